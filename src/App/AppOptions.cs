@@ -1,0 +1,89 @@
+using System.Globalization;
+
+namespace App;
+
+/// <summary>The command line of the game executable.</summary>
+internal sealed record AppOptions
+{
+    public string? DataDirectory { get; init; }
+    public bool Headless { get; init; }
+    public int Frames { get; init; }
+    public float? FixedDeltaTime { get; init; }
+    public int? Seed { get; init; }
+    public string? Scene { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public string? ScriptPath { get; init; }
+    public bool ShowHelp { get; init; }
+
+    public const string Usage = """
+        usage: Moravel [options]
+          --data-dir DIR     where settings, logs, saves and screenshots go
+                             (default: $XDG_DATA_HOME/moravel-fishing or ~/.local/share/moravel-fishing)
+          --headless         run without a window
+          --frames N         quit after N frames
+          --fixed-dt S       every frame lasts S seconds (reproducible runs)
+          --seed N           seed the random source
+          --scene NAME       start in that scene
+          --screenshot PATH  save the last frame as a PNG when the run ends (window only)
+          --script FILE      run an automation script and quit at its end (exit code 1 on a failed step)
+          --help             show this text
+        """;
+
+    /// <summary>Reads the arguments; a bad one gives an error message instead of options.</summary>
+    public static AppOptions Parse(IReadOnlyList<string> args, out string? error)
+    {
+        error = null;
+        var options = new AppOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count) throw new FormatException($"{arg} needs a value");
+                return args[++i];
+            }
+            try
+            {
+                options = arg switch
+                {
+                    "--data-dir" => options with { DataDirectory = Value() },
+                    "--headless" => options with { Headless = true },
+                    "--frames" => options with { Frames = PositiveInt(arg, Value()) },
+                    "--fixed-dt" => options with { FixedDeltaTime = PositiveFloat(arg, Value()) },
+                    "--seed" => options with { Seed = int.Parse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture) },
+                    "--scene" => options with { Scene = Value() },
+                    "--screenshot" => options with { ScreenshotPath = Value() },
+                    "--script" => options with { ScriptPath = Value() },
+                    "--help" or "-h" => options with { ShowHelp = true },
+                    _ => throw new FormatException($"unknown option '{arg}'"),
+                };
+            }
+            catch (FormatException e)
+            {
+                error = e.Message;
+                return options;
+            }
+        }
+        return options;
+    }
+
+    public string ResolveDataDirectory()
+    {
+        if (!string.IsNullOrEmpty(DataDirectory)) return Path.GetFullPath(DataDirectory);
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        var root = !string.IsNullOrEmpty(xdg)
+            ? xdg
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        return Path.Combine(root, Game.GameInfo.DataFolderName);
+    }
+
+    private static int PositiveInt(string option, string text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 0
+            ? n
+            : throw new FormatException($"{option} needs a whole number above 0, not '{text}'");
+
+    private static float PositiveFloat(string option, string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && f > 0f
+            ? f
+            : throw new FormatException($"{option} needs a number above 0, not '{text}'");
+}

@@ -1,0 +1,98 @@
+using Engine.Automation;
+using Engine.Diagnostics;
+using Engine.Documents;
+using Engine.Hosting;
+using Engine.Raylib;
+
+namespace App;
+
+/// <summary>Builds the host the options ask for, starts the game in it and runs it to the end.</summary>
+internal static class GameLauncher
+{
+    public static int Run(AppOptions options)
+    {
+        // Documents name the game's components, so its assembly must be known before the first scene loads.
+        ComponentTypes.RegisterAssembly(typeof(Game.GameInfo).Assembly);
+
+        var hostOptions = new HostOptions
+        {
+            DataDirectory = options.ResolveDataDirectory(),
+            FixedDeltaTime = options.FixedDeltaTime,
+            Seed = options.Seed,
+            Title = Game.GameInfo.Title,
+        };
+
+        AutomationScript? script = null;
+        if (options.ScriptPath is { } scriptPath)
+        {
+            try
+            {
+                script = AutomationScript.Load(scriptPath);
+            }
+            catch (Exception e) when (e is ScriptFailure or IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"script {scriptPath}: {e.Message}");
+                return 2;
+            }
+        }
+
+        return options.Headless ? RunHeadless(options, hostOptions, script) : RunWindow(options, hostOptions, script);
+    }
+
+    private static int RunHeadless(AppOptions options, HostOptions hostOptions, AutomationScript? script)
+    {
+        using var host = new HeadlessHost(hostOptions);
+        if (!host.Start(options.Scene ?? Game.GameInfo.FirstScene)) return 1;
+        if (options.ScreenshotPath is not null) Log.Warning("--screenshot needs the window host; ignored with --headless");
+        ScriptRunner? runner = null;
+        if (script is not null) host.AttachScript(runner = new ScriptRunner(script, host));
+
+        var frames = 0;
+        while (!host.HasQuit)
+        {
+            host.Step();
+            frames++;
+            if (runner is { IsFinished: true }) break;
+            if (options.Frames > 0 && frames >= options.Frames) break;
+            if (runner is null && options.Frames == 0 && frames >= 600)
+            {
+                Log.Info("headless run without --frames or --script stops after 600 frames");
+                break;
+            }
+        }
+        return Report(runner);
+    }
+
+    private static int RunWindow(AppOptions options, HostOptions hostOptions, AutomationScript? script)
+    {
+        using var host = new RaylibHost(hostOptions)
+        {
+            FrameLimit = options.Frames,
+            ScreenshotOnQuit = options.ScreenshotPath,
+        };
+        host.OpenWindow();
+        if (!host.Start(options.Scene ?? Game.GameInfo.FirstScene)) return 1;
+        ScriptRunner? runner = null;
+        if (script is not null)
+        {
+            runner = new ScriptRunner(script, host);
+            host.AttachScript(runner);
+            runner.Finished += Engine.Platform.Application.Quit;
+        }
+        host.Run();
+        return Report(runner);
+    }
+
+    private static int Report(ScriptRunner? runner)
+    {
+        if (runner is null) return 0;
+        var result = runner.Finish();
+        if (result.Passed)
+        {
+            Console.WriteLine(result);
+            return 0;
+        }
+        Console.Error.WriteLine(result);
+        return 1;
+    }
+}

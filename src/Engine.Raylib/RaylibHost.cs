@@ -1,0 +1,157 @@
+using System.Diagnostics;
+using System.Numerics;
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Platform;
+using Engine.Rendering;
+using Raylib_cs;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// The window host: a resizable Raylib window. The mouse is the one touch, Escape is the back key (it does not
+/// close the window), closing the window runs the quit calls, and losing focus or minimising pauses the game.
+/// </summary>
+public sealed class RaylibHost : GameHost
+{
+    private readonly Stopwatch _clock = new();
+    private readonly RaylibInput _input = new();
+    private readonly RaylibDrawer _drawer = new();
+    private string? _screenshotPath;
+    private bool _windowOpen;
+    private bool _wasPausedByWindow;
+
+    public RaylibHost(HostOptions options) : base(options, CurrentPlatform())
+    {
+    }
+
+    /// <summary>Quit after this many frames (0: run until the window closes or the game quits).</summary>
+    public int FrameLimit { get; set; }
+
+    /// <summary>Save the last frame here when the run ends.</summary>
+    public string? ScreenshotOnQuit { get; set; }
+
+    public void OpenWindow()
+    {
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib_cs.Raylib.InitWindow(Options.ScreenWidth, Options.ScreenHeight, Options.Title);
+        Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
+        _windowOpen = true;
+        Resize(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
+        _clock.Start();
+    }
+
+    /// <summary>Runs frames until the window closes, the game quits or the frame limit is reached.</summary>
+    public void Run()
+    {
+        if (!_windowOpen) OpenWindow();
+        var frames = 0;
+        while (!HasQuit)
+        {
+            if (Raylib_cs.Raylib.WindowShouldClose())
+            {
+                Log.Info("window closed");
+                Quit();
+                break;
+            }
+            ApplyTargetFrameRate();
+            TrackFocus();
+            Resize(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
+            _input.Poll(Runtime.Input, Runtime.App.ScreenHeight);
+
+            frames++;
+            var lastFrame = FrameLimit > 0 && frames >= FrameLimit;
+            if (lastFrame && ScreenshotOnQuit is not null) _screenshotPath ??= ScreenshotOnQuit;
+            var delta = Options.FixedDeltaTime ?? Raylib_cs.Raylib.GetFrameTime();
+            if (frames == 1 && Options.FixedDeltaTime is null) delta = 1f / 60f;
+            RunFrame(delta);
+            if (lastFrame) Quit();
+        }
+    }
+
+    public override void RequestScreenshot(string path) => _screenshotPath = path;
+
+    protected override void Render(DrawList drawList)
+    {
+        Raylib_cs.Raylib.BeginDrawing();
+        _drawer.Draw(drawList, Runtime.App.ScreenHeight);
+        if (_screenshotPath is null && Runtime.App.QuitRequested && ScreenshotOnQuit is not null)
+            _screenshotPath = ScreenshotOnQuit;
+        if (_screenshotPath is { } path)
+        {
+            _screenshotPath = null;
+            SaveScreenshot(path);
+        }
+        Raylib_cs.Raylib.EndDrawing();
+    }
+
+    protected override double CurrentRealtime(double steppedRealtime) =>
+        Options.FixedDeltaTime is null ? _clock.Elapsed.TotalSeconds : steppedRealtime;
+
+    protected override void ApplyRequestedResolution()
+    {
+        if (Runtime.App.RequestedResolution is not { } requested) return;
+        Runtime.App.RequestedResolution = null;
+        if (!_windowOpen) return;
+        if (requested.Width != Raylib_cs.Raylib.GetScreenWidth() || requested.Height != Raylib_cs.Raylib.GetScreenHeight())
+            Raylib_cs.Raylib.SetWindowSize(requested.Width, requested.Height);
+        Resize(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
+    }
+
+    protected override void DisposeHost()
+    {
+        _drawer.Dispose();
+        if (!_windowOpen) return;
+        _windowOpen = false;
+        Raylib_cs.Raylib.CloseWindow();
+    }
+
+    private void SaveScreenshot(string path)
+    {
+        // Read the frame before it is presented (after the swap the back buffer is undefined), once the batched
+        // drawing has reached the GPU.
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib_cs.Raylib.LoadImageFromScreen();
+        try
+        {
+            var full = Path.GetFullPath(path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            if (Raylib_cs.Raylib.ExportImage(image, full)) Log.Info($"screenshot saved: {full}");
+            else Log.Error($"screenshot could not be written: {full}");
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadImage(image);
+        }
+    }
+
+    private void ApplyTargetFrameRate()
+    {
+        var target = Runtime.App.TargetFrameRate;
+        Raylib_cs.Raylib.SetTargetFPS(target > 0 ? target : 60);
+    }
+
+    private void TrackFocus()
+    {
+        var minimised = Raylib_cs.Raylib.IsWindowMinimized();
+        var focused = Raylib_cs.Raylib.IsWindowFocused();
+        if (focused != Runtime.App.IsFocused) Focus(focused);
+        var shouldPause = minimised || !focused;
+        if (shouldPause && !Runtime.App.IsPaused)
+        {
+            _wasPausedByWindow = true;
+            Pause(true);
+        }
+        else if (!shouldPause && _wasPausedByWindow)
+        {
+            _wasPausedByWindow = false;
+            Pause(false);
+        }
+    }
+
+    private static RuntimePlatform CurrentPlatform() =>
+        OperatingSystem.IsWindows() ? RuntimePlatform.WindowsDesktop
+        : OperatingSystem.IsMacOS() ? RuntimePlatform.MacDesktop
+        : RuntimePlatform.LinuxDesktop;
+}

@@ -1,0 +1,153 @@
+using Engine.Diagnostics;
+
+namespace Engine.Assets;
+
+/// <summary>
+/// Resources by path ("TextData/FishTemplate", "Prefabs/Button"): files under the resource folders that ship beside
+/// the executable, matched by the extensions of the loaders registered for the asked type, and assets registered
+/// in memory (generated art and sounds, test fixtures). Loaded resources are cached until released.
+/// </summary>
+public sealed class ResourceStore
+{
+    private sealed record Loader(Type Output, string Extension, Func<ResourceFile, object?> Load);
+
+    private readonly List<string> _roots = new();
+    private readonly List<Loader> _loaders = new();
+    private readonly Dictionary<string, object> _registered = new(StringComparer.Ordinal);
+    private readonly Dictionary<(string, Type), object> _cache = new();
+
+    public ResourceStore(IEnumerable<string> roots)
+    {
+        foreach (var root in roots) AddRoot(root);
+    }
+
+    public IReadOnlyList<string> Roots => _roots;
+
+    /// <summary>Adds a folder to search; folders added later are searched first.</summary>
+    public void AddRoot(string folder)
+    {
+        var full = Path.GetFullPath(folder);
+        if (!_roots.Contains(full)) _roots.Insert(0, full);
+    }
+
+    public void RegisterLoader<T>(string extension, Func<ResourceFile, T?> load) where T : class =>
+        _loaders.Add(new Loader(typeof(T), extension.StartsWith('.') ? extension : "." + extension, f => load(f)));
+
+    /// <summary>Makes an in-memory asset available under a path (it wins over files).</summary>
+    public void Register(string path, object asset) => _registered[Normalize(path)] = asset;
+
+    public void Unregister(string path) => _registered.Remove(Normalize(path));
+
+    public bool CanLoad(Type type) => _loaders.Exists(l => type.IsAssignableFrom(l.Output));
+
+    public bool Exists<T>(string path) where T : class => Exists(path, typeof(T));
+
+    public bool Exists(string path, Type type)
+    {
+        if (!TryNormalize(path, out var key)) return false;
+        if (_registered.TryGetValue(key, out var asset) && type.IsInstanceOfType(asset)) return true;
+        return FindFile(key, type, out _, out _);
+    }
+
+    public T? Load<T>(string path) where T : class => (T?)Load(path, typeof(T));
+
+    /// <summary>The resource, or none with one log line when there is none.</summary>
+    public object? Load(string path, Type type)
+    {
+        var asset = TryLoad(path, type);
+        if (asset is null) Log.Warning($"resource '{path}' ({type.Name}) not found");
+        return asset;
+    }
+
+    /// <summary>The resource, or none without a log line.</summary>
+    public object? TryLoad(string path, Type type)
+    {
+        if (!TryNormalize(path, out var key))
+        {
+            Log.Error($"resource path '{path}' is not allowed (it must stay inside the resource folders)");
+            return null;
+        }
+        if (_registered.TryGetValue(key, out var registered) && type.IsInstanceOfType(registered)) return registered;
+        if (_cache.TryGetValue((key, type), out var cached)) return cached;
+        if (!FindFile(key, type, out var loader, out var file)) return null;
+
+        object? asset;
+        try
+        {
+            asset = loader!.Load(file);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Error($"resource '{path}' failed to load: {e.Message}");
+            return null;
+        }
+        if (asset is not null) _cache[(key, type)] = asset;
+        return asset;
+    }
+
+    /// <summary>Every resource of the type directly in a folder, in name order.</summary>
+    public List<T> LoadAll<T>(string folder) where T : class
+    {
+        var results = new List<T>();
+        if (!TryNormalize(folder, out var key)) return results;
+        var names = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var (path, asset) in _registered)
+            if (asset is T && Path.GetDirectoryName(path)?.Replace('\\', '/') == key) names.Add(path);
+        foreach (var root in _roots)
+        {
+            var dir = Path.Combine(root, key);
+            if (!Directory.Exists(dir)) continue;
+            foreach (var loader in _loaders.Where(l => typeof(T).IsAssignableFrom(l.Output)))
+                foreach (var file in Directory.EnumerateFiles(dir, "*" + loader.Extension))
+                {
+                    var name = Path.GetFileName(file)[..^loader.Extension.Length];
+                    names.Add(key.Length == 0 ? name : $"{key}/{name}");
+                }
+        }
+        foreach (var name in names)
+            if (TryLoad(name, typeof(T)) is T asset) results.Add(asset);
+        return results;
+    }
+
+    /// <summary>Forgets a loaded resource (disposing it when it holds native data); the next load reads it again.</summary>
+    public void Release(object asset)
+    {
+        foreach (var key in _cache.Where(kv => ReferenceEquals(kv.Value, asset)).Select(kv => kv.Key).ToArray())
+            _cache.Remove(key);
+        if (!_registered.ContainsValue(asset) && asset is IDisposable disposable) disposable.Dispose();
+    }
+
+    public void ReleaseAll()
+    {
+        foreach (var asset in _cache.Values.Distinct(ReferenceEqualityComparer.Instance).ToArray())
+            if (asset is IDisposable disposable && !_registered.ContainsValue(asset)) disposable.Dispose();
+        _cache.Clear();
+    }
+
+    private bool FindFile(string key, Type type, out Loader? found, out ResourceFile file)
+    {
+        foreach (var root in _roots)
+            foreach (var loader in _loaders)
+            {
+                if (!type.IsAssignableFrom(loader.Output)) continue;
+                var full = Path.Combine(root, key + loader.Extension);
+                if (!File.Exists(full)) continue;
+                found = loader;
+                file = new ResourceFile(key, full);
+                return true;
+            }
+        found = null;
+        file = default;
+        return false;
+    }
+
+    private static string Normalize(string path) => path.Replace('\\', '/').Trim('/');
+
+    // A resource path is a relative path inside the resource folders: no rooted paths and no "..".
+    private static bool TryNormalize(string path, out string key)
+    {
+        key = Normalize(path ?? "");
+        if (Path.IsPathRooted(key) || key.Split('/').Any(part => part == "..")) return false;
+        return true;
+    }
+}

@@ -1,0 +1,84 @@
+using System.Collections;
+using Engine.Hosting;
+using Engine.Timing;
+
+namespace Engine.Core;
+
+/// <summary>
+/// A component that receives the engine's calls. The order of calls for one behaviour is:
+/// <list type="number">
+/// <item><see cref="Awake"/> once, when it is added to an active object (or when its object first becomes active);</item>
+/// <item><see cref="OnEnable"/> whenever it becomes enabled and active, <see cref="OnDisable"/> when it stops being so;</item>
+/// <item><see cref="Start"/> once, before its first frame, only while enabled;</item>
+/// <item>every frame while enabled and active: <see cref="FixedUpdate"/> (zero or more times), <see cref="Update"/>,
+/// then its coroutines and timed calls, then <see cref="LateUpdate"/>;</item>
+/// <item><see cref="OnApplicationPause"/>, <see cref="OnApplicationFocus"/> and <see cref="OnApplicationQuit"/> when the
+/// host reports them;</item>
+/// <item><see cref="OnDestroy"/> once, at the end of the frame in which it or its object was destroyed (after
+/// <see cref="OnDisable"/>), or when its scene ends.</item>
+/// </list>
+/// Per-frame calls cost nothing for types that do not override them.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    private bool _enabled = true;
+
+    internal bool Awoken;
+    internal bool Started;
+    internal bool EnableCalled;
+
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            if (IsAttached && IsAlive) EngineRuntime.Current.Loop.OnEnabledChanged(this);
+        }
+    }
+
+    public bool IsActiveAndEnabled => _enabled && IsAlive && IsAttached && GameObject.ActiveInHierarchy;
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void LateUpdate() { }
+    protected internal virtual void FixedUpdate() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+    protected internal virtual void OnApplicationPause(bool paused) { }
+    protected internal virtual void OnApplicationFocus(bool focused) { }
+    protected internal virtual void OnApplicationQuit() { }
+
+    /// <summary>Calls the method of that name on this behaviour after <paramref name="delay"/> seconds of game time.</summary>
+    public void Invoke(string methodName, float delay) =>
+        EngineRuntime.Current.Invokes.Schedule(this, methodName, delay, repeatRate: -1f);
+
+    public void InvokeRepeating(string methodName, float delay, float repeatRate) =>
+        EngineRuntime.Current.Invokes.Schedule(this, methodName, delay, repeatRate);
+
+    public void CancelInvoke() => EngineRuntime.Current.Invokes.Cancel(this, null);
+
+    public void CancelInvoke(string methodName) => EngineRuntime.Current.Invokes.Cancel(this, methodName);
+
+    public bool IsInvoking(string methodName) => EngineRuntime.Current.Invokes.IsPending(this, methodName);
+
+    public Coroutine StartCoroutine(IEnumerator routine) => EngineRuntime.Current.Coroutines.Start(this, routine);
+
+    public void StopCoroutine(Coroutine? coroutine)
+    {
+        if (coroutine is not null) EngineRuntime.Current.Coroutines.Stop(coroutine);
+    }
+
+    public void StopAllCoroutines() => EngineRuntime.Current.Coroutines.StopAll(this);
+
+    internal override void ResetRuntimeState()
+    {
+        base.ResetRuntimeState();
+        Awoken = false;
+        Started = false;
+        EnableCalled = false;
+    }
+}

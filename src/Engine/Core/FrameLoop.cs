@@ -1,0 +1,283 @@
+using Engine.Hosting;
+
+namespace Engine.Core;
+
+/// <summary>
+/// Keeps the behaviours of the loaded scenes and calls them in order. Destroys are deferred to
+/// <see cref="CommitDestroys"/>, the one point per frame where objects leave the scenes.
+/// </summary>
+internal sealed class FrameLoop(EngineRuntime runtime)
+{
+    private enum Call
+    {
+        Awake, OnEnable, Start, Update, LateUpdate, FixedUpdate, OnDisable, OnDestroy, Quit,
+    }
+
+    private readonly List<Behaviour> _updaters = new();
+    private readonly List<Behaviour> _lateUpdaters = new();
+    private readonly List<Behaviour> _fixedUpdaters = new();
+    private readonly List<Behaviour> _pendingStart = new();
+    private readonly List<EngineObject> _destroyQueue = new();
+    private readonly List<(EngineObject Target, float Due)> _delayedDestroys = new();
+    private Behaviour[] _buffer = new Behaviour[64];
+    private bool _listsNeedCompaction;
+
+    public int UpdaterCount => _updaters.Count;
+
+    public void OnBehaviourAdded(Behaviour behaviour)
+    {
+        Register(behaviour);
+        if (behaviour.GameObject.ActiveInHierarchy) Activate(behaviour);
+    }
+
+    public void OnBehaviourRemoved(Behaviour behaviour)
+    {
+        if (behaviour.EnableCalled)
+        {
+            behaviour.EnableCalled = false;
+            Invoke(behaviour, Call.OnDisable);
+        }
+        if (behaviour.Awoken) Invoke(behaviour, Call.OnDestroy);
+        Forget(behaviour);
+    }
+
+    /// <summary>Registers and wakes every behaviour of a new tree (a loaded scene or an instantiated copy).</summary>
+    public void OnTreeAdded(GameObject root)
+    {
+        foreach (var t in root.Transform.EnumerateSubtree())
+            foreach (var component in t.GameObject.Components)
+                if (component is Behaviour behaviour) Register(behaviour);
+        if (root.ActiveInHierarchy) ActivateSubtree(root, isRoot: true);
+    }
+
+    public void OnActiveInHierarchyChanged(GameObject root, bool nowActive)
+    {
+        if (nowActive) ActivateSubtree(root, isRoot: true);
+        else DeactivateSubtree(root, isRoot: true);
+    }
+
+    public void OnEnabledChanged(Behaviour behaviour)
+    {
+        if (!behaviour.GameObject.IsLive || !behaviour.GameObject.ActiveInHierarchy) return;
+        if (behaviour.Enabled)
+        {
+            if (!behaviour.Awoken) Activate(behaviour);
+            else if (!behaviour.EnableCalled)
+            {
+                behaviour.EnableCalled = true;
+                Invoke(behaviour, Call.OnEnable);
+            }
+        }
+        else if (behaviour.EnableCalled)
+        {
+            behaviour.EnableCalled = false;
+            Invoke(behaviour, Call.OnDisable);
+        }
+    }
+
+    public void ScheduleDestroy(EngineObject target, float delay)
+    {
+        if (delay > 0f) _delayedDestroys.Add((target, runtime.Time.GameTime + delay));
+        else if (!_destroyQueue.Contains(target)) _destroyQueue.Add(target);
+    }
+
+    public bool IsPendingDestroy(EngineObject target) => _destroyQueue.Contains(target);
+
+    /// <summary>Calls OnDisable and OnDestroy through a whole tree, then removes it from its scene.</summary>
+    public void DestroyTree(GameObject root)
+    {
+        var objects = root.Transform.EnumerateSubtree().Select(t => t.GameObject).ToArray();
+        foreach (var go in objects)
+            foreach (var component in go.Components.ToArray())
+                if (component is Behaviour { EnableCalled: true } behaviour)
+                {
+                    behaviour.EnableCalled = false;
+                    Invoke(behaviour, Call.OnDisable);
+                }
+        foreach (var go in objects)
+            foreach (var component in go.Components.ToArray())
+                if (component is Behaviour behaviour)
+                {
+                    if (behaviour.Awoken) Invoke(behaviour, Call.OnDestroy);
+                    Forget(behaviour);
+                }
+        root.DetachAndKill();
+    }
+
+    public void RunStarts()
+    {
+        // Behaviours made during another's Start also start before their first frame.
+        for (var pass = 0; pass < 8 && _pendingStart.Count > 0; pass++)
+        {
+            var batch = _pendingStart.ToArray();
+            var startedAny = false;
+            foreach (var behaviour in batch)
+            {
+                if (!behaviour.IsAlive || behaviour.Started)
+                {
+                    _pendingStart.Remove(behaviour);
+                    continue;
+                }
+                if (!behaviour.IsActiveAndEnabled) continue;
+                behaviour.Started = true;
+                _pendingStart.Remove(behaviour);
+                startedAny = true;
+                Invoke(behaviour, Call.Start);
+            }
+            if (!startedAny) break;
+        }
+    }
+
+    public void RunUpdates() => RunList(_updaters, Call.Update);
+    public void RunLateUpdates() => RunList(_lateUpdaters, Call.LateUpdate);
+    public void RunFixedUpdates() => RunList(_fixedUpdaters, Call.FixedUpdate);
+
+    /// <summary>Sends an application event to every enabled behaviour of an active object.</summary>
+    public void Broadcast(Action<Behaviour> call, string what)
+    {
+        foreach (var go in GameObject.EnumerateLoaded(includeInactive: false).ToArray())
+            foreach (var component in go.Components.ToArray())
+                if (component is Behaviour { IsActiveAndEnabled: true, Awoken: true } behaviour)
+                {
+                    try
+                    {
+                        call(behaviour);
+                    }
+                    catch (Exception e)
+                    {
+                        runtime.ReportException(e, $"{behaviour.GetType().Name}.{what}");
+                    }
+                }
+    }
+
+    public void CommitDestroys()
+    {
+        if (_delayedDestroys.Count > 0)
+        {
+            var now = runtime.Time.GameTime;
+            for (var i = _delayedDestroys.Count - 1; i >= 0; i--)
+            {
+                if (_delayedDestroys[i].Due > now) continue;
+                _destroyQueue.Add(_delayedDestroys[i].Target);
+                _delayedDestroys.RemoveAt(i);
+            }
+        }
+        // OnDestroy may destroy more; keep going until the queue stays empty.
+        var guard = 0;
+        while (_destroyQueue.Count > 0 && guard++ < 64)
+        {
+            var batch = _destroyQueue.ToArray();
+            _destroyQueue.Clear();
+            foreach (var target in batch)
+                if (target.IsAlive) target.DestroyNow();
+        }
+        CompactLists();
+    }
+
+    public void DropPendingDestroys()
+    {
+        _destroyQueue.Clear();
+        _delayedDestroys.Clear();
+    }
+
+    private void Register(Behaviour behaviour)
+    {
+        var kinds = BehaviourCalls.Of(behaviour.GetType());
+        if ((kinds & BehaviourCalls.Kind.Update) != 0) _updaters.Add(behaviour);
+        if ((kinds & BehaviourCalls.Kind.LateUpdate) != 0) _lateUpdaters.Add(behaviour);
+        if ((kinds & BehaviourCalls.Kind.FixedUpdate) != 0) _fixedUpdaters.Add(behaviour);
+    }
+
+    private void Forget(Behaviour behaviour)
+    {
+        runtime.Coroutines.StopAll(behaviour);
+        runtime.Invokes.Cancel(behaviour, null);
+        _pendingStart.Remove(behaviour);
+        _listsNeedCompaction = true;
+    }
+
+    private void Activate(Behaviour behaviour)
+    {
+        if (!behaviour.Awoken)
+        {
+            behaviour.Awoken = true;
+            _pendingStart.Add(behaviour);
+            Invoke(behaviour, Call.Awake);
+        }
+        if (behaviour.Enabled && !behaviour.EnableCalled && behaviour.IsAlive &&
+            behaviour.GameObject.ActiveInHierarchy)
+        {
+            behaviour.EnableCalled = true;
+            Invoke(behaviour, Call.OnEnable);
+        }
+    }
+
+    private void ActivateSubtree(GameObject go, bool isRoot)
+    {
+        if (!isRoot && !go.ActiveSelf) return;
+        foreach (var component in go.Components.ToArray())
+            if (component is Behaviour behaviour && behaviour.IsAlive && go.ActiveInHierarchy) Activate(behaviour);
+        foreach (var child in go.Transform.Children.ToArray())
+            ActivateSubtree(child.GameObject, isRoot: false);
+    }
+
+    private void DeactivateSubtree(GameObject go, bool isRoot)
+    {
+        if (!isRoot && !go.ActiveSelf) return;
+        foreach (var component in go.Components.ToArray())
+            if (component is Behaviour { EnableCalled: true } behaviour)
+            {
+                behaviour.EnableCalled = false;
+                runtime.Coroutines.StopAll(behaviour);
+                Invoke(behaviour, Call.OnDisable);
+            }
+        foreach (var child in go.Transform.Children.ToArray())
+            DeactivateSubtree(child.GameObject, isRoot: false);
+    }
+
+    private void RunList(List<Behaviour> list, Call call)
+    {
+        var count = list.Count;
+        if (count == 0) return;
+        if (_buffer.Length < count) _buffer = new Behaviour[count * 2];
+        list.CopyTo(_buffer);
+        for (var i = 0; i < count; i++)
+        {
+            var behaviour = _buffer[i];
+            _buffer[i] = null!;
+            if (behaviour.Started && behaviour.IsActiveAndEnabled) Invoke(behaviour, call);
+        }
+    }
+
+    private void CompactLists()
+    {
+        if (!_listsNeedCompaction) return;
+        _listsNeedCompaction = false;
+        _updaters.RemoveAll(static b => !b.IsAlive);
+        _lateUpdaters.RemoveAll(static b => !b.IsAlive);
+        _fixedUpdaters.RemoveAll(static b => !b.IsAlive);
+    }
+
+    private void Invoke(Behaviour behaviour, Call call)
+    {
+        try
+        {
+            switch (call)
+            {
+                case Call.Awake: behaviour.Awake(); break;
+                case Call.OnEnable: behaviour.OnEnable(); break;
+                case Call.Start: behaviour.Start(); break;
+                case Call.Update: behaviour.Update(); break;
+                case Call.LateUpdate: behaviour.LateUpdate(); break;
+                case Call.FixedUpdate: behaviour.FixedUpdate(); break;
+                case Call.OnDisable: behaviour.OnDisable(); break;
+                case Call.OnDestroy: behaviour.OnDestroy(); break;
+                case Call.Quit: behaviour.OnApplicationQuit(); break;
+            }
+        }
+        catch (Exception e)
+        {
+            runtime.ReportException(e, $"{behaviour.GetType().Name}.{call}");
+        }
+    }
+}

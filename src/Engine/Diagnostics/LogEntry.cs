@@ -1,0 +1,6 @@
+namespace Engine.Diagnostics;
+
+public readonly record struct LogEntry(LogLevel Level, string Message)
+{
+    public override string ToString() => $"[{Level}] {Message}";
+}

@@ -1,0 +1,120 @@
+using Engine.Assets;
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Documents;
+using Engine.Input;
+using Engine.Mathematics;
+using Engine.Platform;
+using Engine.Rendering;
+using Engine.Settings;
+using Engine.Timing;
+
+namespace Engine.Hosting;
+
+/// <summary>
+/// Everything one engine run holds: clock, scenes, loop, input, resources, settings and services. The static
+/// facades (Time, SceneManager, Resources, StoredSettings, Input, Application) read the current run.
+/// </summary>
+public sealed class EngineRuntime
+{
+    private static EngineRuntime? _current;
+    private readonly List<IFrameSystem> _systems = new();
+    private readonly List<Exception> _pendingExceptions = new();
+
+    internal EngineRuntime(HostOptions options, RuntimePlatform platform)
+    {
+        Options = options;
+        Loop = new FrameLoop(this);
+        Invokes = new InvokeScheduler(this);
+        Coroutines = new CoroutineScheduler(this);
+        Scenes = new SceneSystem(this);
+        Pointers = new PointerRouter(this);
+        Resources = new ResourceStore(options.ResourceRoots);
+        Settings = new SettingsStore(options.DataDirectory is { } dir ? Path.Combine(dir, SettingsStore.FileName) : null);
+        Random = new RandomSource(options.Seed);
+        App = new ApplicationState
+        {
+            DataPath = options.DataDirectory ?? "",
+            Platform = platform,
+            ProductName = options.Title,
+            ScreenWidth = options.ScreenWidth,
+            ScreenHeight = options.ScreenHeight,
+        };
+        if (options.SystemLanguage is { } language) App.SystemLanguage = language;
+        RegisterDefaultLoaders();
+    }
+
+    /// <summary>The run that the static facades read: the most recently started host that is still running.</summary>
+    public static EngineRuntime Current =>
+        _current ?? throw new InvalidOperationException(
+            "no engine is running: create a HeadlessHost (tests) or a window host before using the engine");
+
+    public static bool HasCurrent => _current is not null;
+
+    public HostOptions Options { get; }
+    public TimeState Time { get; } = new();
+    public InputState Input { get; } = new();
+    public PointerRouter Pointers { get; }
+    public ResourceStore Resources { get; }
+    public SettingsStore Settings { get; }
+    public RandomSource Random { get; }
+    public ApplicationState App { get; }
+    public DrawList Draw { get; } = new();
+
+    internal FrameLoop Loop { get; }
+    internal InvokeScheduler Invokes { get; }
+    internal CoroutineScheduler Coroutines { get; }
+    internal SceneSystem Scenes { get; }
+    internal IReadOnlyList<IFrameSystem> Systems => _systems;
+
+    /// <summary>Exceptions that game code raised and the loop caught (and logged).</summary>
+    public List<Exception> CaughtExceptions { get; } = new();
+
+    public void AddSystem(IFrameSystem system)
+    {
+        _systems.Add(system);
+        _systems.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+    }
+
+    public T? GetSystem<T>() where T : class, IFrameSystem => _systems.OfType<T>().FirstOrDefault();
+
+    public T GetOrAddSystem<T>(Func<T> create) where T : class, IFrameSystem
+    {
+        var system = GetSystem<T>();
+        if (system is not null) return system;
+        system = create();
+        AddSystem(system);
+        return system;
+    }
+
+    internal void ReportException(Exception exception, string context)
+    {
+        Log.Exception(exception, context);
+        CaughtExceptions.Add(exception);
+        if (Options.RethrowExceptions) _pendingExceptions.Add(exception);
+    }
+
+    internal void ThrowPendingExceptions()
+    {
+        if (_pendingExceptions.Count == 0) return;
+        var errors = _pendingExceptions.ToArray();
+        _pendingExceptions.Clear();
+        throw errors.Length == 1 ? new GameCodeException(errors[0]) : new AggregateException(errors);
+    }
+
+    internal void MakeCurrent() => _current = this;
+
+    internal void ReleaseCurrent()
+    {
+        if (ReferenceEquals(_current, this)) _current = null;
+    }
+
+    private void RegisterDefaultLoaders()
+    {
+        foreach (var extension in new[] { ".txt", ".json", ".bytes", ".csv", ".tsv", ".xml" })
+            Resources.RegisterLoader(extension, file => new TextAsset(file.Name, File.ReadAllBytes(file.FullPath)));
+        Resources.RegisterLoader(".scene", file => SceneDocument.Parse(file.Path, File.ReadAllText(file.FullPath)));
+        Resources.RegisterLoader(".prefab", file =>
+            DocumentBuilder.BuildTemplate(SceneDocument.Parse(file.Path, File.ReadAllText(file.FullPath)), file.Name));
+    }
+}

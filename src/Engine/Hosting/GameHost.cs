@@ -1,0 +1,179 @@
+using System.Numerics;
+using Engine.Automation;
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Input;
+using Engine.Platform;
+using Engine.Rendering;
+
+namespace Engine.Hosting;
+
+/// <summary>
+/// The game loop shared by every host. One frame: input routing, fixed steps, starts, per-frame calls, coroutines
+/// and timed calls, late calls, drawing, then the commit point (destroys, scene load, settings flush).
+/// </summary>
+public abstract class GameHost : IDisposable
+{
+    private readonly bool _ownsLogFile;
+    private double _realtime;
+
+    protected GameHost(HostOptions options, RuntimePlatform platform)
+    {
+        Options = options;
+        if (options.DataDirectory is { } dir)
+        {
+            Directory.CreateDirectory(dir);
+            Log.OpenFile(Path.Combine(dir, "logs", "game.log"));
+            _ownsLogFile = true;
+        }
+        Runtime = new EngineRuntime(options, platform);
+        Runtime.MakeCurrent();
+        Runtime.App.DeviceUniqueIdentifier = DeviceIdentity.Load(options.DataDirectory);
+        if (options.DataDirectory is not null) Log.Info($"data folder: {Path.GetFullPath(options.DataDirectory)}");
+    }
+
+    public HostOptions Options { get; }
+    public EngineRuntime Runtime { get; }
+    public bool HasQuit { get; private set; }
+    public ScriptRunner? Script { get; private set; }
+
+    public string ActiveSceneName => Runtime.Scenes.ActiveScene.Name;
+
+    /// <summary>Loads the first scene at once; false (with a log line) when there is no such scene.</summary>
+    public bool Start(string sceneName)
+    {
+        Runtime.MakeCurrent();
+        return Runtime.Scenes.LoadNow(sceneName);
+    }
+
+    public void AttachScript(ScriptRunner runner) => Script = runner;
+
+    /// <summary>Runs one frame that lasted <paramref name="unscaledDelta"/> seconds.</summary>
+    public void RunFrame(float unscaledDelta)
+    {
+        if (HasQuit) return;
+        Runtime.MakeCurrent();
+        Script?.BeforeFrame();
+
+        _realtime += unscaledDelta;
+        var time = Runtime.Time;
+        time.BeginFrame(unscaledDelta, CurrentRealtime(_realtime));
+        Runtime.Draw.Clear();
+        ApplyRequestedResolution();
+
+        Runtime.Pointers.Process(Runtime.Input);
+
+        var steps = time.TakeFixedSteps();
+        for (var i = 0; i < steps; i++)
+        {
+            time.InFixedStep = true;
+            Runtime.Loop.RunFixedUpdates();
+            foreach (var system in Runtime.Systems) system.FixedStep();
+            time.AdvanceFixed();
+            time.InFixedStep = false;
+        }
+
+        Runtime.Loop.RunStarts();
+        foreach (var system in Runtime.Systems) system.BeforeUpdate();
+        Runtime.Loop.RunUpdates();
+        Runtime.Coroutines.Step();
+        Runtime.Invokes.Step();
+        foreach (var system in Runtime.Systems) system.AfterUpdate();
+        Runtime.Loop.RunLateUpdates();
+        foreach (var system in Runtime.Systems) system.BeforeDraw();
+
+        Render(Runtime.Draw);
+
+        Runtime.Loop.CommitDestroys();
+        Runtime.Scenes.CommitLoad();
+        Runtime.Settings.Flush();
+        Runtime.Input.EndFrame();
+
+        if (Runtime.App.QuitRequested) Quit();
+        Runtime.ThrowPendingExceptions();
+    }
+
+    /// <summary>The application went to the background (true) or came back (false).</summary>
+    public void Pause(bool paused)
+    {
+        if (HasQuit || Runtime.App.IsPaused == paused) return;
+        Runtime.MakeCurrent();
+        Runtime.App.IsPaused = paused;
+        Runtime.Loop.Broadcast(b => b.OnApplicationPause(paused), nameof(Behaviour.OnApplicationPause));
+        if (paused) Runtime.Settings.Flush();
+    }
+
+    public void Focus(bool focused)
+    {
+        if (HasQuit || Runtime.App.IsFocused == focused) return;
+        Runtime.MakeCurrent();
+        Runtime.App.IsFocused = focused;
+        Runtime.Loop.Broadcast(b => b.OnApplicationFocus(focused), nameof(Behaviour.OnApplicationFocus));
+    }
+
+    /// <summary>Runs the quit calls, ends every scene and writes the settings; later frames do nothing.</summary>
+    public void Quit()
+    {
+        if (HasQuit) return;
+        Runtime.MakeCurrent();
+        HasQuit = true;
+        Runtime.Loop.Broadcast(b => b.OnApplicationQuit(), nameof(Behaviour.OnApplicationQuit));
+        foreach (var system in Runtime.Systems) system.Shutdown();
+        Runtime.Scenes.UnloadAll();
+        Runtime.Loop.DropPendingDestroys();
+        Runtime.Settings.Flush();
+        Runtime.Resources.ReleaseAll();
+        OnQuit();
+    }
+
+    /// <summary>Presses the touch on the centre of the named object's tap area (see <see cref="FindTapTarget"/>).</summary>
+    public void InjectPointer(Vector2 screenPoint, bool held) => Runtime.Input.SetPointer(screenPoint, held);
+
+    public void InjectKey(KeyCode key, bool held) => Runtime.Input.SetKey(key, held);
+
+    /// <summary>The tap area of the first active object with that name; fails loudly when there is none.</summary>
+    public PointerTarget FindTapTarget(string name)
+    {
+        Runtime.MakeCurrent();
+        var go = GameObject.Find(name)
+                 ?? throw new InvalidOperationException($"no active object named '{name}' in scene '{ActiveSceneName}'");
+        return go.GetComponent<PointerTarget>()
+               ?? throw new InvalidOperationException(
+                   $"'{name}' has no tap area: only objects with a PointerTarget (a button or other widget) can be tapped");
+    }
+
+    /// <summary>Saves the next drawn frame as a PNG; hosts without pixels log that they cannot.</summary>
+    public virtual void RequestScreenshot(string path) =>
+        Log.Warning($"screenshot {path} skipped: this host draws no pixels (use the window host)");
+
+    public void Dispose()
+    {
+        Quit();
+        Runtime.ReleaseCurrent();
+        if (_ownsLogFile) Log.CloseFile();
+        DisposeHost();
+        GC.SuppressFinalize(this);
+    }
+
+    protected abstract void Render(DrawList drawList);
+
+    protected virtual double CurrentRealtime(double steppedRealtime) => steppedRealtime;
+
+    protected virtual void OnQuit() { }
+
+    protected virtual void DisposeHost() { }
+
+    /// <summary>Takes a resolution the game asked for; the headless host applies it at once.</summary>
+    protected virtual void ApplyRequestedResolution()
+    {
+        if (Runtime.App.RequestedResolution is not { } requested) return;
+        Runtime.App.RequestedResolution = null;
+        Resize(requested.Width, requested.Height);
+    }
+
+    protected void Resize(int width, int height)
+    {
+        Runtime.App.ScreenWidth = width;
+        Runtime.App.ScreenHeight = height;
+    }
+}

@@ -1,0 +1,26 @@
+namespace Engine.Hosting;
+
+/// <summary>How a host starts: where data goes, where resources come from, the clock and the screen.</summary>
+public sealed class HostOptions
+{
+    /// <summary>Settings, logs, saves and screenshots go here; none keeps everything in memory.</summary>
+    public string? DataDirectory { get; set; }
+
+    /// <summary>Resource folders; by default the "Resources" folder beside the executable.</summary>
+    public List<string> ResourceRoots { get; set; } = [Path.Combine(AppContext.BaseDirectory, "Resources")];
+
+    public int? Seed { get; set; }
+
+    /// <summary>A fixed frame time in seconds; the headless host always steps by one (1/60 by default).</summary>
+    public float? FixedDeltaTime { get; set; }
+
+    public int ScreenWidth { get; set; } = 1280;
+    public int ScreenHeight { get; set; } = 720;
+
+    public string Title { get; set; } = "Game";
+
+    public Platform.SystemLanguage? SystemLanguage { get; set; }
+
+    /// <summary>Throw an exception raised by game code at the end of the frame instead of only logging it.</summary>
+    public bool RethrowExceptions { get; set; }
+}

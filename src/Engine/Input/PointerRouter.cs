@@ -1,0 +1,87 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Hosting;
+
+namespace Engine.Input;
+
+/// <summary>Routes the one touch to pointer targets, before the frame's per-frame calls.</summary>
+public sealed class PointerRouter
+{
+    private readonly EngineRuntime _runtime;
+    private PointerTarget? _pressed;
+
+    internal PointerRouter(EngineRuntime runtime)
+    {
+        _runtime = runtime;
+    }
+
+    /// <summary>The target that holds the touch, if any.</summary>
+    public PointerTarget? PressedTarget => _pressed is { IsAlive: true } ? _pressed : null;
+
+    /// <summary>A press, release or tap of any target (the game's screens listen to this).</summary>
+    public event Action<PointerTarget, PointerPhase>? TargetEvent;
+
+    /// <summary>A press that no target took: it reaches the 3D world.</summary>
+    public event Action<Vector2>? WorldPressed;
+
+    internal void Process(InputState input)
+    {
+        if (input.PointerPressedThisFrame)
+        {
+            _pressed = TopmostAt(input.PointerPosition);
+            if (_pressed is null) WorldPressed?.Invoke(input.PointerPosition);
+            else Dispatch(_pressed, PointerPhase.Pressed);
+        }
+        else if (input.PointerHeld && PressedTarget is { } dragging && input.PointerDelta != Vector2.Zero)
+        {
+            Guard(dragging, () => dragging.OnPointerDrag(input.PointerDelta));
+        }
+
+        if (input.PointerReleasedThisFrame && PressedTarget is { } target)
+        {
+            _pressed = null;
+            Dispatch(target, PointerPhase.Released);
+            if (target.IsAlive && ReferenceEquals(TopmostAt(input.PointerPosition), target))
+                Dispatch(target, PointerPhase.Tapped);
+        }
+    }
+
+    /// <summary>The front-most target under a screen point that is active, enabled and interactable.</summary>
+    public PointerTarget? TopmostAt(Vector2 point)
+    {
+        PointerTarget? best = null;
+        foreach (var target in GameObject.FindObjectsOfType<PointerTarget>())
+        {
+            if (!target.Interactable || !target.IsActiveAndEnabled || !target.HitTest(point)) continue;
+            // Later objects are drawn over earlier ones at the same depth.
+            if (best is null || target.HitDepth >= best.HitDepth) best = target;
+        }
+        return best;
+    }
+
+    private void Dispatch(PointerTarget target, PointerPhase phase)
+    {
+        Guard(target, () =>
+        {
+            switch (phase)
+            {
+                case PointerPhase.Pressed: target.OnPointerDown(); target.RaisePressed(); break;
+                case PointerPhase.Released: target.OnPointerUp(); target.RaiseReleased(); break;
+                case PointerPhase.Tapped: target.OnPointerClick(); target.RaiseTapped(); break;
+            }
+        });
+        TargetEvent?.Invoke(target, phase);
+    }
+
+    private void Guard(PointerTarget target, Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception e)
+        {
+            _runtime.ReportException(e, $"{target.GetType().Name} touch");
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace Engine.Platform;
+
+public enum RuntimePlatform
+{
+    LinuxDesktop,
+    WindowsDesktop,
+    MacDesktop,
+    Headless,
+}

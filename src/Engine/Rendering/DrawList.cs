@@ -1,0 +1,52 @@
+using Engine.Mathematics;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// What the engine gives the host to draw for one frame, filled during the frame's late calls and drawn in order
+/// of <see cref="DrawCommand.Order"/> (stable for equal orders).
+/// </summary>
+public sealed class DrawList
+{
+    private readonly List<DrawCommand> _commands = new();
+    private bool _sorted = true;
+
+    public Color ClearColor { get; set; } = new(0.08f, 0.12f, 0.18f);
+
+    public int Count => _commands.Count;
+
+    public void Add(in DrawCommand command)
+    {
+        if (_commands.Count > 0 && command.Order < _commands[^1].Order) _sorted = false;
+        _commands.Add(command);
+    }
+
+    public void FillRect(Rect rect, Color color, int order) => Add(new DrawCommand(DrawCommandKind.FillRect, rect, color, order));
+
+    public void Text(Rect rect, string text, float size, Color color, int order) =>
+        Add(new DrawCommand(DrawCommandKind.Text, rect, color, order, text, size));
+
+    /// <summary>The commands in drawing order.</summary>
+    public IReadOnlyList<DrawCommand> Commands
+    {
+        get
+        {
+            if (!_sorted)
+            {
+                // A stable sort keeps submission order among equal orders.
+                var ordered = _commands.Select((c, i) => (c, i)).OrderBy(p => p.c.Order).ThenBy(p => p.i)
+                    .Select(p => p.c).ToList();
+                _commands.Clear();
+                _commands.AddRange(ordered);
+                _sorted = true;
+            }
+            return _commands;
+        }
+    }
+
+    public void Clear()
+    {
+        _commands.Clear();
+        _sorted = true;
+    }
+}
