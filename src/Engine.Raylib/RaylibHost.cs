@@ -16,13 +16,14 @@ public sealed class RaylibHost : GameHost
 {
     private readonly Stopwatch _clock = new();
     private readonly RaylibInput _input = new();
-    private readonly RaylibDrawer _drawer = new();
+    private readonly List<IRenderPass> _passes = new();
     private string? _screenshotPath;
     private bool _windowOpen;
     private bool _wasPausedByWindow;
 
     public RaylibHost(HostOptions options) : base(options, CurrentPlatform())
     {
+        AddPass(new DrawListPass());
     }
 
     /// <summary>Quit after this many frames (0: run until the window closes or the game quits).</summary>
@@ -72,10 +73,17 @@ public sealed class RaylibHost : GameHost
 
     public override void RequestScreenshot(string path) => _screenshotPath = path;
 
+    private void AddPass(IRenderPass pass)
+    {
+        _passes.Add(pass);
+        _passes.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+    }
+
     protected override void Render(DrawList drawList)
     {
         Raylib_cs.Raylib.BeginDrawing();
-        _drawer.Draw(drawList, Runtime.App.ScreenHeight);
+        Raylib_cs.Raylib.ClearBackground(RaylibColors.ToNative(drawList.ClearColor));
+        foreach (var pass in _passes) pass.Render(Runtime);
         if (_screenshotPath is null && Runtime.App.QuitRequested && ScreenshotOnQuit is not null)
             _screenshotPath = ScreenshotOnQuit;
         if (_screenshotPath is { } path)
@@ -101,7 +109,8 @@ public sealed class RaylibHost : GameHost
 
     protected override void DisposeHost()
     {
-        _drawer.Dispose();
+        foreach (var pass in _passes) pass.Dispose();
+        _passes.Clear();
         if (!_windowOpen) return;
         _windowOpen = false;
         Raylib_cs.Raylib.CloseWindow();

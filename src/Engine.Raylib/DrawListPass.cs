@@ -1,0 +1,39 @@
+using Engine.Hosting;
+using Engine.Rendering;
+using Raylib_cs;
+using EngineColor = Engine.Mathematics.Color;
+
+namespace Engine.Raylib;
+
+/// <summary>Draws the engine's screen draw list (development panels and buttons) over everything else.</summary>
+internal sealed class DrawListPass : IRenderPass
+{
+    public int Order => 1000;
+
+    public void Render(EngineRuntime runtime)
+    {
+        var screenHeight = runtime.App.ScreenHeight;
+        foreach (var command in runtime.Draw.Commands)
+        {
+            var r = command.Rect;
+            var rect = new Rectangle(r.X, screenHeight - r.Y - r.Height, r.Width, r.Height);
+            switch (command.Kind)
+            {
+                case DrawCommandKind.FillRect:
+                    Raylib_cs.Raylib.DrawRectangleRec(rect, RaylibColors.ToNative(command.Color));
+                    break;
+                case DrawCommandKind.OutlineRect:
+                    Raylib_cs.Raylib.DrawRectangleLinesEx(rect, 2f, RaylibColors.ToNative(command.Color));
+                    break;
+                case DrawCommandKind.Text when command.Text is { } text:
+                    var size = (int)MathF.Max(8f, command.FontSize);
+                    var width = Raylib_cs.Raylib.MeasureText(text, size);
+                    Raylib_cs.Raylib.DrawText(text, (int)(rect.X + (rect.Width - width) / 2f),
+                        (int)(rect.Y + (rect.Height - size) / 2f), size, RaylibColors.ToNative(command.Color));
+                    break;
+            }
+        }
+    }
+
+    public void Dispose() { }
+}
