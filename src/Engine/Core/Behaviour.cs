@@ -40,17 +40,37 @@ public abstract class Behaviour : Component
 
     public bool IsActiveAndEnabled => _enabled && IsAlive && IsAttached && GameObject.ActiveInHierarchy;
 
-    protected internal virtual void Awake() { }
-    protected internal virtual void OnEnable() { }
-    protected internal virtual void Start() { }
-    protected internal virtual void Update() { }
-    protected internal virtual void LateUpdate() { }
-    protected internal virtual void FixedUpdate() { }
-    protected internal virtual void OnDisable() { }
-    protected internal virtual void OnDestroy() { }
-    protected internal virtual void OnApplicationPause(bool paused) { }
-    protected internal virtual void OnApplicationFocus(bool focused) { }
-    protected internal virtual void OnApplicationQuit() { }
+    protected virtual void Awake() { }
+    protected virtual void OnEnable() { }
+    protected virtual void Start() { }
+    protected virtual void Update() { }
+    protected virtual void LateUpdate() { }
+    protected virtual void FixedUpdate() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnDestroy() { }
+    protected virtual void OnApplicationPause(bool paused) { }
+    protected virtual void OnApplicationFocus(bool focused) { }
+    protected virtual void OnApplicationQuit() { }
+
+    internal void InvokeCall(LifecycleCall call)
+    {
+        switch (call)
+        {
+            case LifecycleCall.Awake: Awake(); break;
+            case LifecycleCall.OnEnable: OnEnable(); break;
+            case LifecycleCall.Start: Start(); break;
+            case LifecycleCall.Update: Update(); break;
+            case LifecycleCall.LateUpdate: LateUpdate(); break;
+            case LifecycleCall.FixedUpdate: FixedUpdate(); break;
+            case LifecycleCall.OnDisable: OnDisable(); break;
+            case LifecycleCall.OnDestroy: OnDestroy(); break;
+            case LifecycleCall.Pause: OnApplicationPause(true); break;
+            case LifecycleCall.Resume: OnApplicationPause(false); break;
+            case LifecycleCall.FocusGained: OnApplicationFocus(true); break;
+            case LifecycleCall.FocusLost: OnApplicationFocus(false); break;
+            case LifecycleCall.Quit: OnApplicationQuit(); break;
+        }
+    }
 
     /// <summary>Calls the method of that name on this behaviour after <paramref name="delay"/> seconds of game time.</summary>
     public void Invoke(string methodName, float delay) =>

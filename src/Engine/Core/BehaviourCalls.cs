@@ -20,9 +20,9 @@ internal static class BehaviourCalls
     public static Kind Of(Type type) => Cache.GetOrAdd(type, static t =>
     {
         var kind = Kind.None;
-        if (Overrides(t, nameof(Behaviour.Update))) kind |= Kind.Update;
-        if (Overrides(t, nameof(Behaviour.LateUpdate))) kind |= Kind.LateUpdate;
-        if (Overrides(t, nameof(Behaviour.FixedUpdate))) kind |= Kind.FixedUpdate;
+        if (Overrides(t, "Update")) kind |= Kind.Update;
+        if (Overrides(t, "LateUpdate")) kind |= Kind.LateUpdate;
+        if (Overrides(t, "FixedUpdate")) kind |= Kind.FixedUpdate;
         return kind;
     });
 

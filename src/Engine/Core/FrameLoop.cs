@@ -8,11 +8,6 @@ namespace Engine.Core;
 /// </summary>
 internal sealed class FrameLoop(EngineRuntime runtime)
 {
-    private enum Call
-    {
-        Awake, OnEnable, Start, Update, LateUpdate, FixedUpdate, OnDisable, OnDestroy, Quit,
-    }
-
     private readonly List<Behaviour> _updaters = new();
     private readonly List<Behaviour> _lateUpdaters = new();
     private readonly List<Behaviour> _fixedUpdaters = new();
@@ -35,9 +30,9 @@ internal sealed class FrameLoop(EngineRuntime runtime)
         if (behaviour.EnableCalled)
         {
             behaviour.EnableCalled = false;
-            Invoke(behaviour, Call.OnDisable);
+            Invoke(behaviour, LifecycleCall.OnDisable);
         }
-        if (behaviour.Awoken) Invoke(behaviour, Call.OnDestroy);
+        if (behaviour.Awoken) Invoke(behaviour, LifecycleCall.OnDestroy);
         Forget(behaviour);
     }
 
@@ -65,13 +60,13 @@ internal sealed class FrameLoop(EngineRuntime runtime)
             else if (!behaviour.EnableCalled)
             {
                 behaviour.EnableCalled = true;
-                Invoke(behaviour, Call.OnEnable);
+                Invoke(behaviour, LifecycleCall.OnEnable);
             }
         }
         else if (behaviour.EnableCalled)
         {
             behaviour.EnableCalled = false;
-            Invoke(behaviour, Call.OnDisable);
+            Invoke(behaviour, LifecycleCall.OnDisable);
         }
     }
 
@@ -92,13 +87,13 @@ internal sealed class FrameLoop(EngineRuntime runtime)
                 if (component is Behaviour { EnableCalled: true } behaviour)
                 {
                     behaviour.EnableCalled = false;
-                    Invoke(behaviour, Call.OnDisable);
+                    Invoke(behaviour, LifecycleCall.OnDisable);
                 }
         foreach (var go in objects)
             foreach (var component in go.Components.ToArray())
                 if (component is Behaviour behaviour)
                 {
-                    if (behaviour.Awoken) Invoke(behaviour, Call.OnDestroy);
+                    if (behaviour.Awoken) Invoke(behaviour, LifecycleCall.OnDestroy);
                     Forget(behaviour);
                 }
         root.DetachAndKill();
@@ -122,32 +117,23 @@ internal sealed class FrameLoop(EngineRuntime runtime)
                 behaviour.Started = true;
                 _pendingStart.Remove(behaviour);
                 startedAny = true;
-                Invoke(behaviour, Call.Start);
+                Invoke(behaviour, LifecycleCall.Start);
             }
             if (!startedAny) break;
         }
     }
 
-    public void RunUpdates() => RunList(_updaters, Call.Update);
-    public void RunLateUpdates() => RunList(_lateUpdaters, Call.LateUpdate);
-    public void RunFixedUpdates() => RunList(_fixedUpdaters, Call.FixedUpdate);
+    public void RunUpdates() => RunList(_updaters, LifecycleCall.Update);
+    public void RunLateUpdates() => RunList(_lateUpdaters, LifecycleCall.LateUpdate);
+    public void RunFixedUpdates() => RunList(_fixedUpdaters, LifecycleCall.FixedUpdate);
 
     /// <summary>Sends an application event to every enabled behaviour of an active object.</summary>
-    public void Broadcast(Action<Behaviour> call, string what)
+    public void Broadcast(LifecycleCall call)
     {
         foreach (var go in GameObject.EnumerateLoaded(includeInactive: false).ToArray())
             foreach (var component in go.Components.ToArray())
                 if (component is Behaviour { IsActiveAndEnabled: true, Awoken: true } behaviour)
-                {
-                    try
-                    {
-                        call(behaviour);
-                    }
-                    catch (Exception e)
-                    {
-                        runtime.ReportException(e, $"{behaviour.GetType().Name}.{what}");
-                    }
-                }
+                    Invoke(behaviour, call);
     }
 
     public void CommitDestroys()
@@ -202,13 +188,13 @@ internal sealed class FrameLoop(EngineRuntime runtime)
         {
             behaviour.Awoken = true;
             _pendingStart.Add(behaviour);
-            Invoke(behaviour, Call.Awake);
+            Invoke(behaviour, LifecycleCall.Awake);
         }
         if (behaviour.Enabled && !behaviour.EnableCalled && behaviour.IsAlive &&
             behaviour.GameObject.ActiveInHierarchy)
         {
             behaviour.EnableCalled = true;
-            Invoke(behaviour, Call.OnEnable);
+            Invoke(behaviour, LifecycleCall.OnEnable);
         }
     }
 
@@ -229,13 +215,13 @@ internal sealed class FrameLoop(EngineRuntime runtime)
             {
                 behaviour.EnableCalled = false;
                 runtime.Coroutines.StopAll(behaviour);
-                Invoke(behaviour, Call.OnDisable);
+                Invoke(behaviour, LifecycleCall.OnDisable);
             }
         foreach (var child in go.Transform.Children.ToArray())
             DeactivateSubtree(child.GameObject, isRoot: false);
     }
 
-    private void RunList(List<Behaviour> list, Call call)
+    private void RunList(List<Behaviour> list, LifecycleCall call)
     {
         var count = list.Count;
         if (count == 0) return;
@@ -258,22 +244,11 @@ internal sealed class FrameLoop(EngineRuntime runtime)
         _fixedUpdaters.RemoveAll(static b => !b.IsAlive);
     }
 
-    private void Invoke(Behaviour behaviour, Call call)
+    private void Invoke(Behaviour behaviour, LifecycleCall call)
     {
         try
         {
-            switch (call)
-            {
-                case Call.Awake: behaviour.Awake(); break;
-                case Call.OnEnable: behaviour.OnEnable(); break;
-                case Call.Start: behaviour.Start(); break;
-                case Call.Update: behaviour.Update(); break;
-                case Call.LateUpdate: behaviour.LateUpdate(); break;
-                case Call.FixedUpdate: behaviour.FixedUpdate(); break;
-                case Call.OnDisable: behaviour.OnDisable(); break;
-                case Call.OnDestroy: behaviour.OnDestroy(); break;
-                case Call.Quit: behaviour.OnApplicationQuit(); break;
-            }
+            behaviour.InvokeCall(call);
         }
         catch (Exception e)
         {

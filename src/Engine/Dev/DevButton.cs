@@ -25,17 +25,17 @@ public sealed class DevButton : PointerTarget
 
     public override bool HitTest(Vector2 screenPoint) => ViewportRect.ToScreen(Area).Contains(screenPoint);
 
-    protected internal override void OnPointerDown() => _held = true;
+    protected override void OnPointerDown() => _held = true;
 
-    protected internal override void OnPointerUp() => _held = false;
+    protected override void OnPointerUp() => _held = false;
 
-    protected internal override void OnPointerClick()
+    protected override void OnPointerClick()
     {
         TapCount++;
         if (TargetScene.Length > 0) SceneManager.LoadScene(TargetScene);
     }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         var rect = ViewportRect.ToScreen(Area);
         var draw = Hosting.EngineRuntime.Current.Draw;

@@ -16,7 +16,7 @@ public sealed class DevPanel : Behaviour
     public Color TextColor { get; set; } = Color.White;
     public int Order { get; set; }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         var rect = ViewportRect.ToScreen(Area);
         var draw = Hosting.EngineRuntime.Current.Draw;

@@ -12,7 +12,7 @@ public sealed class DevSpinner : Behaviour
     public float Radius { get; set; } = 0.05f;
     public float Speed { get; set; } = 2f;
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         var angle = Time.GameTime * Speed;
         var size = 0.03f;

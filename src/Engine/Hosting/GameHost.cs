@@ -99,7 +99,7 @@ public abstract class GameHost : IDisposable
         if (HasQuit || Runtime.App.IsPaused == paused) return;
         Runtime.MakeCurrent();
         Runtime.App.IsPaused = paused;
-        Runtime.Loop.Broadcast(b => b.OnApplicationPause(paused), nameof(Behaviour.OnApplicationPause));
+        Runtime.Loop.Broadcast(paused ? LifecycleCall.Pause : LifecycleCall.Resume);
         if (paused) Runtime.Settings.Flush();
     }
 
@@ -108,7 +108,7 @@ public abstract class GameHost : IDisposable
         if (HasQuit || Runtime.App.IsFocused == focused) return;
         Runtime.MakeCurrent();
         Runtime.App.IsFocused = focused;
-        Runtime.Loop.Broadcast(b => b.OnApplicationFocus(focused), nameof(Behaviour.OnApplicationFocus));
+        Runtime.Loop.Broadcast(focused ? LifecycleCall.FocusGained : LifecycleCall.FocusLost);
     }
 
     /// <summary>Runs the quit calls, ends every scene and writes the settings; later frames do nothing.</summary>
@@ -117,7 +117,7 @@ public abstract class GameHost : IDisposable
         if (HasQuit) return;
         Runtime.MakeCurrent();
         HasQuit = true;
-        Runtime.Loop.Broadcast(b => b.OnApplicationQuit(), nameof(Behaviour.OnApplicationQuit));
+        Runtime.Loop.Broadcast(LifecycleCall.Quit);
         foreach (var system in Runtime.Systems) system.Shutdown();
         Runtime.Scenes.UnloadAll();
         Runtime.Loop.DropPendingDestroys();

@@ -34,7 +34,7 @@ public sealed class PointerRouter
         }
         else if (input.PointerHeld && PressedTarget is { } dragging && input.PointerDelta != Vector2.Zero)
         {
-            Guard(dragging, () => dragging.OnPointerDrag(input.PointerDelta));
+            Guard(dragging, () => dragging.HandleDrag(input.PointerDelta));
         }
 
         if (input.PointerReleasedThisFrame && PressedTarget is { } target)
@@ -65,9 +65,9 @@ public sealed class PointerRouter
         {
             switch (phase)
             {
-                case PointerPhase.Pressed: target.OnPointerDown(); target.RaisePressed(); break;
-                case PointerPhase.Released: target.OnPointerUp(); target.RaiseReleased(); break;
-                case PointerPhase.Tapped: target.OnPointerClick(); target.RaiseTapped(); break;
+                case PointerPhase.Pressed: target.HandlePress(); break;
+                case PointerPhase.Released: target.HandleRelease(); break;
+                case PointerPhase.Tapped: target.HandleTap(); break;
             }
         });
         TargetEvent?.Invoke(target, phase);

@@ -25,12 +25,28 @@ public abstract class PointerTarget : Behaviour
     public event Action<PointerTarget>? Released;
     public event Action<PointerTarget>? Tapped;
 
-    protected internal virtual void OnPointerDown() { }
-    protected internal virtual void OnPointerUp() { }
-    protected internal virtual void OnPointerClick() { }
-    protected internal virtual void OnPointerDrag(Vector2 delta) { }
+    protected virtual void OnPointerDown() { }
+    protected virtual void OnPointerUp() { }
+    protected virtual void OnPointerClick() { }
+    protected virtual void OnPointerDrag(Vector2 delta) { }
 
-    internal void RaisePressed() => Pressed?.Invoke(this);
-    internal void RaiseReleased() => Released?.Invoke(this);
-    internal void RaiseTapped() => Tapped?.Invoke(this);
+    internal void HandlePress()
+    {
+        OnPointerDown();
+        Pressed?.Invoke(this);
+    }
+
+    internal void HandleRelease()
+    {
+        OnPointerUp();
+        Released?.Invoke(this);
+    }
+
+    internal void HandleTap()
+    {
+        OnPointerClick();
+        Tapped?.Invoke(this);
+    }
+
+    internal void HandleDrag(Vector2 delta) => OnPointerDrag(delta);
 }

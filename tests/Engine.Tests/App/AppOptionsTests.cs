@@ -1,0 +1,37 @@
+using App;
+
+namespace Engine.Tests.App;
+
+public sealed class AppOptionsTests
+{
+    [Fact]
+    public void Every_option_is_read()
+    {
+        var options = AppOptions.Parse(["--data-dir", "d", "--headless", "--frames", "5", "--fixed-dt", "0.02",
+            "--seed", "7", "--scene", "Lobby", "--screenshot", "s.png", "--script", "run.txt"], out var error);
+        Assert.Null(error);
+        Assert.Equal(new AppOptions
+        {
+            DataDirectory = "d", Headless = true, Frames = 5, FixedDeltaTime = 0.02f, Seed = 7, Scene = "Lobby",
+            ScreenshotPath = "s.png", ScriptPath = "run.txt",
+        }, options);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--frames" }, "--frames needs a value")]
+    [InlineData(new[] { "--frames", "0" }, "whole number above 0")]
+    [InlineData(new[] { "--fixed-dt", "fast" }, "number above 0")]
+    [InlineData(new[] { "--fly" }, "unknown option '--fly'")]
+    public void A_bad_option_is_reported(string[] args, string message)
+    {
+        AppOptions.Parse(args, out var error);
+        Assert.Contains(message, error);
+    }
+
+    [Fact]
+    public void The_data_folder_defaults_to_the_users_data_home()
+    {
+        var resolved = new AppOptions().ResolveDataDirectory();
+        Assert.EndsWith(Game.GameInfo.DataFolderName, resolved);
+    }
+}

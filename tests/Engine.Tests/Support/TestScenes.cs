@@ -1,0 +1,22 @@
+using Engine.Assets;
+using Engine.Hosting;
+
+namespace Engine.Tests.Support;
+
+/// <summary>Small helpers to make hosts and in-memory documents for tests.</summary>
+public static class TestScenes
+{
+    /// <summary>A headless host whose resources are only what the test registers (plus the shipped ones).</summary>
+    public static HeadlessHost Host(string? dataDirectory = null) =>
+        new(new HostOptions { DataDirectory = dataDirectory, RethrowExceptions = true });
+
+    public static void AddSceneDocument(this HeadlessHost host, string name, string json) =>
+        host.Runtime.Resources.Register("Scenes/" + name, global::Engine.Documents.SceneDocument.Parse("Scenes/" + name, json));
+
+    public static string TempDirectory()
+    {
+        var path = Path.Combine(Path.GetTempPath(), "engine-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(path);
+        return path;
+    }
+}
