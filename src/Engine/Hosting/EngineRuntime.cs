@@ -65,7 +65,8 @@ public sealed class EngineRuntime
     internal InvokeScheduler Invokes { get; }
     internal CoroutineScheduler Coroutines { get; }
     internal SceneSystem Scenes { get; }
-    internal IReadOnlyList<IFrameSystem> Systems => _systems;
+    // A list, not an interface, so that the per-frame loops over it do not allocate.
+    internal List<IFrameSystem> Systems => _systems;
 
     /// <summary>Exceptions that game code raised and the loop caught (and logged).</summary>
     public List<Exception> CaughtExceptions { get; } = new();

@@ -13,7 +13,7 @@ namespace Engine.Hosting;
 /// </summary>
 public sealed class HeadlessHost : GameHost
 {
-    private DrawCommand[] _lastFrame = [];
+    private readonly List<DrawCommand> _lastFrame = new();
 
     public HeadlessHost() : this(new HostOptions { RethrowExceptions = true }) { }
 
@@ -98,5 +98,9 @@ public sealed class HeadlessHost : GameHost
         return runner.Finish();
     }
 
-    protected override void Render(DrawList drawList) => _lastFrame = drawList.Commands.ToArray();
+    protected override void Render(DrawList drawList)
+    {
+        _lastFrame.Clear();
+        _lastFrame.AddRange(drawList.Commands);
+    }
 }

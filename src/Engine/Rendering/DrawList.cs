@@ -15,10 +15,13 @@ public sealed class DrawList
 
     public int Count => _commands.Count;
 
+    private static readonly Comparison<DrawCommand> ByOrder = static (a, b) =>
+        a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence);
+
     public void Add(in DrawCommand command)
     {
         if (_commands.Count > 0 && command.Order < _commands[^1].Order) _sorted = false;
-        _commands.Add(command);
+        _commands.Add(command with { Sequence = _commands.Count });
     }
 
     public void FillRect(Rect rect, Color color, int order) => Add(new DrawCommand(DrawCommandKind.FillRect, rect, color, order));
@@ -33,11 +36,7 @@ public sealed class DrawList
         {
             if (!_sorted)
             {
-                // A stable sort keeps submission order among equal orders.
-                var ordered = _commands.Select((c, i) => (c, i)).OrderBy(p => p.c.Order).ThenBy(p => p.i)
-                    .Select(p => p.c).ToList();
-                _commands.Clear();
-                _commands.AddRange(ordered);
+                _commands.Sort(ByOrder);
                 _sorted = true;
             }
             return _commands;
