@@ -117,5 +117,6 @@ public sealed class EngineRuntime
         Resources.RegisterLoader(".scene", file => SceneDocument.Parse(file.Path, File.ReadAllText(file.FullPath)));
         Resources.RegisterLoader(".prefab", file =>
             DocumentBuilder.BuildTemplate(SceneDocument.Parse(file.Path, File.ReadAllText(file.FullPath)), file.Name));
+        Audio.AudioSystem.RegisterLoaders(Resources);
     }
 }
