@@ -24,6 +24,7 @@ public sealed class RaylibHost : GameHost
     public RaylibHost(HostOptions options) : base(options, CurrentPlatform())
     {
         AddPass(new DrawListPass());
+        Engine.Audio.AudioSystem.For(Runtime).UseOutput(new RaylibAudioOutput());
     }
 
     /// <summary>Quit after this many frames (0: run until the window closes or the game quits).</summary>
