@@ -1,0 +1,215 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using Engine.Diagnostics;
+using Engine.Settings;
+
+namespace Game.Core;
+
+/// <summary>
+/// Stored settings with hidden key names and enciphered, self-checked values. A name is the MD5 of user id, key
+/// and a derived salt; a value is AES-256-CBC over its text followed by the MD5 of that text, so an altered
+/// value reads back as absent. Every set flushes the store at once.
+/// </summary>
+public static class SecurityPlayerPrefs
+{
+    private const int Iterations = 1000;
+
+    private static string _saltForKey = "";
+    private static byte[] _keys = [];
+    private static byte[] _iv = [];
+    private static int keySize;
+    private static int blockSize;
+    private static int _hashLen;
+    private static bool _setUp;
+
+    /// <summary>The signed-in player's id; part of every key name.</summary>
+    public static string UserID = "";
+
+    /// <summary>The signed-in player's display name; kept here for the profile, not used by the cipher.</summary>
+    public static string UserName = "";
+
+    public static void SetInt(string key, int value) =>
+        SetSecurityValue(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public static void SetLong(string key, long value) =>
+        SetSecurityValue(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public static void SetULong(string key, ulong value) =>
+        SetSecurityValue(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public static void SetFloat(string key, float value) =>
+        SetSecurityValue(key, value.ToString("G7", CultureInfo.InvariantCulture));
+
+    public static void SetString(string key, string value) => SetSecurityValue(key, value ?? "");
+
+    public static void SetBool(string key, bool value) => SetSecurityValue(key, value ? "True" : "False");
+
+    public static int GetInt(string key, int defaultValue) =>
+        int.TryParse(GetSecurityValue(key), NumberStyles.Integer, CultureInfo.InvariantCulture, out var v)
+            ? v
+            : defaultValue;
+
+    public static long GetLong(string key, long defaultValue) =>
+        long.TryParse(GetSecurityValue(key), NumberStyles.Integer, CultureInfo.InvariantCulture, out var v)
+            ? v
+            : defaultValue;
+
+    public static ulong GetULong(string key, ulong defaultValue) =>
+        ulong.TryParse(GetSecurityValue(key), NumberStyles.Integer, CultureInfo.InvariantCulture, out var v)
+            ? v
+            : defaultValue;
+
+    public static float GetFloat(string key, float defaultValue) =>
+        float.TryParse(GetSecurityValue(key), NumberStyles.Float, CultureInfo.InvariantCulture, out var v)
+            ? v
+            : defaultValue;
+
+    public static string GetString(string key, string defaultValue)
+    {
+        var value = GetSecurityValue(key);
+        return value.Length == 0 ? defaultValue : value;
+    }
+
+    public static bool GetBool(string key, bool defaultValue) =>
+        bool.TryParse(GetSecurityValue(key), out var v) ? v : defaultValue;
+
+    public static void DeleteKey(string key)
+    {
+        SetUp();
+        StoredSettings.DeleteKey(MakeHash(UserID + key + _saltForKey));
+    }
+
+    /// <summary>Removes every stored setting, the plain ones too.</summary>
+    public static void DeleteAll() => StoredSettings.DeleteAll();
+
+    public static void Save() => StoredSettings.Flush();
+
+    /// <summary>MD5 of the UTF-8 bytes as 32 lower-case hexadecimal characters.</summary>
+    public static string MakeHash(string text) =>
+        Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text)));
+
+    /// <summary>The name under which a key is stored for the current user id.</summary>
+    public static string StoredName(string key)
+    {
+        SetUp();
+        return MakeHash(UserID + key + _saltForKey);
+    }
+
+    internal static void SetSecurityValue(string key, string value)
+    {
+        var name = StoredName(key);
+        StoredSettings.SetString(name, Encrypt(value + MakeHash(value)));
+        StoredSettings.Flush();
+    }
+
+    /// <summary>The checked text under the key, or empty when absent, tampered with or unreadable.</summary>
+    internal static string GetSecurityValue(string key)
+    {
+        var stored = StoredSettings.GetString(StoredName(key));
+        if (stored.Length == 0) return "";
+        var plain = Decrypt(stored);
+        if (plain is null)
+        {
+            Log.Warning($"enciphered setting '{key}' cannot be deciphered; reading it as absent");
+            return "";
+        }
+        if (plain.Length < _hashLen)
+        {
+            Log.Warning($"enciphered setting '{key}' is too short to carry its check; reading it as absent");
+            return "";
+        }
+        var body = plain[..^_hashLen];
+        if (!string.Equals(MakeHash(body), plain[^_hashLen..], StringComparison.Ordinal))
+        {
+            Log.Warning($"enciphered setting '{key}' fails its check; reading it as absent");
+            return "";
+        }
+        return body;
+    }
+
+    internal static byte[] Encrypt(byte[] plain)
+    {
+        SetUp();
+        using var aes = CreateAes();
+        return aes.EncryptCbc(plain, _iv, PaddingMode.PKCS7);
+    }
+
+    /// <summary>The deciphered bytes, or none when the length or padding is wrong.</summary>
+    internal static byte[]? Decrypt(byte[] cipher)
+    {
+        SetUp();
+        if (cipher.Length == 0 || cipher.Length % (blockSize / 8) != 0) return null;
+        using var aes = CreateAes();
+        try
+        {
+            return aes.DecryptCbc(cipher, _iv, PaddingMode.PKCS7);
+        }
+        catch (CryptographicException)
+        {
+            return null;
+        }
+    }
+
+    internal static string Encrypt(string plain) => Convert.ToBase64String(Encrypt(Encoding.UTF8.GetBytes(plain)));
+
+    /// <summary>The deciphered text, or none when it is not Base64 or does not decipher.</summary>
+    internal static string? Decrypt(string cipher)
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = Convert.FromBase64String(cipher);
+        }
+        catch (FormatException)
+        {
+            return null;
+        }
+        return Decrypt(bytes) is { } plain ? Encoding.UTF8.GetString(plain) : null;
+    }
+
+    /// <summary>Derives the name salt, key and IV from the game's security settings; runs once per run.</summary>
+    private static void SetUp()
+    {
+        if (_setUp) return;
+        SetUp(SecurityPrefsSettings.Load());
+    }
+
+    private static void SetUp(SecurityPrefsSettings settings)
+    {
+        keySize = 256;
+        blockSize = 128;
+        _hashLen = 32;
+
+        var nameSalt = Rfc2898DeriveBytes.Pbkdf2(Encoding.UTF8.GetBytes(settings.KeyNamePassphrase), settings.Salt,
+            Iterations, HashAlgorithmName.SHA1, blockSize / 8);
+        _saltForKey = Convert.ToBase64String(nameSalt);
+
+        // Key and IV are consecutive bytes of one derivation, not two derivations.
+        var stream = Rfc2898DeriveBytes.Pbkdf2(Encoding.UTF8.GetBytes(settings.ValuePassphrase), settings.Salt,
+            Iterations, HashAlgorithmName.SHA1, keySize / 8 + blockSize / 8);
+        _keys = stream[..(keySize / 8)];
+        _iv = stream[(keySize / 8)..];
+        _setUp = true;
+    }
+
+    private static Aes CreateAes()
+    {
+        var aes = Aes.Create();
+        aes.KeySize = keySize;
+        aes.Key = _keys;
+        return aes;
+    }
+
+    /// <summary>
+    /// Tests: forgets the user id and name and derives the cipher again, from <paramref name="settings"/> when
+    /// given, else from the configuration resource of the running engine.
+    /// </summary>
+    internal static void ResetForTests(SecurityPrefsSettings? settings = null)
+    {
+        UserID = "";
+        UserName = "";
+        _setUp = false;
+        if (settings is not null) SetUp(settings);
+    }
+}
