@@ -1,0 +1,6 @@
+namespace Game.Core.Tables;
+
+public sealed class TutorialTextTemplateMgr : TemplateMgr<TutorialTextTemplate>
+{
+    public TutorialTextTemplate? GetTemplate(ushort wRefID) => FindFirst(t => t.m_wRefID == wRefID);
+}
