@@ -20,22 +20,28 @@ public sealed class ShippedTablesTests : IDisposable
     private const int TreasureCount = 48;
 
     private readonly TableFixture _fixture = new();
-    private readonly FishTemplateMgr _fish = Load(new FishTemplateMgr(), "FishTemplate");
-    private readonly ItemTemplateMgr _items = Load(new ItemTemplateMgr(), "ItemTemplate");
-    private readonly AquaTemplateMgr _tanks = Load(new AquaTemplateMgr(), "FishTankTemplate");
-    private readonly LevelUpTemplateMgr _levels = Load(new LevelUpTemplateMgr(), "LevelUpTemplate");
-    private readonly FishBookTemplateMgr _book = Load(new FishBookTemplateMgr(), "FishBookTemplate");
-    private readonly MapTemplateMgr _maps = Load(new MapTemplateMgr(), "MapTemplate");
-    private readonly QuestTemplateMgr _quests = Load(new QuestTemplateMgr(), "QuestTemplate");
-    private readonly SmeltingTemplateMgr _smelting = Load(new SmeltingTemplateMgr(), "SmeltingTemplate");
+    private readonly FishTemplateMgr _fish = new();
+    private readonly ItemTemplateMgr _items = new();
+    private readonly AquaTemplateMgr _tanks = new();
+    private readonly LevelUpTemplateMgr _levels = new();
+    private readonly FishBookTemplateMgr _book = new();
+    private readonly MapTemplateMgr _maps = new();
+    private readonly QuestTemplateMgr _quests = new();
+    private readonly SmeltingTemplateMgr _smelting = new();
+
+    public ShippedTablesTests()
+    {
+        _fish.OnDataLoad("TextData/FishTemplate");
+        _items.OnDataLoad("TextData/ItemTemplate");
+        _tanks.OnDataLoad("TextData/FishTankTemplate");
+        _levels.OnDataLoad("TextData/LevelUpTemplate");
+        _book.OnDataLoad("TextData/FishBookTemplate");
+        _maps.OnDataLoad("TextData/MapTemplate");
+        _quests.OnDataLoad("TextData/QuestTemplate");
+        _smelting.OnDataLoad("TextData/SmeltingTemplate");
+    }
 
     public void Dispose() => _fixture.Dispose();
-
-    private static T Load<T>(T manager, string name) where T : class
-    {
-        ((dynamic)manager).OnDataLoad("TextData/" + name);
-        return manager;
-    }
 
     private static bool HasTwoDecimals(float value) => Math.Abs(value * 100.0 - Math.Round(value * 100.0)) < 1e-3;
 
