@@ -187,7 +187,8 @@ public sealed class AudioSource : Behaviour
         var length = (double)_clip.Length;
         _time += unscaledDelta * _pitch;
         if (length <= 0) return Finish();
-        if (_time >= length || _time < 0)
+        // A small tolerance, so that a clip played for exactly its length in frames ends on the last of them.
+        if (_time >= length - 1e-5 || _time < -1e-9)
         {
             if (!Loop) return Finish();
             _time %= length;

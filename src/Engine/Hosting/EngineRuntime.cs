@@ -118,5 +118,6 @@ public sealed class EngineRuntime
         Resources.RegisterLoader(".prefab", file =>
             DocumentBuilder.BuildTemplate(SceneDocument.Parse(file.Path, File.ReadAllText(file.FullPath)), file.Name));
         Audio.AudioSystem.RegisterLoaders(Resources);
+        Animation.AnimationClipFile.RegisterLoader(Resources);
     }
 }
