@@ -1,0 +1,53 @@
+using Engine.Core;
+using Engine.Timing;
+
+namespace Game.Core;
+
+/// <summary>
+/// One time schedule: waits until its end time has passed in game time, then calls back once, one frame later,
+/// and removes its object. Removing the object before that cancels it; so does the end of its scene.
+/// </summary>
+public sealed class DelegateObject : Behaviour
+{
+    public float m_fEndTime;
+    public float m_fTime = 1f;
+    public bool m_flagEnd;
+    public int m_nValue;
+    public object? m_pObject;
+    public OnCallBack? m_pCallBack;
+
+    public void SetUp(int nValue, object? pObject, OnCallBack? pCallBack, float fTime)
+    {
+        m_nValue = nValue;
+        m_pObject = pObject;
+        m_pCallBack = pCallBack;
+        m_fTime = fTime;
+    }
+
+    /// <summary>Fires at the next frame whatever the end time.</summary>
+    public void OnEnd() => m_flagEnd = true;
+
+    protected override void Start() => m_fEndTime = Time.GameTime + m_fTime;
+
+    protected override void Update()
+    {
+        if (m_flagEnd)
+        {
+            Fire();
+            Destroy(GameObject);
+            return;
+        }
+        if (m_fEndTime < Time.GameTime) m_flagEnd = true;
+    }
+
+    private void Fire()
+    {
+        var callBack = m_pCallBack;
+        m_pCallBack = null;
+        if (callBack is null) return;
+        // A callback whose screen or object has been removed is not delivered.
+        if (callBack.Target is EngineObject target && !target) return;
+        // A handed object that has been removed meanwhile arrives as none.
+        callBack(m_nValue, m_pObject is EngineObject handed && !handed ? null : m_pObject);
+    }
+}

@@ -1,0 +1,27 @@
+using Engine.Core;
+
+namespace Game.Core;
+
+public static partial class GlobalData
+{
+    public const string TimeScheduleName = "TimeScheduleDelegate";
+    public const string LevelUpScheduleName = "LevelUpDelegate";
+    public const string LandingScheduleName = "TimeScheduleDelegate_Landing";
+
+    /// <summary>
+    /// Calls <paramref name="pCallBack"/> once with the id and object on the first frame after
+    /// <paramref name="fTime"/> seconds of game time have passed. The schedule is an object of the active scene
+    /// named <paramref name="szName"/>; removing it cancels the call.
+    /// </summary>
+    public static GameObject CreateTimeSchedule(int nValue, object? pObject, OnCallBack? pCallBack, float fTime,
+        string szName)
+    {
+        var go = new GameObject(szName);
+        go.AddComponent<DelegateObject>().SetUp(nValue, pObject, pCallBack, fTime);
+        return go;
+    }
+
+    /// <summary>A schedule of the landing sequence, which the duel screen cancels by its name.</summary>
+    public static GameObject CreateTimeScheduleLanding(int nValue, object? pObject, OnCallBack? pCallBack, float fTime) =>
+        CreateTimeSchedule(nValue, pObject, pCallBack, fTime, LandingScheduleName);
+}

@@ -1,0 +1,42 @@
+using Engine.Core;
+using Engine.Timing;
+
+namespace Game.Core;
+
+/// <summary>
+/// The older form of a time schedule, which nothing creates: it sums frame times and calls back in the frame in
+/// which the sum passes the delay, then removes its object in the next frame.
+/// </summary>
+public sealed class TimeCallBackObject : Behaviour
+{
+    public int m_nValue;
+    public object? m_pObject;
+    public OnCallBack? m_pCallBack;
+    public float m_fDelayTime = 1f;
+    public float m_fCurTime;
+    public bool m_flagDie;
+
+    public void SetUp(int nValue, object? pObject, OnCallBack? pCallBack, float fDelayTime)
+    {
+        m_nValue = nValue;
+        m_pObject = pObject;
+        m_pCallBack = pCallBack;
+        m_fDelayTime = fDelayTime;
+        m_fCurTime = 0f;
+    }
+
+    protected override void Update()
+    {
+        if (m_flagDie)
+        {
+            Destroy(GameObject);
+            return;
+        }
+        m_fCurTime += Time.DeltaTime;
+        if (m_fCurTime <= m_fDelayTime) return;
+        m_flagDie = true;
+        var callBack = m_pCallBack;
+        if (callBack is not null && !(callBack.Target is EngineObject target && !target))
+            callBack(m_nValue, m_pObject is EngineObject handed && !handed ? null : m_pObject);
+    }
+}

@@ -1,0 +1,124 @@
+using System.Numerics;
+using Engine.Audio;
+using Engine.Core;
+using Game.Core;
+
+namespace Game.Framework;
+
+/// <summary>
+/// One playable instance of a sound-table entry, bound to an owner object. Each play makes a short-lived
+/// "Audio: name" object; effects remove it after their play time, music plays on the owner's own source.
+/// </summary>
+public sealed class RSSound
+{
+    public const byte FadeNone = 0;
+    public const byte FadeIn = 1;
+    public const byte FadeOut = 2;
+
+    // Loops are played for this many clip lengths before their object is removed.
+    private const short LoopPlayCount = 10000;
+
+    public ushort m_wID;
+    public SoundTemplate m_pSoundTemplate;
+    public GameObject m_pOwner;
+    public GameObject? m_pSoundObject;
+    public AudioSource? m_pAudioSource;
+    public byte m_bType;
+    public bool m_flagPlay;
+    public float m_fPlayTime;
+    public float m_fCurPlayTime;
+    public short m_wPlayCount = 1;
+    public short m_wCurPlayCount;
+    public byte m_bFadeInOutType;
+    public float m_fVolume = 1f;
+    public float m_fCurVolume = 1f;
+    public bool m_flagFadeOut;
+    public bool m_flagChangeStopMode;
+    public bool m_flagMute;
+
+    public RSSound(GameObject pOwner, SoundTemplate pSoundTemplate)
+    {
+        m_pOwner = pOwner;
+        m_pSoundTemplate = pSoundTemplate;
+        m_wID = pSoundTemplate.m_wID;
+        m_bType = pSoundTemplate.m_bType;
+        m_fPlayTime = pSoundTemplate.GetPlayTime();
+        if (m_bType == SoundTemplate.TypeLoopEffect) m_wPlayCount = LoopPlayCount;
+    }
+
+    public void SetFadeIn() => m_bFadeInOutType = FadeIn;
+
+    public void SetFadeOut() => m_bFadeInOutType = FadeOut;
+
+    /// <summary>Plays once at a world position; nothing happens without a clip.</summary>
+    public void OnPlay(Vector3 vPosition, float fVolume, float fPitch, float fTime)
+    {
+        var clip = m_pSoundTemplate.OnLoad();
+        if (clip is null) return;
+        // Music plays on the owner's own source, so it cannot play once the owner is gone.
+        if (m_bType == SoundTemplate.TypeMusic && m_pOwner == null) return;
+
+        m_fVolume = fVolume;
+        m_fCurVolume = m_bFadeInOutType == FadeIn ? 0.01f : fVolume;
+
+        m_pSoundObject = new GameObject("Audio: " + clip.Name);
+        m_pSoundObject.Transform.Position = vPosition;
+
+        m_pAudioSource = m_bType == SoundTemplate.TypeMusic
+            ? m_pOwner.GetComponent<AudioSource>() ?? NewSource(m_pOwner)
+            : NewSource(m_pSoundObject);
+        m_pAudioSource.Clip = clip;
+        m_pAudioSource.Volume = m_fCurVolume;
+        m_pAudioSource.Pitch = fPitch;
+
+        m_fPlayTime = clip.Length;
+        m_fCurPlayTime = 0f;
+        m_pAudioSource.Loop = m_bType != SoundTemplate.TypeEffect;
+        if (m_bType == SoundTemplate.TypeLoopEffect) m_fPlayTime = m_wPlayCount * clip.Length;
+
+        m_pAudioSource.Play();
+        if (fTime > 0f) m_pAudioSource.Time = fTime;
+        m_flagPlay = true;
+
+        if (m_bType != SoundTemplate.TypeMusic) EngineObject.Destroy(m_pSoundObject, m_fPlayTime);
+    }
+
+    /// <summary>Plays at the owner's position and follows the owner; nothing happens once the owner is gone.</summary>
+    public void OnPlay(float fVolume, float fPitch, float fTime)
+    {
+        if (m_pOwner == null) return;
+        OnPlay(m_pOwner.Transform.Position, fVolume, fPitch, fTime);
+        m_pSoundObject?.Transform.SetParent(m_pOwner.Transform);
+    }
+
+    public bool IsPlaying() => m_pAudioSource != null && m_pAudioSource.IsPlaying;
+
+    public void OnStop()
+    {
+        if (m_pSoundObject != null && m_flagPlay)
+        {
+            EngineObject.Destroy(m_pSoundObject, 0.01f);
+            if (m_pAudioSource != null && m_pAudioSource.IsPlaying)
+            {
+                m_pAudioSource.Loop = false;
+                m_pAudioSource.Stop();
+            }
+        }
+        m_flagPlay = false;
+        m_pSoundObject = null;
+    }
+
+    /// <summary>Toggles muting; it reaches the audio source of the current playing, if there is one.</summary>
+    public void OnMute()
+    {
+        m_flagMute = !m_flagMute;
+        if (m_pAudioSource != null) m_pAudioSource.Mute = m_flagMute;
+    }
+
+    private static AudioSource NewSource(GameObject go)
+    {
+        var source = go.AddComponent<AudioSource>();
+        source.PlayOnAwake = false;
+        return source;
+    }
+}
