@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Animation;
 using Engine.Assets;
 using Engine.Core;
 using Engine.Diagnostics;
@@ -43,8 +44,8 @@ public sealed class FishTemplateMgr : TemplateMgr<FishTemplate>
     public static string SwimClipFor(ushort fishId) => IsWhale(fishId) ? WhaleSwimClip : SwimClip;
 
     /// <summary>
-    /// A copy of the fish's model for the aquarium, scaled by its length (fish 24 when the id has no record); none
-    /// when the model resource is missing. The swim clip to play is <see cref="SwimClipFor"/>.
+    /// A swimming copy of the fish's model for the aquarium, scaled by its length (fish 24 when the id has no
+    /// record); none when the model resource is missing. Whales swim with the whale clip.
     /// </summary>
     public GameObject? CreateFishObj(ushort _FishID, bool _isSpecialFish)
     {
@@ -54,10 +55,17 @@ public sealed class FishTemplateMgr : TemplateMgr<FishTemplate>
             Log.Error($"fish {_FishID} has no record and neither has the fallback fish {FallbackFishID}");
             return null;
         }
+        var swim = Resources.Load<AnimationClip>(SwimClipFor(fish.m_wRefID));
+        var touch = Resources.Load<AnimationClip>(TouchClip);
         var template = Resources.Load<GameObject>("Fish/" + fish.m_szResourcePath);
         if (template is null) return null;
+
         var model = EngineObject.Instantiate(template);
         model.Name = fish.m_szResourcePath;
+        var animation = model.GetComponent<Animation>() ?? model.AddComponent<Animation>();
+        animation.AddClip(swim, "f_swim");
+        if (touch is not null) animation.AddClip(touch, Path.GetFileName(TouchClip));
+        animation.Play("f_swim");
         FishScale(fish, model);
         return model;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Animation;
 using Engine.Assets;
 using Engine.Core;
 using Game.Core.Tables;
@@ -20,6 +21,7 @@ public sealed class FishTemplateMgrTests : IDisposable
             TableFixture.FishLine(5, 9, 3),
             TableFixture.FishLine(6, 10, 3),
             TableFixture.FishLine(24, 1, 1, length: 3000),
+            TableFixture.FishLine(43, 4, 5, length: 45000),
             TableFixture.FishLine(1000, 3, 1),
             TableFixture.FishLine(1003, 3, 3));
         _fish.OnDataLoad("Fixtures/Fish");
@@ -34,7 +36,7 @@ public sealed class FishTemplateMgrTests : IDisposable
     {
         Assert.Equal([1, 2, 3, 4, 1000], Ids(_fish.GetList(3)));
         Assert.Equal([1000, 1003], Ids(_fish.GetListMulti()));
-        Assert.Empty(_fish.GetList(4));
+        Assert.Empty(_fish.GetList(5));
     }
 
     [Fact]
@@ -75,16 +77,25 @@ public sealed class FishTemplateMgrTests : IDisposable
         Assert.Equal(new Vector3(0.5f), model.Transform.LocalScale);
     }
 
-    [Fact]
-    public void AnUnknownFishBuildsTheModelOfFish24()
+    [Theory]
+    [InlineData(999, "F024N01A", "f_swim", 0.7f)]
+    [InlineData(43, "F043N01A", "f_whale_swim", 2.2f)]
+    public void TheAquariumModelSwimsWithItsClipAtItsScale(ushort id, string model, string swimClip, float scale)
     {
-        Resources.Register("Fish/F024N01A", new GameObject("F024N01A"));
+        Resources.Register("Fish/" + model, new GameObject(model));
+        Resources.Register(FishTemplateMgr.SwimClip, new AnimationClip("f_swim"));
+        Resources.Register(FishTemplateMgr.WhaleSwimClip, new AnimationClip("f_whale_swim"));
+        Resources.Register(FishTemplateMgr.TouchClip, new AnimationClip("f_aqua_touch"));
 
-        var model = _fish.CreateFishObj(999, false);
+        var fish = _fish.CreateFishObj(id, false);
 
-        Assert.NotNull(model);
-        Assert.Equal("F024N01A", model.Name);
-        Assert.Equal(new Vector3(0.7f), model.Transform.LocalScale);
+        Assert.NotNull(fish);
+        Assert.Equal(model, fish.Name);
+        Assert.Equal(new Vector3(scale), fish.Transform.LocalScale);
+        var animation = fish.GetComponent<Animation>()!;
+        Assert.Equal(swimClip, animation.GetClip("f_swim")!.Name);
+        Assert.NotNull(animation.GetClip("f_aqua_touch"));
+        Assert.True(animation.IsPlaying("f_swim"));
     }
 
     [Theory]
