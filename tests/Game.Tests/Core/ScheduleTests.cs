@@ -1,0 +1,151 @@
+using Engine.Core;
+using Engine.Timing;
+using Game.Core;
+
+namespace Game.Tests.Core;
+
+// Frames last 1/64 s here, so that game time adds up exactly.
+public sealed class ScheduleTests
+{
+    private const float Frame = 1f / 64f;
+
+    [Fact]
+    public void A_schedule_calls_back_on_the_frame_after_game_time_passed_its_end()
+    {
+        using var core = new CoreTestHost();
+        var recorder = Recorder();
+        // Made just before the frame in which game time reaches 10.0, where it starts.
+        core.Host.StepUntil(() => Time.GameTime >= 10f - Frame - 1e-4f);
+        GlobalData.CreateTimeSchedule(7, null, recorder.Record, 0.2f, GlobalData.TimeScheduleName);
+
+        core.Host.Step();
+        Assert.Equal(10f, Time.GameTime);
+        var startFrame = Time.FrameCount;
+        core.Host.StepUntil(() => recorder.Calls.Count > 0, maxFrames: 100);
+
+        // 10 + 12/64 is still before 10.2; 10 + 13/64 is past it and arms the schedule for the next frame.
+        var call = Assert.Single(recorder.Calls);
+        Assert.Equal(7, call.Id);
+        Assert.Equal(startFrame + 14, call.Frame);
+        Assert.Null(core.Host.Find(GlobalData.TimeScheduleName));
+    }
+
+    [Fact]
+    public void A_schedule_of_no_delay_calls_back_two_frames_after_it_starts()
+    {
+        using var core = new CoreTestHost();
+        var recorder = Recorder();
+        GlobalData.CreateTimeSchedule(1, null, recorder.Record, 0f, GlobalData.TimeScheduleName);
+        core.Host.Step();
+        var startFrame = Time.FrameCount;
+        core.Host.Step(3);
+        Assert.Equal(startFrame + 2, Assert.Single(recorder.Calls).Frame);
+    }
+
+    [Fact]
+    public void Nothing_fires_while_game_time_stands_still()
+    {
+        using var core = new CoreTestHost();
+        var recorder = Recorder();
+        GlobalData.CreateTimeSchedule(3, null, recorder.Record, 0.1f, GlobalData.TimeScheduleName);
+        core.Host.Step();
+        Time.TimeScale = 0f;
+        core.Host.Step(200);
+        Assert.Empty(recorder.Calls);
+
+        Time.TimeScale = 1f;
+        core.Host.Step(9);
+        Assert.Single(recorder.Calls);
+    }
+
+    [Fact]
+    public void A_scene_change_drops_pending_schedules()
+    {
+        using var core = new CoreTestHost();
+        var recorder = new GameObject("Keeper").AddComponent<CallRecorder>();
+        GameObject.DontDestroyOnLoad(recorder.GameObject);
+        GlobalData.CreateTimeSchedule(3, null, recorder.Record, 0.5f, GlobalData.TimeScheduleName);
+        core.Host.Step();
+        SceneManager.LoadScene("Other");
+        core.Host.Step(100);
+        Assert.Empty(recorder.Calls);
+        Assert.Null(core.Host.Find(GlobalData.TimeScheduleName));
+    }
+
+    [Fact]
+    public void Removing_a_schedule_by_name_cancels_only_that_one()
+    {
+        using var core = new CoreTestHost();
+        var recorder = Recorder();
+        GlobalData.CreateTimeSchedule(1300, null, recorder.Record, 0.1f, GlobalData.LevelUpScheduleName);
+        GlobalData.CreateTimeSchedule(1301, null, recorder.Record, 0.1f, GlobalData.LevelUpScheduleName);
+        GlobalData.CreateTimeSchedule(5, null, recorder.Record, 0.1f, GlobalData.TimeScheduleName);
+        GlobalData.CreateTimeScheduleLanding(6, null, recorder.Record, 0.1f);
+        core.Host.Step();
+
+        EngineObject.Destroy(GameObject.Find(GlobalData.LevelUpScheduleName));
+        core.Host.Step(20);
+        Assert.Equal([5, 6, 1301], recorder.Calls.Select(c => c.Id).Order());
+        Assert.DoesNotContain(1300, recorder.Calls.Select(c => c.Id));
+    }
+
+    [Fact]
+    public void A_removed_target_gets_nothing_and_a_removed_object_arrives_as_none()
+    {
+        using var core = new CoreTestHost();
+        var gone = Recorder();
+        var stays = Recorder();
+        var handed = new GameObject("Handed");
+        GlobalData.CreateTimeSchedule(1, null, gone.Record, 0.05f, GlobalData.TimeScheduleName);
+        GlobalData.CreateTimeSchedule(2, handed, stays.Record, 0.05f, GlobalData.TimeScheduleName);
+        GlobalData.CreateTimeSchedule(3, null, null, 0.05f, GlobalData.TimeScheduleName);
+        core.Host.Step();
+        EngineObject.Destroy(gone.GameObject);
+        EngineObject.Destroy(handed);
+
+        core.Host.Step(10);
+        Assert.Empty(gone.Calls);
+        var call = Assert.Single(stays.Calls);
+        Assert.Equal(2, call.Id);
+        Assert.Null(call.Object);
+        Assert.Null(core.Host.Find(GlobalData.TimeScheduleName));
+    }
+
+    [Fact]
+    public void OnEnd_fires_at_the_next_frame_whatever_the_end_time()
+    {
+        using var core = new CoreTestHost();
+        var recorder = Recorder();
+        var schedule = GlobalData.CreateTimeSchedule(9, null, recorder.Record, 100f, GlobalData.TimeScheduleName);
+        core.Host.Step();
+        schedule.GetComponent<DelegateObject>()!.OnEnd();
+        core.Host.Step();
+        Assert.Single(recorder.Calls);
+    }
+
+    [Fact]
+    public void The_older_timed_callback_fires_in_the_frame_its_delay_is_passed_and_leaves_the_next()
+    {
+        using var core = new CoreTestHost();
+        var recorder = Recorder();
+        var go = new GameObject("Old");
+        go.AddComponent<TimeCallBackObject>().SetUp(4, null, recorder.Record, 0.1f);
+        core.Host.Step(6);
+        Assert.Empty(recorder.Calls);
+        core.Host.Step();
+        Assert.Single(recorder.Calls);
+        Assert.NotNull(core.Host.Find("Old"));
+        core.Host.Step();
+        Assert.Null(core.Host.Find("Old"));
+    }
+
+    private static CallRecorder Recorder() => new GameObject("Recorder").AddComponent<CallRecorder>();
+}
+
+/// <summary>Records each callback with the frame it arrived in.</summary>
+public sealed class CallRecorder : Behaviour
+{
+    public List<(int Id, object? Object, int Frame)> Calls { get; } = new();
+
+    public void Record(int nValue, object? pObject) => Calls.Add((nValue, pObject, Time.FrameCount));
+}
