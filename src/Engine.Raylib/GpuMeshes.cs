@@ -1,0 +1,285 @@
+using System.Numerics;
+using Engine.Diagnostics;
+using Engine.Rendering;
+using EngineColor = Engine.Mathematics.Color;
+using NativeMesh = Raylib_cs.Mesh;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// The GPU copies of engine meshes, one native mesh per sub-mesh. A mesh is uploaded once (as dynamic when it is
+/// marked so); later changes of the same sizes update the changed buffers in place, other changes upload it
+/// again. Copies of disposed meshes, and of meshes no camera has drawn for a while, are unloaded; the rest when
+/// the pass is disposed.
+/// </summary>
+internal sealed class GpuMeshes : IDisposable
+{
+    private const int MaxVertices = ushort.MaxValue + 1;
+    private const int UnusedFramesBeforeUnload = 300;
+
+    private readonly Dictionary<Mesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Mesh> _stale = [];
+    private readonly HashSet<Mesh> _reported = new(ReferenceEqualityComparer.Instance);
+    private byte[] _colorScratch = [];
+    private ushort[] _indexScratch = [];
+    private Vector3[] _vector3Scratch = [];
+    private Vector2[] _vector2Scratch = [];
+    private Vector4[] _vector4Scratch = [];
+    private int _frame;
+
+    private sealed class Entry
+    {
+        public NativeMesh[] Parts = [];
+        public readonly int[] Versions = new int[7];
+        public int VertexCount;
+        public int[] IndexCounts = [];
+        public bool Valid;
+        public int LastUsed;
+    }
+
+    public bool TryGet(Mesh mesh, int subMesh, out NativeMesh native)
+    {
+        native = default;
+        if (mesh.IsDisposed)
+        {
+            Forget(mesh);
+            return false;
+        }
+        if (!_entries.TryGetValue(mesh, out var entry))
+        {
+            entry = new Entry();
+            _entries[mesh] = entry;
+            Upload(mesh, entry);
+        }
+        else if (!SameShape(mesh, entry))
+        {
+            UnloadParts(entry);
+            Upload(mesh, entry);
+        }
+        else
+        {
+            UpdateChanged(mesh, entry);
+        }
+        entry.LastUsed = _frame;
+        if (!entry.Valid || subMesh >= entry.Parts.Length || entry.Parts[subMesh].VaoId == 0) return false;
+        native = entry.Parts[subMesh];
+        return true;
+    }
+
+    /// <summary>Once a frame: unloads the copies of disposed meshes and of meshes unused for a while.</summary>
+    public void EndFrame()
+    {
+        _frame++;
+        if (_frame % 60 != 0) return;
+        foreach (var (mesh, entry) in _entries)
+            if (mesh.IsDisposed || _frame - entry.LastUsed > UnusedFramesBeforeUnload) _stale.Add(mesh);
+        foreach (var mesh in _stale) Forget(mesh);
+        _stale.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in _entries.Values) UnloadParts(entry);
+        _entries.Clear();
+    }
+
+    private void Forget(Mesh mesh)
+    {
+        if (!_entries.Remove(mesh, out var entry)) return;
+        UnloadParts(entry);
+    }
+
+    private static bool SameShape(Mesh mesh, Entry entry)
+    {
+        if (mesh.VertexCount != entry.VertexCount || mesh.SubMeshCount != entry.IndexCounts.Length) return false;
+        for (var i = 0; i < entry.IndexCounts.Length; i++)
+            if (mesh.TriangleData(i).Length != entry.IndexCounts[i]) return false;
+        return true;
+    }
+
+    private unsafe void Upload(Mesh mesh, Entry entry)
+    {
+        var vertexCount = mesh.VertexCount;
+        entry.VertexCount = vertexCount;
+        entry.IndexCounts = new int[mesh.SubMeshCount];
+        entry.Parts = new NativeMesh[mesh.SubMeshCount];
+        for (var c = 0; c < entry.Versions.Length; c++) entry.Versions[c] = mesh.VersionOf((MeshChannel)c);
+        entry.Valid = Check(mesh);
+        if (!entry.Valid) return;
+
+        for (var s = 0; s < mesh.SubMeshCount; s++)
+        {
+            var triangles = mesh.TriangleData(s);
+            entry.IndexCounts[s] = triangles.Length;
+            if (triangles.Length == 0 || vertexCount == 0) continue;
+            var native = new NativeMesh(vertexCount, triangles.Length / 3);
+            native.AllocVertices();
+            native.AllocTexCoords();
+            native.AllocTexCoords2();
+            native.AllocNormals();
+            native.AllocTangents();
+            native.AllocColors();
+            native.AllocIndices();
+            Positions(mesh).CopyTo(new Span<Vector3>(native.Vertices, vertexCount));
+            Uvs(mesh.UvData, vertexCount).CopyTo(new Span<Vector2>(native.TexCoords, vertexCount));
+            Uvs(mesh.Uv2Data, vertexCount).CopyTo(new Span<Vector2>(native.TexCoords2, vertexCount));
+            Normals(mesh).CopyTo(new Span<Vector3>(native.Normals, vertexCount));
+            Tangents(mesh).CopyTo(new Span<Vector4>(native.Tangents, vertexCount));
+            Colors(mesh).CopyTo(new Span<byte>(native.Colors, vertexCount * 4));
+            Indices(triangles).CopyTo(new Span<ushort>(native.Indices, triangles.Length));
+            Raylib_cs.Raylib.UploadMesh(ref native, mesh.IsDynamic);
+            entry.Parts[s] = native;
+        }
+    }
+
+    private void UpdateChanged(Mesh mesh, Entry entry)
+    {
+        var triangleChange = entry.Versions[(int)MeshChannel.Triangles] != mesh.VersionOf(MeshChannel.Triangles);
+        if (triangleChange || !entry.Valid)
+        {
+            var wasValid = entry.Valid;
+            entry.Valid = Check(mesh);
+            if (entry.Valid && !wasValid)
+            {
+                // Nothing was uploaded while the mesh was broken.
+                UnloadParts(entry);
+                Upload(mesh, entry);
+                return;
+            }
+            if (!entry.Valid) return;
+        }
+        for (var c = 0; c < entry.Versions.Length; c++)
+        {
+            var channel = (MeshChannel)c;
+            var version = mesh.VersionOf(channel);
+            if (entry.Versions[c] == version) continue;
+            entry.Versions[c] = version;
+            for (var s = 0; s < entry.Parts.Length; s++)
+            {
+                var part = entry.Parts[s];
+                if (part.VaoId == 0) continue;
+                switch (channel)
+                {
+                    case MeshChannel.Positions:
+                        Raylib_cs.Raylib.UpdateMeshBuffer(part, NativeMesh.VboIdIndexVertices, Positions(mesh), 0);
+                        break;
+                    case MeshChannel.Uv:
+                        Raylib_cs.Raylib.UpdateMeshBuffer(part, NativeMesh.VboIdIndexTexCoords, Uvs(mesh.UvData, entry.VertexCount), 0);
+                        break;
+                    case MeshChannel.Uv2:
+                        Raylib_cs.Raylib.UpdateMeshBuffer(part, NativeMesh.VboIdIndexTexCoords2, Uvs(mesh.Uv2Data, entry.VertexCount), 0);
+                        break;
+                    case MeshChannel.Normals:
+                        Raylib_cs.Raylib.UpdateMeshBuffer(part, NativeMesh.VboIdIndexNormals, Normals(mesh), 0);
+                        break;
+                    case MeshChannel.Tangents:
+                        Raylib_cs.Raylib.UpdateMeshBuffer(part, NativeMesh.VboIdIndexTangents, Tangents(mesh), 0);
+                        break;
+                    case MeshChannel.Colors:
+                        Raylib_cs.Raylib.UpdateMeshBuffer(part, NativeMesh.VboIdIndexColors, Colors(mesh), 0);
+                        break;
+                    case MeshChannel.Triangles:
+                        Raylib_cs.Raylib.UpdateMeshBuffer(part, NativeMesh.VboIdIndexIndices, Indices(mesh.TriangleData(s)), 0);
+                        break;
+                }
+            }
+        }
+    }
+
+    /// <summary>A mesh the GPU cannot take (too many vertices, indices out of range) is not drawn; said once.</summary>
+    private bool Check(Mesh mesh)
+    {
+        string? problem = null;
+        if (mesh.VertexCount > MaxVertices) problem = $"{mesh.VertexCount} vertices (at most {MaxVertices} a mesh)";
+        else
+            for (var s = 0; s < mesh.SubMeshCount && problem is null; s++)
+                foreach (var index in mesh.TriangleData(s))
+                    if ((uint)index >= (uint)mesh.VertexCount)
+                    {
+                        problem = $"triangle index {index} in sub-mesh {s} with {mesh.VertexCount} vertices";
+                        break;
+                    }
+        if (problem is null)
+        {
+            _reported.Remove(mesh);
+            return true;
+        }
+        if (_reported.Add(mesh)) Log.Error($"mesh '{mesh.Name}' is not drawn: {problem}");
+        return false;
+    }
+
+    private static ReadOnlySpan<Vector3> Positions(Mesh mesh) => mesh.PositionData;
+
+    private ReadOnlySpan<Vector2> Uvs(ReadOnlySpan<Vector2> data, int count) =>
+        data.Length == count ? data : Zeros(ref _vector2Scratch, count);
+
+    private ReadOnlySpan<Vector3> Normals(Mesh mesh)
+    {
+        var data = mesh.NormalData;
+        if (data.Length == mesh.VertexCount) return data;
+        var span = Scratch(ref _vector3Scratch, mesh.VertexCount);
+        span.Fill(Vector3.UnitY);
+        return span;
+    }
+
+    private ReadOnlySpan<Vector4> Tangents(Mesh mesh)
+    {
+        var data = mesh.TangentData;
+        if (data.Length == mesh.VertexCount) return data;
+        var span = Scratch(ref _vector4Scratch, mesh.VertexCount);
+        span.Fill(new Vector4(1f, 0f, 0f, 0f));
+        return span;
+    }
+
+    private ReadOnlySpan<byte> Colors(Mesh mesh)
+    {
+        var count = mesh.VertexCount;
+        var bytes = Scratch(ref _colorScratch, count * 4);
+        var data = mesh.ColorData;
+        if (data.Length != count)
+        {
+            bytes.Fill(255);
+            return bytes;
+        }
+        for (var i = 0; i < count; i++)
+        {
+            var c = data[i];
+            bytes[i * 4] = ToByte(c.R);
+            bytes[i * 4 + 1] = ToByte(c.G);
+            bytes[i * 4 + 2] = ToByte(c.B);
+            bytes[i * 4 + 3] = ToByte(c.A);
+        }
+        return bytes;
+    }
+
+    private ReadOnlySpan<ushort> Indices(ReadOnlySpan<int> triangles)
+    {
+        var span = Scratch(ref _indexScratch, triangles.Length);
+        for (var i = 0; i < triangles.Length; i++) span[i] = (ushort)triangles[i];
+        return span;
+    }
+
+    private static Span<T> Zeros<T>(ref T[] buffer, int count)
+    {
+        var span = Scratch(ref buffer, count);
+        span.Clear();
+        return span;
+    }
+
+    private static Span<T> Scratch<T>(ref T[] buffer, int count)
+    {
+        if (buffer.Length < count) buffer = new T[Math.Max(count, buffer.Length * 2)];
+        return buffer.AsSpan(0, count);
+    }
+
+    private static byte ToByte(float f) => (byte)Math.Clamp((int)(f * 255f + 0.5f), 0, 255);
+
+    private static void UnloadParts(Entry entry)
+    {
+        foreach (var part in entry.Parts)
+            if (part.VaoId != 0) Raylib_cs.Raylib.UnloadMesh(part);
+        entry.Parts = [];
+        entry.IndexCounts = [];
+        entry.VertexCount = -1;
+    }
+}

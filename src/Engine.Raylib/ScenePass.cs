@@ -1,0 +1,320 @@
+using System.Numerics;
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Rendering;
+using Raylib_cs;
+using EngineMesh = Engine.Rendering.Mesh;
+using NativeMaterial = Raylib_cs.Material;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Draws the frame's camera views (<see cref="RenderSystem.Frame"/>) before the widgets and the development overlay:
+/// each view into its render texture or its part of the screen, cleared as its camera asks, sky first, then its
+/// draws in order with their shader's blending, depth and culling. The engine's matrices are System.Numerics ones
+/// in OpenGL's camera space (the left-handed world is mirrored once, in the camera's world-to-camera matrix), so
+/// here they are only transposed into the native layout. Also hands the frame's screenshot requests to the host.
+/// </summary>
+internal sealed class ScenePass : IRenderPass
+{
+    private const int CullFaceFront = 0;
+    private const int CullFaceBack = 1;
+
+    private readonly Action<string> _requestScreenshot;
+    private readonly GpuTextures _textures = GpuTextures.Acquire();
+    private readonly GpuMeshes _meshes = new();
+    private readonly GpuPrograms _programs = new();
+    private readonly List<string> _captures = [];
+    private readonly EngineMesh _skyQuad = SkyQuad();
+    private NativeMaterial _material;
+    private bool _materialLoaded;
+    private int _viewStamp;
+    private bool _disposed;
+
+    public ScenePass(Action<string> requestScreenshot)
+    {
+        _requestScreenshot = requestScreenshot;
+    }
+
+    public int Order => 100;
+
+    public void Render(EngineRuntime runtime)
+    {
+        var system = RenderSystem.Find(runtime);
+        if (system is null) return;
+        system.TakeCaptures(_captures);
+        foreach (var path in _captures) _requestScreenshot(path);
+        _captures.Clear();
+
+        var frame = system.Frame;
+        var views = frame.Views;
+        if (frame.FrameCount != runtime.Time.FrameCount || views.Count == 0)
+        {
+            _meshes.EndFrame();
+            return;
+        }
+        EnsureMaterial();
+
+        var screenProjection = Rlgl.GetMatrixProjection();
+        var screenModelView = Rlgl.GetMatrixModelview();
+        var screenScaleX = Raylib_cs.Raylib.GetRenderWidth() / (float)Math.Max(1, runtime.App.ScreenWidth);
+        var screenScaleY = Raylib_cs.Raylib.GetRenderHeight() / (float)Math.Max(1, runtime.App.ScreenHeight);
+        for (var i = 0; i < views.Count; i++)
+            DrawView(views[i], frame.Lighting, runtime.Time.GameTime, screenScaleX, screenScaleY);
+
+        // Leave the state as the 2D passes after this one expect it.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(0, 0, Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
+        Rlgl.SetMatrixProjection(screenProjection);
+        Rlgl.SetMatrixModelView(screenModelView);
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullFaceBack);
+        Rlgl.EnableColorBlend();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        _meshes.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        _meshes.Dispose();
+        _programs.Dispose();
+        _textures.Release();
+        if (_materialLoaded) FreeMaterial();
+    }
+
+    private void DrawView(CameraView view, FrameLighting lighting, float time, float scaleX, float scaleY)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var toTarget = false;
+        if (view.Target is { } target)
+        {
+            if (!_textures.TryGetTarget(target, out var native)) return;
+            Raylib_cs.Raylib.BeginTextureMode(native);
+            toTarget = true;
+            scaleX = scaleY = 1f;
+        }
+        var rect = view.PixelRect;
+        int x = (int)MathF.Round(rect.X * scaleX), y = (int)MathF.Round(rect.Y * scaleY);
+        int w = (int)MathF.Round(rect.Width * scaleX), h = (int)MathF.Round(rect.Height * scaleY);
+        if (w <= 0 || h <= 0)
+        {
+            if (toTarget) Raylib_cs.Raylib.EndTextureMode();
+            return;
+        }
+        Rlgl.Viewport(x, y, w, h);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, w, h);
+        Clear(view);
+
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.WorldToCamera));
+        _viewStamp++;
+
+        if (view.Skybox is { } sky) DrawSky(view, sky, lighting, time);
+
+        var items = view.ItemList;
+        for (var i = 0; i < items.Count; i++) DrawItem(view, items[i], lighting, time);
+
+        Rlgl.DisableScissorTest();
+        if (toTarget) Raylib_cs.Raylib.EndTextureMode();
+    }
+
+    private static void Clear(CameraView view)
+    {
+        var c = view.BackgroundColor;
+        switch (view.ClearFlags)
+        {
+            case CameraClearFlags.Skybox:
+            case CameraClearFlags.SolidColor:
+                Rlgl.ClearColor(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
+                Rlgl.ClearScreenBuffers();
+                break;
+            case CameraClearFlags.Depth:
+                // Clears colour and depth together natively; with colour writes off only the depth goes.
+                Rlgl.ColorMask(false, false, false, false);
+                Rlgl.ClearScreenBuffers();
+                Rlgl.ColorMask(true, true, true, true);
+                break;
+        }
+    }
+
+    private void DrawSky(CameraView view, Engine.Rendering.Material sky, FrameLighting lighting, float time)
+    {
+        if (!sky.Shader.Features.HasFlag(ShaderFeatures.SkyGradient)) return;
+        var item = new RenderItem(null!, _skyQuad, 0, sky, Matrix4x4.Identity, GeometryKind.Mesh,
+            RenderQueue.Background, 0, 0f, -1);
+        DrawItem(view, item, lighting, time);
+    }
+
+    private void DrawItem(CameraView view, in RenderItem item, FrameLighting lighting, float time)
+    {
+        var material = item.Material;
+        var shader = material.Shader;
+        var binding = _programs.Get(shader, item.Geometry);
+        if (binding is null) return;
+        if (!_meshes.TryGet(item.Mesh, item.SubMesh, out var mesh)) return;
+
+        var program = binding.Program;
+        if (program.ViewStamp != _viewStamp)
+        {
+            program.ViewStamp = _viewStamp;
+            SetViewUniforms(program, view, lighting, time);
+        }
+        SetMaterialUniforms(binding, material);
+        ApplyState(shader, item.Geometry, view.InvertCulling);
+
+        _material.Shader = program.Native;
+        Raylib_cs.Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(item.LocalToWorld));
+    }
+
+    private static void ApplyState(Engine.Rendering.Shader shader, GeometryKind geometry, bool invertCulling)
+    {
+        if (shader.Blend == ShaderBlend.Opaque)
+        {
+            Rlgl.DisableColorBlend();
+        }
+        else
+        {
+            Rlgl.EnableColorBlend();
+            Rlgl.SetBlendMode(shader.Blend switch
+            {
+                ShaderBlend.Additive => BlendMode.Additive,
+                ShaderBlend.Multiply => BlendMode.Multiplied,
+                _ => BlendMode.Alpha,
+            });
+        }
+        if (shader.ZTest) Rlgl.EnableDepthTest();
+        else Rlgl.DisableDepthTest();
+        if (shader.ZWrite) Rlgl.EnableDepthMask();
+        else Rlgl.DisableDepthMask();
+
+        // Front faces wind clockwise on screen, which native drawing calls its back faces.
+        var cull = geometry == GeometryKind.Mesh ? shader.Cull : ShaderCull.Off;
+        if (cull == ShaderCull.Off)
+        {
+            Rlgl.DisableBackfaceCulling();
+            return;
+        }
+        Rlgl.EnableBackfaceCulling();
+        var cullOurBack = cull == ShaderCull.Back != invertCulling;
+        Rlgl.SetCullFace(cullOurBack ? CullFaceFront : CullFaceBack);
+    }
+
+    private static void SetViewUniforms(GpuProgram program, CameraView view, FrameLighting lighting, float time)
+    {
+        var shader = program.Native;
+        SetVec3(shader, program.CameraPosition, view.Position);
+        SetVec3(shader, program.CameraForward, view.Forward);
+        SetFloat(shader, program.CameraOrtho, view.Orthographic ? 1f : 0f);
+        SetFloat(shader, program.Time, time);
+        var ambient = lighting.Ambient;
+        SetVec3(shader, program.Ambient, new Vector3(ambient.R, ambient.G, ambient.B));
+        if (program.LightCount >= 0)
+        {
+            var lights = lighting.Lights;
+            Span<Vector3> directions = stackalloc Vector3[FrameLighting.MaxLights];
+            Span<Vector3> colors = stackalloc Vector3[FrameLighting.MaxLights];
+            for (var i = 0; i < lights.Length; i++)
+            {
+                directions[i] = Vector3.Normalize(lights[i].Direction);
+                colors[i] = new Vector3(lights[i].Color.R, lights[i].Color.G, lights[i].Color.B);
+            }
+            Raylib_cs.Raylib.SetShaderValue(shader, program.LightCount, lights.Length, ShaderUniformDataType.Int);
+            if (program.LightDirections >= 0)
+                Raylib_cs.Raylib.SetShaderValueV(shader, program.LightDirections, directions, ShaderUniformDataType.Vec3,
+                    FrameLighting.MaxLights);
+            if (program.LightColors >= 0)
+                Raylib_cs.Raylib.SetShaderValueV(shader, program.LightColors, colors, ShaderUniformDataType.Vec3,
+                    FrameLighting.MaxLights);
+        }
+        var fog = lighting.FogColor;
+        SetVec4(shader, program.FogColor, new Vector4(fog.R, fog.G, fog.B, fog.A));
+        var mode = !lighting.Fog ? 0f : lighting.FogMode switch
+        {
+            FogMode.Linear => 1f,
+            FogMode.Exponential => 2f,
+            _ => 3f,
+        };
+        SetVec4(shader, program.FogParams, new Vector4(mode, lighting.FogDensity, lighting.FogStart, lighting.FogEnd));
+        if (program.InverseViewProjection >= 0 && Matrix4x4.Invert(view.ViewProjection, out var inverse))
+            Raylib_cs.Raylib.SetShaderValueMatrix(shader, program.InverseViewProjection, Matrix4x4.Transpose(inverse));
+    }
+
+    private unsafe void SetMaterialUniforms(ShaderBinding binding, Engine.Rendering.Material material)
+    {
+        var shader = binding.Program.Native;
+        var maps = _material.Maps;
+        var white = GpuTextures.White;
+        for (var i = 0; i < GpuPrograms.MaxSamplers; i++) maps[i].Texture = white;
+        foreach (var property in binding.Properties)
+        {
+            switch (property.Kind)
+            {
+                case ShaderPropertyKind.Float:
+                    SetFloat(shader, property.Location, material.GetVector(property.Name, Vector4.Zero).X);
+                    break;
+                case ShaderPropertyKind.Color:
+                case ShaderPropertyKind.Vector:
+                    SetVec4(shader, property.Location, material.GetVector(property.Name, Vector4.One));
+                    break;
+                case ShaderPropertyKind.Texture:
+                    var texture = material.GetTexture(property.Name);
+                    if (property.Sampler >= 0)
+                        maps[property.Sampler].Texture = texture is null ? white : _textures.Get(texture);
+                    var st = material.GetTextureTransform(property.Name);
+                    // Pixel textures keep their top row first, so v runs the other way for them.
+                    if (texture is not null && !GpuTextures.IsBottomUp(texture)) st = new Vector4(st.X, -st.Y, st.Z, 1f - st.W);
+                    else if (texture is null) st = new Vector4(st.X, -st.Y, st.Z, 1f - st.W);
+                    SetVec4(shader, property.TransformLocation, st);
+                    SetFloat(shader, property.PresentLocation, texture is null ? 0f : 1f);
+                    break;
+            }
+        }
+    }
+
+    private static void SetFloat(Raylib_cs.Shader shader, int location, float value)
+    {
+        if (location >= 0) Raylib_cs.Raylib.SetShaderValue(shader, location, value, ShaderUniformDataType.Float);
+    }
+
+    private static void SetVec3(Raylib_cs.Shader shader, int location, Vector3 value)
+    {
+        if (location >= 0) Raylib_cs.Raylib.SetShaderValue(shader, location, value, ShaderUniformDataType.Vec3);
+    }
+
+    private static void SetVec4(Raylib_cs.Shader shader, int location, Vector4 value)
+    {
+        if (location >= 0) Raylib_cs.Raylib.SetShaderValue(shader, location, value, ShaderUniformDataType.Vec4);
+    }
+
+    private static byte ToByte(float f) => (byte)Math.Clamp((int)(f * 255f + 0.5f), 0, 255);
+
+    private unsafe void EnsureMaterial()
+    {
+        if (_materialLoaded) return;
+        _material = Raylib_cs.Raylib.LoadMaterialDefault();
+        for (var i = 0; i < GpuPrograms.MaxSamplers; i++) _material.Maps[i].Color = Raylib_cs.Color.White;
+        _materialLoaded = true;
+    }
+
+    // The material only lends its map table to the native draw: shaders and textures belong to their caches.
+    private unsafe void FreeMaterial()
+    {
+        _materialLoaded = false;
+        Raylib_cs.Raylib.MemFree(_material.Maps);
+        _material = default;
+    }
+
+    private static EngineMesh SkyQuad()
+    {
+        var mesh = new EngineMesh("Sky");
+        mesh.SetVertices([new(-1f, -1f, 0f), new(1f, -1f, 0f), new(1f, 1f, 0f), new(-1f, 1f, 0f)]);
+        mesh.SetUvs([new(0f, 0f), new(1f, 0f), new(1f, 1f), new(0f, 1f)]);
+        mesh.SetTriangles([0, 1, 2, 0, 2, 3], 0);
+        return mesh;
+    }
+}

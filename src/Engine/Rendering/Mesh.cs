@@ -1,0 +1,217 @@
+using System.Numerics;
+using Engine.Mathematics;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// Geometry built in code: positions, normals, tangents (the fourth component is free for the shader), colours,
+/// two sets of texture coordinates, and triangles in one or more sub-meshes (one per material of its renderer).
+/// Front faces wind clockwise as seen from the front. Every setter copies; a mesh may be rebuilt every frame, and
+/// hosts then update their GPU copy in place. Setting positions recalculates <see cref="Bounds"/> unless
+/// explicit bounds are set afterwards. Attributes whose length differs from the vertex count are drawn as absent.
+/// </summary>
+public sealed partial class Mesh
+{
+    private const int ChannelCount = 7;
+
+    private readonly int[] _versions = new int[ChannelCount];
+    private readonly List<int[]> _subMeshes = [[]];
+    private Vector3[] _positions = [];
+    private Vector3[] _normals = [];
+    private Vector4[] _tangents = [];
+    private Color[] _colors = [];
+    private Vector2[] _uv = [];
+    private Vector2[] _uv2 = [];
+    private Bounds _bounds;
+
+    public Mesh(string name = "Mesh")
+    {
+        Name = name;
+    }
+
+    public string Name { get; set; }
+
+    public int VertexCount => _positions.Length;
+
+    /// <summary>Set by <see cref="MarkDynamic"/>: hosts keep a copy that they update in place.</summary>
+    public bool IsDynamic { get; private set; }
+
+    public bool IsDisposed { get; private set; }
+
+    public Bounds Bounds
+    {
+        get => _bounds;
+        set => _bounds = value;
+    }
+
+    public Vector3[] Vertices
+    {
+        get => (Vector3[])_positions.Clone();
+        set => SetVertices(value);
+    }
+
+    public Vector3[] Normals
+    {
+        get => (Vector3[])_normals.Clone();
+        set => SetNormals(value);
+    }
+
+    public Vector4[] Tangents
+    {
+        get => (Vector4[])_tangents.Clone();
+        set => SetTangents(value);
+    }
+
+    public Color[] Colors
+    {
+        get => (Color[])_colors.Clone();
+        set => SetColors(value);
+    }
+
+    public Vector2[] Uv
+    {
+        get => (Vector2[])_uv.Clone();
+        set => SetUvs(value);
+    }
+
+    public Vector2[] Uv2
+    {
+        get => (Vector2[])_uv2.Clone();
+        set => SetUvs2(value);
+    }
+
+    /// <summary>The triangles of every sub-mesh in one list (setting it makes one sub-mesh).</summary>
+    public int[] Triangles
+    {
+        get => _subMeshes.Count == 1 ? (int[])_subMeshes[0].Clone() : _subMeshes.SelectMany(t => t).ToArray();
+        set
+        {
+            SubMeshCount = 1;
+            SetTriangles(value, 0);
+        }
+    }
+
+    public int SubMeshCount
+    {
+        get => _subMeshes.Count;
+        set
+        {
+            if (value < 1) throw new ArgumentOutOfRangeException(nameof(value), "a mesh has at least one sub-mesh");
+            while (_subMeshes.Count > value) _subMeshes.RemoveAt(_subMeshes.Count - 1);
+            while (_subMeshes.Count < value) _subMeshes.Add([]);
+            Touch(MeshChannel.Triangles);
+        }
+    }
+
+    public void SetVertices(ReadOnlySpan<Vector3> positions)
+    {
+        Copy(positions, ref _positions);
+        Touch(MeshChannel.Positions);
+        RecalculateBounds();
+    }
+
+    public void SetNormals(ReadOnlySpan<Vector3> normals)
+    {
+        Copy(normals, ref _normals);
+        Touch(MeshChannel.Normals);
+    }
+
+    public void SetTangents(ReadOnlySpan<Vector4> tangents)
+    {
+        Copy(tangents, ref _tangents);
+        Touch(MeshChannel.Tangents);
+    }
+
+    public void SetColors(ReadOnlySpan<Color> colors)
+    {
+        Copy(colors, ref _colors);
+        Touch(MeshChannel.Colors);
+    }
+
+    public void SetUvs(ReadOnlySpan<Vector2> uv)
+    {
+        Copy(uv, ref _uv);
+        Touch(MeshChannel.Uv);
+    }
+
+    public void SetUvs2(ReadOnlySpan<Vector2> uv)
+    {
+        Copy(uv, ref _uv2);
+        Touch(MeshChannel.Uv2);
+    }
+
+    /// <summary>Sets the triangles (three vertex indices each) of one sub-mesh.</summary>
+    public void SetTriangles(ReadOnlySpan<int> triangles, int subMesh)
+    {
+        if ((uint)subMesh >= (uint)_subMeshes.Count)
+            throw new ArgumentOutOfRangeException(nameof(subMesh), $"{Name} has {_subMeshes.Count} sub-meshes");
+        if (triangles.Length % 3 != 0)
+            throw new ArgumentException($"{Name}: {triangles.Length} indices is not a whole number of triangles");
+        var list = _subMeshes[subMesh];
+        Copy(triangles, ref list);
+        _subMeshes[subMesh] = list;
+        Touch(MeshChannel.Triangles);
+    }
+
+    public int[] GetTriangles(int subMesh) => (int[])_subMeshes[subMesh].Clone();
+
+    /// <summary>Says that the mesh changes often (hosts then keep a copy they update in place).</summary>
+    public void MarkDynamic() => IsDynamic = true;
+
+    /// <summary>Empties the mesh (vertices, attributes and triangles).</summary>
+    public void Clear()
+    {
+        _positions = [];
+        _normals = [];
+        _tangents = [];
+        _colors = [];
+        _uv = [];
+        _uv2 = [];
+        _subMeshes.Clear();
+        _subMeshes.Add([]);
+        _bounds = default;
+        for (var i = 0; i < ChannelCount; i++) _versions[i]++;
+    }
+
+    /// <summary>Frees the host's copy; the mesh draws no more.</summary>
+    public void Dispose() => IsDisposed = true;
+
+    public void RecalculateBounds()
+    {
+        if (_positions.Length == 0)
+        {
+            _bounds = default;
+            return;
+        }
+        var min = _positions[0];
+        var max = min;
+        foreach (var p in _positions)
+        {
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+        _bounds = Bounds.FromMinMax(min, max);
+    }
+
+    internal ReadOnlySpan<Vector3> PositionData => _positions;
+    internal ReadOnlySpan<Vector3> NormalData => _normals;
+    internal ReadOnlySpan<Vector4> TangentData => _tangents;
+    internal ReadOnlySpan<Color> ColorData => _colors;
+    internal ReadOnlySpan<Vector2> UvData => _uv;
+    internal ReadOnlySpan<Vector2> Uv2Data => _uv2;
+    internal ReadOnlySpan<int> TriangleData(int subMesh) => _subMeshes[subMesh];
+
+    /// <summary>Goes up whenever that part changes, so hosts know what to upload again.</summary>
+    public int VersionOf(MeshChannel channel) => _versions[(int)channel];
+
+    private void Touch(MeshChannel channel) => _versions[(int)channel]++;
+
+    // Keeps the array when the length is unchanged, so meshes rebuilt every frame allocate nothing.
+    private static void Copy<T>(ReadOnlySpan<T> source, ref T[] target)
+    {
+        if (target.Length != source.Length) target = source.Length == 0 ? [] : new T[source.Length];
+        source.CopyTo(target);
+    }
+
+    public override string ToString() => $"{Name} ({VertexCount} vertices)";
+}
