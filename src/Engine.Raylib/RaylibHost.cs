@@ -23,6 +23,7 @@ public sealed class RaylibHost : GameHost
 
     public RaylibHost(HostOptions options) : base(options, CurrentPlatform())
     {
+        AddPass(new ScenePass(RequestScreenshot));
         AddPass(new DrawListPass());
         Engine.Audio.AudioSystem.For(Runtime).UseOutput(new RaylibAudioOutput());
     }
