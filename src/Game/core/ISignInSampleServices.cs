@@ -18,11 +18,3 @@ public interface ISignInSampleServices
     /// <summary>`FightingUI.OnPurchase(true)` on the fishing screen.</summary>
     void LockFishingScreen();
 }
-
-/// <summary>The cloud-save record as the sample uses it: saved to the device and written as text.</summary>
-public interface ICloudSaveRecord
-{
-    void SaveToDisk();
-
-    string ToText();
-}
