@@ -3,6 +3,7 @@ using Engine.Diagnostics;
 using Engine.Documents;
 using Engine.Hosting;
 using Engine.Raylib;
+using Engine.Skia;
 
 namespace App;
 
@@ -42,6 +43,7 @@ internal static class GameLauncher
     private static int RunHeadless(AppOptions options, HostOptions hostOptions, AutomationScript? script)
     {
         using var host = new HeadlessHost(hostOptions);
+        host.UseSkia();
         if (!host.Start(options.Scene ?? Game.GameInfo.FirstScene)) return 1;
         if (options.ScreenshotPath is not null) Log.Warning("--screenshot needs the window host; ignored with --headless");
         ScriptRunner? runner = null;
@@ -70,6 +72,7 @@ internal static class GameLauncher
             FrameLimit = options.Frames,
             ScreenshotOnQuit = options.ScreenshotPath,
         };
+        host.UseSkia();
         host.OpenWindow();
         if (!host.Start(options.Scene ?? Game.GameInfo.FirstScene)) return 1;
         ScriptRunner? runner = null;

@@ -20,6 +20,9 @@ public static class ScriptCommands
         Register(new ExpectActiveCommand());
         Register(new ScreenshotCommand());
         Register(new QuitCommand());
+        Register(new ExpectTextCommand());
+        Register(new HoldCommand());
+        Register(new DragCommand());
     }
 
     public static IEnumerable<string> Names

@@ -17,6 +17,10 @@ internal sealed class CloneMap
 
     public T Get<T>(T original) where T : EngineObject => (T)_map[original];
 
+    /// <summary>The copy of an object of the copied tree, or the object itself when it is outside the tree.</summary>
+    public T? Map<T>(T? original) where T : EngineObject =>
+        original is not null && _map.TryGetValue(original, out var copy) ? (T)copy : original;
+
     public void RemapFields(object target)
     {
         foreach (var field in FieldsOf(target.GetType()))
@@ -36,6 +40,8 @@ internal sealed class CloneMap
                 return _map.TryGetValue(obj, out var mapped) ? mapped : obj;
             case Delegate d:
                 return RemapDelegate(d);
+            case ICloneWithObjects nested:
+                return nested.CloneWith(this);
             case Array array when array.Rank == 1:
             {
                 var copy = (Array)array.Clone();

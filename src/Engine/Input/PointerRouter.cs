@@ -9,6 +9,7 @@ public sealed class PointerRouter
 {
     private readonly EngineRuntime _runtime;
     private PointerTarget? _pressed;
+    private float _dragDistance;
 
     internal PointerRouter(EngineRuntime runtime)
     {
@@ -29,11 +30,13 @@ public sealed class PointerRouter
         if (input.PointerPressedThisFrame)
         {
             _pressed = TopmostAt(input.PointerPosition);
+            _dragDistance = 0f;
             if (_pressed is null) WorldPressed?.Invoke(input.PointerPosition);
             else Dispatch(_pressed, PointerPhase.Pressed);
         }
         else if (input.PointerHeld && PressedTarget is { } dragging && input.PointerDelta != Vector2.Zero)
         {
+            _dragDistance += input.PointerDelta.Length();
             Guard(dragging, () => dragging.HandleDrag(input.PointerDelta));
         }
 
@@ -41,7 +44,8 @@ public sealed class PointerRouter
         {
             _pressed = null;
             Dispatch(target, PointerPhase.Released);
-            if (target.IsAlive && ReferenceEquals(TopmostAt(input.PointerPosition), target))
+            var dragged = target.TapSlop > 0f && _dragDistance > target.TapSlop;
+            if (!dragged && target.IsAlive && ReferenceEquals(TopmostAt(input.PointerPosition), target))
                 Dispatch(target, PointerPhase.Tapped);
         }
     }
@@ -53,10 +57,17 @@ public sealed class PointerRouter
         foreach (var target in GameObject.FindObjectsOfType<PointerTarget>())
         {
             if (!target.Interactable || !target.IsActiveAndEnabled || !target.HitTest(point)) continue;
-            // Later objects are drawn over earlier ones at the same depth.
-            if (best is null || target.HitDepth >= best.HitDepth) best = target;
+            if (best is null || InFront(target, best)) best = target;
         }
         return best;
+    }
+
+    // Later objects are drawn over earlier ones when layer, depth and order are equal.
+    private static bool InFront(PointerTarget a, PointerTarget b)
+    {
+        if (a.HitLayer != b.HitLayer) return a.HitLayer > b.HitLayer;
+        if (a.HitDepth != b.HitDepth) return a.HitDepth > b.HitDepth;
+        return a.HitOrder >= b.HitOrder;
     }
 
     private void Dispatch(PointerTarget target, PointerPhase phase)

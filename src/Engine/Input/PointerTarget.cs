@@ -13,8 +13,23 @@ public abstract class PointerTarget : Behaviour
     /// <summary>A target that is not interactable takes no touches; they reach whatever lies behind it.</summary>
     public bool Interactable { get; set; } = true;
 
-    /// <summary>Greater values are in front.</summary>
+    /// <summary>
+    /// Targets of a higher layer are in front of every target of a lower one: widgets are layer 0, the development
+    /// overlay (drawn over them) layer 1.
+    /// </summary>
+    public virtual int HitLayer => 1;
+
+    /// <summary>Greater values are in front (within a layer).</summary>
     public virtual int HitDepth => 0;
+
+    /// <summary>Breaks ties of equal depth: greater is in front (widgets use their drawing order).</summary>
+    public virtual long HitOrder => 0;
+
+    /// <summary>
+    /// A touch that moved further than this many pixels while held is a drag, not a tap: its release taps
+    /// nothing. Zero keeps every release on the target a tap.
+    /// </summary>
+    public virtual float TapSlop => 0f;
 
     public abstract bool HitTest(Vector2 screenPoint);
 

@@ -1,0 +1,73 @@
+using Engine.Hosting;
+using Engine.UI;
+using Raylib_cs;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Draws the widget triangles of the frame over the 3D scene (and under the development overlay), with each draw
+/// call's texture and clip rectangle. Builds nothing per frame: the toolkit keeps its buffers.
+/// </summary>
+internal sealed class UiPass(GpuTextureCache textures) : IRenderPass
+{
+    public int Order => 500;
+
+    public void Render(EngineRuntime runtime)
+    {
+        if (runtime.GetSystem<UISystem>() is not { } ui) return;
+        var list = ui.DrawList;
+        var calls = list.Calls;
+        if (calls.Count == 0) return;
+        var vertices = list.Vertices;
+        var screenHeight = runtime.App.ScreenHeight;
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        var clipped = false;
+        UIClip current = default;
+        for (var c = 0; c < calls.Count; c++)
+        {
+            var call = calls[c];
+            if (textures.Get(call.Texture) is not { } texture) continue;
+            if (call.Clip != current || call.Clip.Enabled != clipped)
+            {
+                if (clipped) Raylib_cs.Raylib.EndScissorMode();
+                clipped = call.Clip.Enabled;
+                current = call.Clip;
+                if (clipped)
+                {
+                    var r = call.Clip.Rect;
+                    Raylib_cs.Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(screenHeight - r.YMax),
+                        (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+                }
+            }
+            // Raylib batches textured drawing as quads: each triangle goes as a quad with its last corner twice.
+            // The mode comes first, because changing the mode resets the batch's texture.
+            Rlgl.Begin(DrawMode.Quads);
+            Rlgl.SetTexture(texture.Id);
+            var end = call.FirstVertex + call.VertexCount;
+            for (var i = call.FirstVertex; i + 2 < end; i += 3)
+            {
+                Vertex(vertices[i], screenHeight);
+                Vertex(vertices[i + 1], screenHeight);
+                Vertex(vertices[i + 2], screenHeight);
+                Vertex(vertices[i + 2], screenHeight);
+            }
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
+        if (clipped) Raylib_cs.Raylib.EndScissorMode();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private static void Vertex(in UIVertex v, int screenHeight)
+    {
+        Rlgl.Color4ub(v.R, v.G, v.B, v.A);
+        Rlgl.TexCoord2f(v.UV.X, v.UV.Y);
+        Rlgl.Vertex2f(v.Position.X, screenHeight - v.Position.Y);
+    }
+
+    public void Dispose() => textures.Dispose();
+}

@@ -1,0 +1,111 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Mathematics;
+
+namespace Engine.UI;
+
+/// <summary>
+/// The root of a widget tree ("UI Root"): maps the design layout (1280 x 760 by default; origin at the centre of
+/// the screen, y up) onto the window at any size, and reports the touches of every tap area under it to its
+/// listeners by widget.
+/// </summary>
+public sealed class UIRoot : Behaviour
+{
+    private readonly List<IUIEventListener> _listeners = new();
+
+    public Vector2 DesignSize { get; set; } = new(1280f, 760f);
+
+    public UIScaleMode ScaleMode { get; set; } = UIScaleMode.Fit;
+
+    /// <summary>Roots with a greater depth draw over (and take touches before) the others.</summary>
+    public int Depth { get; set; }
+
+    public event Action<GameObject>? WidgetPressed;
+    public event Action<GameObject>? WidgetReleased;
+    public event Action<GameObject>? WidgetTapped;
+
+    /// <summary>The current mapping of design units to screen pixels.</summary>
+    public UIScreenMapping Mapping
+    {
+        get
+        {
+            var app = EngineRuntime.Current.App;
+            return UIScreenMapping.Create(app.ScreenWidth, app.ScreenHeight, DesignSize, ScaleMode);
+        }
+    }
+
+    /// <summary>The visible screen in design units (wider or taller than the design size on other shapes).</summary>
+    public Rect VisibleRect => Mapping.VisibleDesignRect;
+
+    public UICamera? Camera => GetComponentInChildren<UICamera>(includeInactive: true);
+
+    public static UIRoot? Find(Transform transform)
+    {
+        for (var t = transform; t is not null; t = t.Parent)
+            if (t.GameObject.GetComponent<UIRoot>() is { } root) return root;
+        return null;
+    }
+
+    public void AddListener(IUIEventListener listener)
+    {
+        if (!_listeners.Contains(listener)) _listeners.Add(listener);
+    }
+
+    public void RemoveListener(IUIEventListener listener) => _listeners.Remove(listener);
+
+    public Vector2 ScreenToDesign(Vector2 screen) => Mapping.ScreenToDesign(screen);
+    public Vector2 DesignToScreen(Vector2 design) => Mapping.DesignToScreen(design);
+
+    /// <summary>The matrix from an object's space to screen pixels.</summary>
+    public Matrix4x4 LocalToScreen(Transform transform)
+    {
+        var m = Mapping;
+        return transform.LocalToWorldMatrix * Transform.WorldToLocalMatrix *
+               Matrix4x4.CreateScale(m.PixelScale, m.PixelScale, 1f) *
+               Matrix4x4.CreateTranslation(m.ScreenCenter.X, m.ScreenCenter.Y, 0f);
+    }
+
+    /// <summary>The screen rectangle (bounding box) of a rectangle given in an object's space.</summary>
+    public Rect ScreenRectOf(Transform transform, Rect local)
+    {
+        var m = LocalToScreen(transform);
+        var a = Vector2.Transform(new Vector2(local.XMin, local.YMin), m);
+        var b = Vector2.Transform(new Vector2(local.XMax, local.YMax), m);
+        var c = Vector2.Transform(new Vector2(local.XMin, local.YMax), m);
+        var d = Vector2.Transform(new Vector2(local.XMax, local.YMin), m);
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
+    /// <summary>A screen point in an object's space (z = 0 plane of that object).</summary>
+    public Vector2 ScreenToLocal(Transform transform, Vector2 screen)
+    {
+        if (!Matrix4x4.Invert(LocalToScreen(transform), out var inverse)) return Vector2.Zero;
+        return Vector2.Transform(screen, inverse);
+    }
+
+    internal void Report(GameObject widget, Input.PointerPhase phase)
+    {
+        switch (phase)
+        {
+            case Input.PointerPhase.Pressed:
+                WidgetPressed?.Invoke(widget);
+                for (var i = 0; i < _listeners.Count; i++) _listeners[i].OnWidgetPressed(widget);
+                break;
+            case Input.PointerPhase.Released:
+                WidgetReleased?.Invoke(widget);
+                for (var i = 0; i < _listeners.Count; i++) _listeners[i].OnWidgetReleased(widget);
+                break;
+            case Input.PointerPhase.Tapped:
+                WidgetTapped?.Invoke(widget);
+                for (var i = 0; i < _listeners.Count; i++) _listeners[i].OnWidgetTapped(widget);
+                break;
+        }
+    }
+
+    protected override void OnEnable() => UISystem.For(EngineRuntime.Current).AddRoot(this);
+
+    protected override void OnDisable() => UISystem.For(EngineRuntime.Current).RemoveRoot(this);
+}
