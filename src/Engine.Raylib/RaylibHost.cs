@@ -25,6 +25,7 @@ public sealed class RaylibHost : GameHost
     {
         AddPass(new ScenePass(RequestScreenshot));
         AddPass(new DrawListPass());
+        AddPass(new UiPass(GpuTextureCache.Shared));
         Engine.Audio.AudioSystem.For(Runtime).UseOutput(new RaylibAudioOutput());
     }
 
