@@ -1,5 +1,7 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Mathematics;
+using Engine.Rendering;
 
 namespace Game.Core;
 
@@ -56,6 +58,48 @@ public static partial class GlobalData
         SetUp();
         return g_fWidth / g_fHeight * fCameraSize;
     }
+
+    /// <summary>
+    /// Places <paramref name="obj"/> (keeping its depth) under the centre of a design rectangle seen through the
+    /// camera, scales it to the rectangle, and returns the rectangle on the screen.
+    /// </summary>
+    public static Rect SetWorldPositionScale(Camera pCamera, float fX, float fY, float fWidth, float fHeight,
+        GameObject obj, bool flagReverse)
+    {
+        PlaceAndScale(pCamera, fX, fY, fWidth, fHeight, obj, flagReverse);
+        return GetWorldRect(new Vector2(fX, fY), fWidth, fHeight, flagReverse);
+    }
+
+    /// <summary>The same for a design rectangle given whole; returns it scaled by the two ratios.</summary>
+    public static Rect SetWorldPositionScale(Camera pCamera, Rect rect, GameObject obj, bool flagReverse)
+    {
+        PlaceAndScale(pCamera, rect.X, rect.Y, rect.Width, rect.Height, obj, flagReverse);
+        return new Rect(rect.X * g_fWidthRatio, rect.Y * g_fHeightRatio, rect.Width * g_fWidthRatio,
+            rect.Height * g_fHeightRatio);
+    }
+
+    /// <summary>The camera's world point for a screen point; z is the distance in front of the camera.</summary>
+    public static Vector3 Get3DPosition(Camera pCamera, Vector3 v2DPos) => pCamera.ScreenToWorldPoint(v2DPos);
+
+    public static Vector3 GetWorldPosition(Camera pCamera, Vector3 vPos) => pCamera.ScreenToWorldPoint(vPos);
+
+    /// <summary>The world point of a screen point with its depth replaced by <paramref name="fZ"/>.</summary>
+    public static Vector3 GetWorldPosition(Camera pCamera, Vector2 vPos, float fZ) =>
+        WithZ(pCamera.ScreenToWorldPoint(new Vector3(vPos, 0f)), fZ);
+
+    /// <summary>The world point of a design point with its depth replaced by <paramref name="fZ"/>.</summary>
+    public static Vector3 GetWorldPosition(Camera pCamera, float fX, float fY, bool flagReverse, float fZ) =>
+        WithZ(pCamera.ScreenToWorldPoint(GetScreenPosition(fX, fY, flagReverse, -10f)), fZ);
+
+    private static void PlaceAndScale(Camera pCamera, float fX, float fY, float fWidth, float fHeight, GameObject obj,
+        bool flagReverse)
+    {
+        var world = pCamera.ScreenToWorldPoint(GetScreenPosition(fX + fWidth / 2f, fY + fHeight / 2f, flagReverse, -10f));
+        obj.Transform.Position = WithZ(world, obj.Transform.Position.Z);
+        obj.Transform.LocalScale = GetWorldScale(fWidth, fHeight, 20f, false);
+    }
+
+    private static Vector3 WithZ(Vector3 v, float z) => new(v.X, v.Y, z);
 
     private static float RoundToPixels(float value, float ratio)
     {

@@ -1,10 +1,13 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Numerics;
+using Engine.Animation;
 using Engine.Assets;
 using Engine.Core;
 using Engine.Rendering;
 
 namespace Game.Core;
 
+// Resources loaded once by path and kept for the run; a missing one is left out and its lookup gives none.
 public static partial class GlobalData
 {
     /// <summary>The object templates that every scene may place, in load order.</summary>
@@ -13,11 +16,16 @@ public static partial class GlobalData
     /// <summary>The effect templates, under "Effect/Prefab/".</summary>
     public static readonly string[] ParticleNames = ["Explosion"];
 
+    public const string FadeClipPath = "Animation/FadeIn";
+    public const string TextDisplayPath = "UI/Prefabs/TextDisplay";
+
     public static List<GameObject>? g_listPrefabs;
+    public static List<AnimationClip> g_AnimationClip;
     public static List<GameObject> g_listParticle;
+    public static INumberTextureRegistry g_pNumberTextureMgr;
     public static List<Texture> g_listTexture;
 
-    /// <summary>Loads the object templates once; a missing one is left out.</summary>
+    /// <summary>Loads the object templates once.</summary>
     public static void OnLoadPrefabs()
     {
         if (g_listPrefabs is not null) return;
@@ -30,8 +38,15 @@ public static partial class GlobalData
     public static GameObject? GetPrefabsAtName(string szName) =>
         g_listPrefabs?.FirstOrDefault(template => template.Name == szName);
 
-    public static GameObject? GetPrefabs(int nIndex) =>
-        g_listPrefabs is { } list && nIndex >= 0 && nIndex < list.Count ? list[nIndex] : null;
+    public static GameObject? GetPrefabs(int nIndex) => At(g_listPrefabs, nIndex);
+
+    public static void OnLoadAnimationClip()
+    {
+        if (g_AnimationClip.Count > 0) return;
+        if (Resources.TryLoad<AnimationClip>(FadeClipPath) is { } clip) g_AnimationClip.Add(clip);
+    }
+
+    public static AnimationClip? GetAnimationClip(int nIndex) => At(g_AnimationClip, nIndex);
 
     public static void OnLoadParticle()
     {
@@ -40,17 +55,48 @@ public static partial class GlobalData
             if (Resources.TryLoad<GameObject>("Effect/Prefab/" + name) is { } template) g_listParticle.Add(template);
     }
 
+    public static void OnLoadNumberTexture()
+    {
+        if (g_pNumberTextureMgr.GetCount() == 0) g_pNumberTextureMgr.AddNumberTexture(1);
+    }
+
     /// <summary>Nothing fills the texture list.</summary>
     public static void OnLoadTexture() { }
 
-    public static Texture? GetTexture(int nIndex) =>
-        nIndex >= 0 && nIndex < g_listTexture.Count ? g_listTexture[nIndex] : null;
+    public static Texture? GetTexture(int nIndex) => At(g_listTexture, nIndex);
 
-    [MemberNotNull(nameof(g_listParticle), nameof(g_listTexture))]
+    /// <summary>A unit quad centred on the origin, facing -Z (the camera) with the texture upright.</summary>
+    public static Mesh CreateMesh()
+    {
+        var mesh = new Mesh("Quad");
+        mesh.SetVertices([new(0.5f, 0.5f, 0f), new(0.5f, -0.5f, 0f), new(-0.5f, 0.5f, 0f), new(-0.5f, -0.5f, 0f)]);
+        mesh.SetUvs([new(1f, 1f), new(1f, 0f), new(0f, 1f), new(0f, 0f)]);
+        mesh.SetTriangles([0, 1, 2, 2, 1, 3], 0);
+        mesh.RecalculateNormals();
+        return mesh;
+    }
+
+    /// <summary>A text label made from the text-display template, named and placed; none without the template.</summary>
+    public static GameObject? CreateLogText(string szName, Vector3 vPos)
+    {
+        if (Resources.TryLoad<GameObject>(TextDisplayPath) is not { } template) return null;
+        var label = EngineObject.Instantiate(template);
+        label.Name = szName;
+        label.Transform.Position = vPos;
+        return label;
+    }
+
+    private static T? At<T>(List<T>? list, int index) where T : class =>
+        list is not null && index >= 0 && index < list.Count ? list[index] : null;
+
+    [MemberNotNull(nameof(g_AnimationClip), nameof(g_listParticle), nameof(g_pNumberTextureMgr), nameof(g_listTexture))]
     private static void InitResourceState()
     {
         g_listPrefabs = null;
+        g_AnimationClip = new List<AnimationClip>();
         g_listParticle = new List<GameObject>();
+        // The digit-texture registry comes with the screen framework; this keeps the keys until then.
+        g_pNumberTextureMgr = new NumberTextureRegistryStandIn();
         g_listTexture = new List<Texture>();
     }
 }

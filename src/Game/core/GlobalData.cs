@@ -125,7 +125,7 @@ public static partial class GlobalData
     private static IGlobalProfile StandInProfile() => _profileStandIn ??= new GlobalProfileStandIn();
 
     [MemberNotNull(nameof(AdMsg), nameof(g_FileIO), nameof(g_SoundTemplateMgr), nameof(g_FXLoopSound),
-        nameof(g_listParticle), nameof(g_listTexture))]
+        nameof(g_AnimationClip), nameof(g_listParticle), nameof(g_pNumberTextureMgr), nameof(g_listTexture))]
     private static void InitState()
     {
         AdMsg = "";
