@@ -4,6 +4,8 @@ using Engine.Animation;
 using Engine.Assets;
 using Engine.Core;
 using Engine.Rendering;
+using Engine.UI;
+using Engine.UI.Text;
 
 namespace Game.Core;
 
@@ -18,12 +20,14 @@ public static partial class GlobalData
 
     public const string FadeClipPath = "Animation/FadeIn";
     public const string TextDisplayPath = "UI/Prefabs/TextDisplay";
+    public const string TextFontPath = "Fonts/GameFontBold";
 
     public static List<GameObject>? g_listPrefabs;
     public static List<AnimationClip> g_AnimationClip;
     public static List<GameObject> g_listParticle;
     public static INumberTextureRegistry g_pNumberTextureMgr;
     public static List<Texture> g_listTexture;
+    public static UIFont? g_RSFont;
 
     /// <summary>Loads the object templates once.</summary>
     public static void OnLoadPrefabs()
@@ -65,6 +69,19 @@ public static partial class GlobalData
 
     public static Texture? GetTexture(int nIndex) => At(g_listTexture, nIndex);
 
+    /// <summary>Loads the text font once; without its resource the widgets' default font stands in.</summary>
+    public static void OnLoadTextFont()
+    {
+        if (g_RSFont is not null) return;
+        g_RSFont = UISystem.Current.Fonts.Get(TextFontPath);
+    }
+
+    public static UIFont? GetFont()
+    {
+        OnLoadTextFont();
+        return g_RSFont;
+    }
+
     /// <summary>A unit quad centred on the origin, facing -Z (the camera) with the texture upright.</summary>
     public static Mesh CreateMesh()
     {
@@ -98,5 +115,6 @@ public static partial class GlobalData
         // The digit-texture registry comes with the screen framework; this keeps the keys until then.
         g_pNumberTextureMgr = new NumberTextureRegistryStandIn();
         g_listTexture = new List<Texture>();
+        g_RSFont = null;
     }
 }

@@ -75,6 +75,16 @@ public sealed class ResourceOperationTests
     }
 
     [Fact]
+    public void The_text_font_loads_once_and_falls_back_to_the_default_font()
+    {
+        using var core = new CoreTestHost(withScenes: false);
+        var font = GlobalData.GetFont();
+        Assert.NotNull(font);
+        Assert.Same(font, GlobalData.GetFont());
+        Assert.Same(font, GlobalData.g_RSFont);
+    }
+
+    [Fact]
     public void The_quad_is_a_unit_square_facing_the_camera_with_the_texture_upright()
     {
         using var core = new CoreTestHost(withScenes: false);
