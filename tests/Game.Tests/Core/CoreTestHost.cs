@@ -26,6 +26,7 @@ public sealed class CoreTestHost : IDisposable
         });
         GlobalData.ResetForTests();
         SecurityPlayerPrefs.ResetForTests();
+        PlatformStandIns.ResetForTests();
         GlobalData.ProfileSource = () => Profile;
         if (!withScenes) return;
         foreach (var name in SceneNames) SceneManager.Register(name, _ => { });
@@ -56,6 +57,7 @@ public sealed class CoreTestHost : IDisposable
     {
         GlobalData.ResetForTests();
         SecurityPlayerPrefs.ResetForTests();
+        PlatformStandIns.ResetForTests();
         Host.Dispose();
     }
 }
