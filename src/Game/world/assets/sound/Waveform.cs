@@ -1,0 +1,9 @@
+namespace Game.World.Assets.Sound;
+
+internal enum Waveform
+{
+    Sine,
+    Triangle,
+    Square,
+    Saw,
+}
