@@ -206,6 +206,22 @@ public sealed class SkiaTextEngine : ITextEngine, IDisposable
             new Vector2(widthPx / scale, heightPx / scale));
     }
 
+    /// <summary>The characters of a text that no font of the chain can show (line breaks and marks aside).</summary>
+    public IReadOnlyList<string> FindMissing(UIFont font, string text, bool bold = false, string? locale = null)
+    {
+        var missing = new List<string>();
+        for (var i = 0; i < text.Length;)
+        {
+            var cp = CodePoints.At(text, i, out var units);
+            i += units;
+            if (cp is '\n' or 0x200C or 0x200D || font.Faces.Count == 0) continue;
+            var found = false;
+            for (var f = 0; f < font.Faces.Count && !found; f++) found = Has(font, f, bold, locale ?? font.Locale, cp);
+            if (!found) missing.Add(char.ConvertFromUtf32(cp));
+        }
+        return missing;
+    }
+
     public void Dispose() => _faces.Dispose();
 
     private void Itemise(TextRequest request, List<Segment> segments, List<Cluster> clusters)

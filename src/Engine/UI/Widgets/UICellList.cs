@@ -137,7 +137,8 @@ public sealed class UICellList : Behaviour, IScrollContent
         var top = Vector3.Transform(new Vector3(0f, clip.YMax, 0f), m).Y;
         var bottom = Vector3.Transform(new Vector3(0f, clip.YMin, 0f), m).Y;
         var firstRow = Math.Max(0, (int)MathF.Floor(-MathF.Max(top, bottom) / CellHeight));
-        var lastRow = Math.Min(RowCount - 1, (int)MathF.Floor(-MathF.Min(top, bottom) / CellHeight));
+        // A row that only touches the bottom edge is not shown.
+        var lastRow = Math.Min(RowCount - 1, (int)MathF.Floor((-MathF.Min(top, bottom) - 0.01f) / CellHeight));
         if (lastRow < firstRow) return (0, -1);
         return (firstRow * columns, Math.Min(_data.Count - 1, (lastRow + 1) * columns - 1));
     }
