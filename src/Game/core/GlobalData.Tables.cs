@@ -20,6 +20,22 @@ public static partial class GlobalData
     public static QuestTemplateMgr g_QuestTemplateMgr = new();
     public static SmeltingTemplateMgr g_SmeltingTemplateMgr = new();
 
+    // Fresh, unloaded managers, so that each test reads the tables it registers.
+    static partial void ResetTablesForTests()
+    {
+        g_FishTemplateMgr = new();
+        g_ItemTemplateMgr = new();
+        g_AquaTemplateMgr = new();
+        g_LevelUpTemplateMgr = new();
+        g_FishBookTemplateMgr = new();
+        g_MapTemplateMgr = new();
+        g_TutorialTextTemplateMgr = new();
+        g_MessageTemplateMgr = new();
+        g_UITemplateMgr = new();
+        g_QuestTemplateMgr = new();
+        g_SmeltingTemplateMgr = new();
+    }
+
     public static void OnLoadFishTemplateMgr() => g_FishTemplateMgr.OnDataLoad("TextData/FishTemplate");
     public static void OnLoadItemTemplateMgr() => g_ItemTemplateMgr.OnDataLoad("TextData/ItemTemplate");
     public static void OnLoadAquaTemplateMgr() => g_AquaTemplateMgr.OnDataLoad("TextData/FishTankTemplate");
