@@ -62,7 +62,8 @@ public sealed class RaylibHost : GameHost
             ApplyTargetFrameRate();
             TrackFocus();
             Resize(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
-            _input.Poll(Runtime.Input, Runtime.App.ScreenHeight);
+            // While a script runs it owns the touch and the keys: the real mouse would undo its held presses.
+            if (Script is not { IsFinished: false }) _input.Poll(Runtime.Input, Runtime.App.ScreenHeight);
 
             frames++;
             var lastFrame = FrameLimit > 0 && frames >= FrameLimit;
