@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Mathematics;
 
 namespace Engine.UI.Widgets;
@@ -20,12 +21,12 @@ public sealed class UIBlur : UIWidget
         // Cover the visible screen whatever the window's shape, in this object's space.
         var visible = root.VisibleRect;
         var fromRoot = root.Transform.LocalToWorldMatrix * Transform.WorldToLocalMatrix;
-        var a = System.Numerics.Vector3.Transform(new System.Numerics.Vector3(visible.XMin, visible.YMin, 0f), fromRoot);
-        var b = System.Numerics.Vector3.Transform(new System.Numerics.Vector3(visible.XMax, visible.YMax, 0f), fromRoot);
+        var a = Vector3.Transform(new Vector3(visible.XMin, visible.YMin, 0f), fromRoot);
+        var b = Vector3.Transform(new Vector3(visible.XMax, visible.YMax, 0f), fromRoot);
         Pivot = UIPivot.Center;
         SetSizeDirect(MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
         var center = (a + b) / 2f;
-        Transform.LocalPosition += new System.Numerics.Vector3(center.X, center.Y, 0f);
+        Transform.LocalPosition += new Vector3(center.X, center.Y, 0f);
     }
 
     internal override void Fill(UIGeometry geometry) => geometry.Quad(geometry.White, LocalRect, new Rect(0f, 0f, 1f, 1f));

@@ -225,8 +225,7 @@ public sealed class UILabel : UIWidget
     {
         EnsureLayout();
         if (_layout is null || _text.Length == 0) return;
-        var system = UISystem.For(EngineRuntime.Current);
-        var engine = system.TextEngine;
+        var engine = System.TextEngine;
         if (!engine.CanRasterise) return;
 
         var scale = MathF.Max(0.25f, MathF.Round(geometry.PixelScale * 16f) / 16f);
@@ -286,7 +285,7 @@ public sealed class UILabel : UIWidget
     private void EnsureLayout()
     {
         if (!EngineRuntime.HasCurrent) return;
-        var system = UISystem.For(EngineRuntime.Current);
+        var system = System;
         if (!_layoutDirty && _layout is not null && _engineVersion == system.TextEngineVersion) return;
         _layoutDirty = false;
         _rasterDirty = true;

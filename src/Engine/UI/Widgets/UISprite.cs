@@ -106,7 +106,7 @@ public sealed class UISprite : UIWidget
     private void Resolve()
     {
         if (!EngineRuntime.HasCurrent) return;
-        var library = UISystem.For(EngineRuntime.Current).Atlases;
+        var library = System.Atlases;
         if (_resolvedVersion == library.Version) return;
         _resolvedVersion = library.Version;
         _resolvedAtlas = _spriteName.Length == 0 && _atlas.Length == 0 ? null : library.FindAtlasOf(_spriteName, _atlas);

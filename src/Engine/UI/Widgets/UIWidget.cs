@@ -15,6 +15,7 @@ public class UIWidget : Behaviour
     private float _width = 100f;
     private float _height = 100f;
     private UIPivot _pivot = UIPivot.Center;
+    private UISystem? _system;
 
     public Color Color
     {
@@ -99,6 +100,9 @@ public class UIWidget : Behaviour
 
     /// <summary>The alpha the last frame drew it with, after its parents' and panels' alpha.</summary>
     public float FinalAlpha { get; internal set; }
+
+    /// <summary>The toolkit of the run this widget lives in (looked up once).</summary>
+    internal UISystem System => _system ??= UISystem.For(Hosting.EngineRuntime.Current);
 
     public void SetDimensions(float width, float height)
     {
