@@ -1,6 +1,6 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using Engine.Assets;
 
 namespace Engine.Animation;
@@ -63,30 +63,35 @@ public static class AnimationClipFile
         }
     }
 
+    /// <summary>The clip as a document: one key per line, numbers to five decimals.</summary>
     public static string Write(AnimationClip clip)
     {
-        var curves = new JsonArray();
-        foreach (var binding in clip.Curves)
+        var text = new StringBuilder();
+        text.Append("{\n");
+        text.Append("  \"name\": ").Append(Quote(clip.Name)).Append(",\n");
+        text.Append("  \"wrapMode\": \"").Append(clip.WrapMode).Append("\",\n");
+        text.Append("  \"length\": ").Append(Number(clip.Length)).Append(",\n");
+        text.Append("  \"frameRate\": ").Append(Number(clip.FrameRate)).Append(",\n");
+        text.Append("  \"curves\": [");
+        for (var c = 0; c < clip.Curves.Count; c++)
         {
-            var keys = new JsonArray();
-            foreach (var key in binding.Curve.Keys)
-                keys.Add(new JsonArray(Round(key.Time), Round(key.Value), Tangent(key.InTangent), Tangent(key.OutTangent)));
-            curves.Add(new JsonObject
+            var binding = clip.Curves[c];
+            text.Append(c == 0 ? "\n" : ",\n");
+            text.Append("    { \"path\": ").Append(Quote(binding.Path))
+                .Append(", \"property\": \"").Append(PropertyNames[(int)binding.Property]).Append("\", \"keys\": [\n");
+            var keys = binding.Curve.Keys;
+            for (var k = 0; k < keys.Count; k++)
             {
-                ["path"] = binding.Path,
-                ["property"] = PropertyNames[(int)binding.Property],
-                ["keys"] = keys,
-            });
+                var key = keys[k];
+                text.Append("      [").Append(Number(key.Time)).Append(", ").Append(Number(key.Value)).Append(", ")
+                    .Append(Tangent(key.InTangent)).Append(", ").Append(Tangent(key.OutTangent)).Append(']')
+                    .Append(k < keys.Count - 1 ? ",\n" : "\n");
+            }
+            text.Append("    ] }");
         }
-        var root = new JsonObject
-        {
-            ["name"] = clip.Name,
-            ["wrapMode"] = clip.WrapMode.ToString(),
-            ["length"] = Round(clip.Length),
-            ["frameRate"] = clip.FrameRate,
-            ["curves"] = curves,
-        };
-        return root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }) + "\n";
+        text.Append(clip.Curves.Count > 0 ? "\n  ]\n" : "]\n");
+        text.Append("}\n");
+        return text.ToString();
     }
 
     public static bool TryParseProperty(string text, out AnimatedProperty property)
@@ -139,8 +144,14 @@ public static class AnimationClipFile
     private static string? String(JsonElement element, string name) =>
         element.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.String ? value.GetString() : null;
 
-    private static JsonNode Round(float value) => JsonValue.Create(Math.Round((double)value, 5));
+    private static string Quote(string text) => "\"" + JsonEncodedText.Encode(text).ToString() + "\"";
 
-    private static JsonNode Tangent(float value) =>
-        float.IsInfinity(value) ? JsonValue.Create("step") : Round(value);
+    private static string Number(float value)
+    {
+        var rounded = Math.Round((double)value, 5);
+        if (rounded == 0) rounded = 0; // no "-0"
+        return rounded.ToString("0.#####", CultureInfo.InvariantCulture);
+    }
+
+    private static string Tangent(float value) => float.IsInfinity(value) ? "\"step\"" : Number(value);
 }

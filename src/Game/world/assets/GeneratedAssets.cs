@@ -1,3 +1,5 @@
+using Engine.Animation;
+using Game.World.Assets.Clips;
 using Game.World.Assets.Sound;
 
 namespace Game.World.Assets;
@@ -13,6 +15,21 @@ public static class GeneratedAssets
     {
         var files = new List<string>();
         files.AddRange(SoundLibrary.WriteAll(resourceRoot));
+        foreach (var (path, clip) in Clips())
+        {
+            var file = Path.Combine(resourceRoot, path + AnimationClipFile.Extension);
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            File.WriteAllText(file, AnimationClipFile.Write(clip));
+            files.Add(file);
+        }
         return files;
+    }
+
+    /// <summary>Every generated clip with its resource path ("FishAni/f_swim").</summary>
+    public static IEnumerable<(string Path, AnimationClip Clip)> Clips()
+    {
+        foreach (var clip in FishClips.All()) yield return (FishClips.Folder + "/" + clip.Name, clip);
+        foreach (var clip in RodClips.All()) yield return (RodClips.Folder + "/" + clip.Name, clip);
+        foreach (var clip in CameraClips.All()) yield return (CameraClips.Folder + "/" + clip.Name, clip);
     }
 }
