@@ -119,5 +119,6 @@ public sealed class EngineRuntime
             DocumentBuilder.BuildTemplate(SceneDocument.Parse(file.Path, File.ReadAllText(file.FullPath)), file.Name));
         Audio.AudioSystem.RegisterLoaders(Resources);
         Animation.AnimationClipFile.RegisterLoader(Resources);
+        ModelFile.RegisterLoader(Resources);
     }
 }
