@@ -1,0 +1,7 @@
+namespace Game.Core;
+
+/// <summary>The advertising exchange until the platform layer brings its own: it hears the reports and does nothing.</summary>
+public sealed class AdExchangeStandIn : IAdExchange
+{
+    public void NewUserSessionTutorial(string state) { }
+}

@@ -1,0 +1,14 @@
+namespace Game.Core;
+
+/// <summary>
+/// What the profile needs of the clock service `QDTimeServer`: the unbiased present time (a clock that ignores
+/// changes of the device's date) and the time the service last recorded.
+/// </summary>
+public interface ITimeServer
+{
+    /// <summary>The unbiased present local date and time; also marks the clock as read in this run.</summary>
+    DateTime GetTimeServer();
+
+    /// <summary>The clock's recorded present time, refreshed by the profile's start, pause, resume and quit.</summary>
+    DateTime m_TimeServerDateTime { get; set; }
+}
