@@ -7,10 +7,11 @@ using NativeMesh = Raylib_cs.Mesh;
 namespace Engine.Raylib;
 
 /// <summary>
-/// The GPU copies of engine meshes, one native mesh per sub-mesh. A mesh is uploaded once (as dynamic when it is
-/// marked so); later changes of the same sizes update the changed buffers in place, other changes upload it
-/// again. Copies of disposed meshes, and of meshes no camera has drawn for a while, are unloaded; the rest when
-/// the pass is disposed.
+/// The GPU copies of engine meshes, one native mesh per sub-mesh. A mesh is uploaded once; later changes update
+/// the changed buffers in place. A mesh marked dynamic is uploaded as dynamic with room to grow, so that a
+/// changing vertex count (particles) updates the front of its buffers and draws that many triangles; other
+/// meshes whose sizes change are uploaded again. Copies of disposed meshes, and of meshes no camera has drawn for
+/// a while, are unloaded; the rest when the pass is disposed.
 /// </summary>
 internal sealed class GpuMeshes : IDisposable
 {
@@ -33,6 +34,8 @@ internal sealed class GpuMeshes : IDisposable
         public readonly int[] Versions = new int[7];
         public int VertexCount;
         public int[] IndexCounts = [];
+        public int VertexCapacity;
+        public int[] IndexCapacities = [];
         public bool Valid;
         public int LastUsed;
     }
@@ -51,7 +54,7 @@ internal sealed class GpuMeshes : IDisposable
             _entries[mesh] = entry;
             Upload(mesh, entry);
         }
-        else if (!SameShape(mesh, entry))
+        else if (!Fits(mesh, entry))
         {
             UnloadParts(entry);
             Upload(mesh, entry);
@@ -89,30 +92,48 @@ internal sealed class GpuMeshes : IDisposable
         UnloadParts(entry);
     }
 
-    private static bool SameShape(Mesh mesh, Entry entry)
+    private static bool Fits(Mesh mesh, Entry entry)
     {
-        if (mesh.VertexCount != entry.VertexCount || mesh.SubMeshCount != entry.IndexCounts.Length) return false;
-        for (var i = 0; i < entry.IndexCounts.Length; i++)
-            if (mesh.TriangleData(i).Length != entry.IndexCounts[i]) return false;
+        if (mesh.SubMeshCount != entry.IndexCounts.Length) return false;
+        if (!mesh.IsDynamic)
+        {
+            if (mesh.VertexCount != entry.VertexCount) return false;
+            for (var i = 0; i < entry.IndexCounts.Length; i++)
+                if (mesh.TriangleData(i).Length != entry.IndexCounts[i]) return false;
+            return true;
+        }
+        if (mesh.VertexCount > entry.VertexCapacity) return false;
+        for (var i = 0; i < entry.IndexCapacities.Length; i++)
+            if (mesh.TriangleData(i).Length > entry.IndexCapacities[i]) return false;
         return true;
     }
+
+    private static int Room(int count, bool dynamic) =>
+        dynamic ? Math.Min(MaxVertices, Math.Max(64, (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)count))) : count;
 
     private unsafe void Upload(Mesh mesh, Entry entry)
     {
         var vertexCount = mesh.VertexCount;
+        var dynamic = mesh.IsDynamic;
         entry.VertexCount = vertexCount;
+        entry.VertexCapacity = Room(vertexCount, dynamic);
         entry.IndexCounts = new int[mesh.SubMeshCount];
+        entry.IndexCapacities = new int[mesh.SubMeshCount];
         entry.Parts = new NativeMesh[mesh.SubMeshCount];
         for (var c = 0; c < entry.Versions.Length; c++) entry.Versions[c] = mesh.VersionOf((MeshChannel)c);
         entry.Valid = Check(mesh);
         if (!entry.Valid) return;
 
+        var capacity = entry.VertexCapacity;
         for (var s = 0; s < mesh.SubMeshCount; s++)
         {
             var triangles = mesh.TriangleData(s);
             entry.IndexCounts[s] = triangles.Length;
             if (triangles.Length == 0 || vertexCount == 0) continue;
-            var native = new NativeMesh(vertexCount, triangles.Length / 3);
+            // Index room is kept in whole triangles; unused room stays zero and is never drawn.
+            var indexCapacity = dynamic ? Math.Max(triangles.Length, Room(triangles.Length, true) / 3 * 3) : triangles.Length;
+            entry.IndexCapacities[s] = indexCapacity;
+            var native = new NativeMesh(capacity, indexCapacity / 3);
             native.AllocVertices();
             native.AllocTexCoords();
             native.AllocTexCoords2();
@@ -120,14 +141,15 @@ internal sealed class GpuMeshes : IDisposable
             native.AllocTangents();
             native.AllocColors();
             native.AllocIndices();
-            Positions(mesh).CopyTo(new Span<Vector3>(native.Vertices, vertexCount));
-            Uvs(mesh.UvData, vertexCount).CopyTo(new Span<Vector2>(native.TexCoords, vertexCount));
-            Uvs(mesh.Uv2Data, vertexCount).CopyTo(new Span<Vector2>(native.TexCoords2, vertexCount));
-            Normals(mesh).CopyTo(new Span<Vector3>(native.Normals, vertexCount));
-            Tangents(mesh).CopyTo(new Span<Vector4>(native.Tangents, vertexCount));
-            Colors(mesh).CopyTo(new Span<byte>(native.Colors, vertexCount * 4));
-            Indices(triangles).CopyTo(new Span<ushort>(native.Indices, triangles.Length));
-            Raylib_cs.Raylib.UploadMesh(ref native, mesh.IsDynamic);
+            Positions(mesh).CopyTo(new Span<Vector3>(native.Vertices, capacity));
+            Uvs(mesh.UvData, vertexCount).CopyTo(new Span<Vector2>(native.TexCoords, capacity));
+            Uvs(mesh.Uv2Data, vertexCount).CopyTo(new Span<Vector2>(native.TexCoords2, capacity));
+            Normals(mesh).CopyTo(new Span<Vector3>(native.Normals, capacity));
+            Tangents(mesh).CopyTo(new Span<Vector4>(native.Tangents, capacity));
+            Colors(mesh).CopyTo(new Span<byte>(native.Colors, capacity * 4));
+            Indices(triangles).CopyTo(new Span<ushort>(native.Indices, indexCapacity));
+            Raylib_cs.Raylib.UploadMesh(ref native, dynamic);
+            native.TriangleCount = triangles.Length / 3;
             entry.Parts[s] = native;
         }
     }
@@ -148,11 +170,21 @@ internal sealed class GpuMeshes : IDisposable
             }
             if (!entry.Valid) return;
         }
+        // A dynamic mesh that grew or shrank inside its room: every vertex buffer takes its new front part.
+        var resized = mesh.VertexCount != entry.VertexCount;
+        entry.VertexCount = mesh.VertexCount;
+        for (var s = 0; s < entry.Parts.Length; s++)
+        {
+            var indices = mesh.TriangleData(s).Length;
+            if (indices != entry.IndexCounts[s]) entry.Versions[(int)MeshChannel.Triangles] = -1;
+            entry.IndexCounts[s] = indices;
+            entry.Parts[s].TriangleCount = indices / 3;
+        }
         for (var c = 0; c < entry.Versions.Length; c++)
         {
             var channel = (MeshChannel)c;
             var version = mesh.VersionOf(channel);
-            if (entry.Versions[c] == version) continue;
+            if (entry.Versions[c] == version && !(resized && channel != MeshChannel.Triangles)) continue;
             entry.Versions[c] = version;
             for (var s = 0; s < entry.Parts.Length; s++)
             {
@@ -280,6 +312,8 @@ internal sealed class GpuMeshes : IDisposable
             if (part.VaoId != 0) Raylib_cs.Raylib.UnloadMesh(part);
         entry.Parts = [];
         entry.IndexCounts = [];
+        entry.IndexCapacities = [];
         entry.VertexCount = -1;
+        entry.VertexCapacity = 0;
     }
 }

@@ -128,8 +128,8 @@ public sealed class Camera : Behaviour
     public static Matrix4x4 ObliqueProjection(Matrix4x4 projection, Vector4 clipPlane)
     {
         if (!Matrix4x4.Invert(projection, out var inverse)) return projection;
-        // The corner of the view volume opposite the plane, in camera space; the new near plane passes the plane
-        // through the volume so that the far plane stays where it was.
+        // The far corner of the view volume opposite the plane, in camera space: the new far plane passes through
+        // it, which keeps the whole view volume on the kept side between the two planes.
         var q = Vector4.Transform(new Vector4(MathF.Sign(clipPlane.X), MathF.Sign(clipPlane.Y), 1f, 1f), inverse);
         var c = clipPlane * (2f / Vector4.Dot(clipPlane, q));
         var m = projection;

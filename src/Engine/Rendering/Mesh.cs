@@ -15,13 +15,13 @@ public sealed partial class Mesh
     private const int ChannelCount = 7;
 
     private readonly int[] _versions = new int[ChannelCount];
-    private readonly List<int[]> _subMeshes = [[]];
-    private Vector3[] _positions = [];
-    private Vector3[] _normals = [];
-    private Vector4[] _tangents = [];
-    private Color[] _colors = [];
-    private Vector2[] _uv = [];
-    private Vector2[] _uv2 = [];
+    private readonly List<MeshBuffer<int>> _subMeshes = [new()];
+    private MeshBuffer<Vector3> _positions = new();
+    private MeshBuffer<Vector3> _normals = new();
+    private MeshBuffer<Vector4> _tangents = new();
+    private MeshBuffer<Color> _colors = new();
+    private MeshBuffer<Vector2> _uv = new();
+    private MeshBuffer<Vector2> _uv2 = new();
     private Bounds _bounds;
 
     public Mesh(string name = "Mesh")
@@ -46,44 +46,44 @@ public sealed partial class Mesh
 
     public Vector3[] Vertices
     {
-        get => (Vector3[])_positions.Clone();
+        get => _positions.ToArray();
         set => SetVertices(value);
     }
 
     public Vector3[] Normals
     {
-        get => (Vector3[])_normals.Clone();
+        get => _normals.ToArray();
         set => SetNormals(value);
     }
 
     public Vector4[] Tangents
     {
-        get => (Vector4[])_tangents.Clone();
+        get => _tangents.ToArray();
         set => SetTangents(value);
     }
 
     public Color[] Colors
     {
-        get => (Color[])_colors.Clone();
+        get => _colors.ToArray();
         set => SetColors(value);
     }
 
     public Vector2[] Uv
     {
-        get => (Vector2[])_uv.Clone();
+        get => _uv.ToArray();
         set => SetUvs(value);
     }
 
     public Vector2[] Uv2
     {
-        get => (Vector2[])_uv2.Clone();
+        get => _uv2.ToArray();
         set => SetUvs2(value);
     }
 
     /// <summary>The triangles of every sub-mesh in one list (setting it makes one sub-mesh).</summary>
     public int[] Triangles
     {
-        get => _subMeshes.Count == 1 ? (int[])_subMeshes[0].Clone() : _subMeshes.SelectMany(t => t).ToArray();
+        get => _subMeshes.Count == 1 ? _subMeshes[0].ToArray() : _subMeshes.SelectMany(t => t.ToArray()).ToArray();
         set
         {
             SubMeshCount = 1;
@@ -98,45 +98,45 @@ public sealed partial class Mesh
         {
             if (value < 1) throw new ArgumentOutOfRangeException(nameof(value), "a mesh has at least one sub-mesh");
             while (_subMeshes.Count > value) _subMeshes.RemoveAt(_subMeshes.Count - 1);
-            while (_subMeshes.Count < value) _subMeshes.Add([]);
+            while (_subMeshes.Count < value) _subMeshes.Add(new MeshBuffer<int>());
             Touch(MeshChannel.Triangles);
         }
     }
 
     public void SetVertices(ReadOnlySpan<Vector3> positions)
     {
-        Copy(positions, ref _positions);
+        _positions.Set(positions);
         Touch(MeshChannel.Positions);
         RecalculateBounds();
     }
 
     public void SetNormals(ReadOnlySpan<Vector3> normals)
     {
-        Copy(normals, ref _normals);
+        _normals.Set(normals);
         Touch(MeshChannel.Normals);
     }
 
     public void SetTangents(ReadOnlySpan<Vector4> tangents)
     {
-        Copy(tangents, ref _tangents);
+        _tangents.Set(tangents);
         Touch(MeshChannel.Tangents);
     }
 
     public void SetColors(ReadOnlySpan<Color> colors)
     {
-        Copy(colors, ref _colors);
+        _colors.Set(colors);
         Touch(MeshChannel.Colors);
     }
 
     public void SetUvs(ReadOnlySpan<Vector2> uv)
     {
-        Copy(uv, ref _uv);
+        _uv.Set(uv);
         Touch(MeshChannel.Uv);
     }
 
     public void SetUvs2(ReadOnlySpan<Vector2> uv)
     {
-        Copy(uv, ref _uv2);
+        _uv2.Set(uv);
         Touch(MeshChannel.Uv2);
     }
 
@@ -147,13 +147,11 @@ public sealed partial class Mesh
             throw new ArgumentOutOfRangeException(nameof(subMesh), $"{Name} has {_subMeshes.Count} sub-meshes");
         if (triangles.Length % 3 != 0)
             throw new ArgumentException($"{Name}: {triangles.Length} indices is not a whole number of triangles");
-        var list = _subMeshes[subMesh];
-        Copy(triangles, ref list);
-        _subMeshes[subMesh] = list;
+        _subMeshes[subMesh].Set(triangles);
         Touch(MeshChannel.Triangles);
     }
 
-    public int[] GetTriangles(int subMesh) => (int[])_subMeshes[subMesh].Clone();
+    public int[] GetTriangles(int subMesh) => _subMeshes[subMesh].ToArray();
 
     /// <summary>Says that the mesh changes often (hosts then keep a copy they update in place).</summary>
     public void MarkDynamic() => IsDynamic = true;
@@ -161,14 +159,14 @@ public sealed partial class Mesh
     /// <summary>Empties the mesh (vertices, attributes and triangles).</summary>
     public void Clear()
     {
-        _positions = [];
-        _normals = [];
-        _tangents = [];
-        _colors = [];
-        _uv = [];
-        _uv2 = [];
+        _positions.Clear();
+        _normals.Clear();
+        _tangents.Clear();
+        _colors.Clear();
+        _uv.Clear();
+        _uv2.Clear();
         _subMeshes.Clear();
-        _subMeshes.Add([]);
+        _subMeshes.Add(new MeshBuffer<int>());
         _bounds = default;
         for (var i = 0; i < ChannelCount; i++) _versions[i]++;
     }
@@ -183,9 +181,10 @@ public sealed partial class Mesh
             _bounds = default;
             return;
         }
-        var min = _positions[0];
+        var positions = _positions.Span;
+        var min = positions[0];
         var max = min;
-        foreach (var p in _positions)
+        foreach (var p in positions)
         {
             min = Vector3.Min(min, p);
             max = Vector3.Max(max, p);
@@ -193,25 +192,18 @@ public sealed partial class Mesh
         _bounds = Bounds.FromMinMax(min, max);
     }
 
-    internal ReadOnlySpan<Vector3> PositionData => _positions;
-    internal ReadOnlySpan<Vector3> NormalData => _normals;
-    internal ReadOnlySpan<Vector4> TangentData => _tangents;
-    internal ReadOnlySpan<Color> ColorData => _colors;
-    internal ReadOnlySpan<Vector2> UvData => _uv;
-    internal ReadOnlySpan<Vector2> Uv2Data => _uv2;
-    internal ReadOnlySpan<int> TriangleData(int subMesh) => _subMeshes[subMesh];
+    internal ReadOnlySpan<Vector3> PositionData => _positions.Span;
+    internal ReadOnlySpan<Vector3> NormalData => _normals.Span;
+    internal ReadOnlySpan<Vector4> TangentData => _tangents.Span;
+    internal ReadOnlySpan<Color> ColorData => _colors.Span;
+    internal ReadOnlySpan<Vector2> UvData => _uv.Span;
+    internal ReadOnlySpan<Vector2> Uv2Data => _uv2.Span;
+    internal ReadOnlySpan<int> TriangleData(int subMesh) => _subMeshes[subMesh].Span;
 
     /// <summary>Goes up whenever that part changes, so hosts know what to upload again.</summary>
     public int VersionOf(MeshChannel channel) => _versions[(int)channel];
 
     private void Touch(MeshChannel channel) => _versions[(int)channel]++;
-
-    // Keeps the array when the length is unchanged, so meshes rebuilt every frame allocate nothing.
-    private static void Copy<T>(ReadOnlySpan<T> source, ref T[] target)
-    {
-        if (target.Length != source.Length) target = source.Length == 0 ? [] : new T[source.Length];
-        source.CopyTo(target);
-    }
 
     public override string ToString() => $"{Name} ({VertexCount} vertices)";
 }

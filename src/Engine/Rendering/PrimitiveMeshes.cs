@@ -131,12 +131,15 @@ public static class PrimitiveMeshes
         {
             var v = r / (float)rings;
             var polar = v * MathF.PI;
+            // Exactly on the axis at the poles, so their triangles are cleanly degenerate.
+            var ringRadius = r == 0 || r == rings ? 0f : MathF.Sin(polar);
+            var ringHeight = r == 0 ? 1f : r == rings ? -1f : MathF.Cos(polar);
             for (var s = 0; s <= segments; s++)
             {
                 var u = s / (float)segments;
                 var azimuth = u * MathF.PI * 2f;
                 // From the top (v = 0) down, u running clockwise seen from above.
-                var n = new Vector3(MathF.Sin(polar) * MathF.Sin(azimuth), MathF.Cos(polar), MathF.Sin(polar) * MathF.Cos(azimuth));
+                var n = new Vector3(ringRadius * MathF.Sin(azimuth), ringHeight, ringRadius * MathF.Cos(azimuth));
                 positions[r * columns + s] = n * radius;
                 normals[r * columns + s] = inward ? -n : n;
                 uv[r * columns + s] = new Vector2(u, 1f - v);

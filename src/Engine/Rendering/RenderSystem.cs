@@ -32,6 +32,7 @@ public sealed class RenderSystem : IFrameSystem
     private readonly List<Renderer[]> _snapshots = [];
     private readonly List<(string Path, int Frame)> _captures = [];
     private readonly Comparison<Camera> _cameraComparison = CompareCameras;
+    private readonly Comparison<RenderItem> _itemComparison = RenderItemOrder.Instance.Compare;
     private int _sequence;
     private int _nesting;
     private Material? _lineMaterial;
@@ -223,7 +224,7 @@ public sealed class RenderSystem : IFrameSystem
             CurrentCamera = previousCamera;
             Array.Clear(snapshot);
         }
-        view.ItemList.Sort(RenderItemOrder.Instance);
+        view.ItemList.Sort(_itemComparison);
         Frame.Add(view);
     }
 
