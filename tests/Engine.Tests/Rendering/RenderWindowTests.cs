@@ -1,0 +1,46 @@
+using Engine.Tests.Support;
+
+namespace Engine.Tests.Rendering;
+
+public sealed class RenderWindowTests
+{
+    /// <summary>
+    /// The shipped check script draws the rendering check scene in a real window and saves it. A few pixels show
+    /// that the sky gradient, the render texture on its quad and the lit waves are there; the screenshot itself is
+    /// for people to look at.
+    /// </summary>
+    [SkippableFact]
+    public void The_rendering_check_scene_draws_its_sky_render_texture_and_waves_in_a_window()
+    {
+        var unavailable = WindowRun.WhyUnavailable();
+        Skip.If(unavailable is not null, unavailable);
+        var dir = TestScenes.TempDirectory();
+        var png = Path.Combine(dir, "render-check.png");
+        var script = Path.Combine(dir, "render.txt");
+        var shipped = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Resources", "Scripts", "RenderCheck.script"));
+        File.WriteAllText(script, shipped.Replace("screenshot render-check.png", "screenshot " + png));
+
+        var (exitCode, output) = WindowRun.Run("--script", script, "--data-dir", dir);
+
+        Assert.True(exitCode == 0, output);
+        Assert.True(File.Exists(png), output);
+        var image = Raylib_cs.Raylib.LoadImage(png);
+        try
+        {
+            Assert.Equal((1280, 720), (image.Width, image.Height));
+            var sky = Raylib_cs.Raylib.GetImageColor(image, 640, 8);
+            Assert.True(sky.B > sky.R + 60, $"the top of the sky should be blue, got {sky}");
+            var horizon = Raylib_cs.Raylib.GetImageColor(image, 60, 185);
+            Assert.True(horizon.R > sky.R + 40, $"the sky should lighten towards the horizon, got {horizon} under {sky}");
+            var screen = Raylib_cs.Raylib.GetImageColor(image, 320, 300);
+            Assert.True(screen.R > 200 && screen.G is > 130 and < 210 && screen.B < 120,
+                $"the quad should show the render texture's orange background, got {screen}");
+            var waves = Raylib_cs.Raylib.GetImageColor(image, 640, 520);
+            Assert.True(waves.B > waves.R + 60, $"the lit waves should be blue, got {waves}");
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadImage(image);
+        }
+    }
+}
