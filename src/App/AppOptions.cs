@@ -14,6 +14,7 @@ internal sealed record AppOptions
     public string? ScreenshotPath { get; init; }
     public string? ScriptPath { get; init; }
     public bool ShowHelp { get; init; }
+    public bool Bench { get; init; }
 
     public const string Usage = """
         usage: Moravel [options]
@@ -26,6 +27,9 @@ internal sealed record AppOptions
           --scene NAME       start in that scene
           --screenshot PATH  save the last frame as a PNG when the run ends (window only)
           --script FILE      run an automation script and quit at its end (exit code 1 on a failed step)
+          --bench            time a bare clear/present loop and a spot-like scene in the window,
+                             print median and 99th-percentile frame times and bytes allocated a frame
+                             (frames each: --frames N, default 600)
           --help             show this text
         """;
 
@@ -54,6 +58,7 @@ internal sealed record AppOptions
                     "--scene" => options with { Scene = Value() },
                     "--screenshot" => options with { ScreenshotPath = Value() },
                     "--script" => options with { ScriptPath = Value() },
+                    "--bench" => options with { Bench = true },
                     "--help" or "-h" => options with { ShowHelp = true },
                     _ => throw new FormatException($"unknown option '{arg}'"),
                 };

@@ -23,6 +23,8 @@ internal static class GameLauncher
             Title = Game.GameInfo.Title,
         };
 
+        if (options.Bench) return BenchmarkRun.Run(options, hostOptions);
+
         AutomationScript? script = null;
         if (options.ScriptPath is { } scriptPath)
         {

@@ -1,0 +1,16 @@
+namespace Engine.Raylib;
+
+/// <summary>Measured frame times in milliseconds, and the bytes allocated per frame on the drawing thread.</summary>
+public sealed record FrameTimes(double[] Milliseconds, double BytesPerFrame)
+{
+    public double Median => Percentile(0.5);
+    public double P99 => Percentile(0.99);
+
+    public double Percentile(double fraction)
+    {
+        if (Milliseconds.Length == 0) return 0;
+        var sorted = Milliseconds.Order().ToArray();
+        var index = (int)Math.Ceiling(fraction * sorted.Length) - 1;
+        return sorted[Math.Clamp(index, 0, sorted.Length - 1)];
+    }
+}
