@@ -4,11 +4,12 @@ namespace Game.Core;
 
 // The storage forms of the profile's values over the enciphered settings. A stored number too large (or too
 // small) for its field is clamped to the field's range with one log line: a tampered or foreign value must not
-// wrap into something else. Writes go only to the account the profile was loaded for.
+// wrap into something else. Writes go only to the account the profile was loaded for, and only once it was
+// loaded, so that defaults never overwrite stored progress.
 public sealed partial class MyObject
 {
-    // The user id under which the in-memory values were loaded.
-    private string _loadedUserID;
+    // The user id under which the in-memory values were loaded; none before the first reload.
+    private string? _loadedUserID;
 
     private void PutInt(string key, int value)
     {
@@ -49,7 +50,9 @@ public sealed partial class MyObject
     private bool CanWrite(string key)
     {
         if (string.Equals(SecurityPlayerPrefs.UserID, _loadedUserID, StringComparison.Ordinal)) return true;
-        Log.Warning($"profile: '{key}' not saved: the profile was loaded for another account and must be reloaded first");
+        Log.Warning(_loadedUserID is null
+            ? $"profile: '{key}' not saved: the profile has not been loaded yet (Init)"
+            : $"profile: '{key}' not saved: the profile was loaded for another account and must be reloaded first");
         return false;
     }
 

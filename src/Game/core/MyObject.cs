@@ -317,7 +317,6 @@ public sealed partial class MyObject : Behaviour, IGlobalProfile
 
         m_pUI = GlobalData.GetUIBase;
         CacheEquipment();
-        _loadedUserID = SecurityPlayerPrefs.UserID;
     }
 
     /// <summary>The first frame: reload, record the clock's time and restart the countdowns of the current screen.</summary>

@@ -38,7 +38,11 @@ public sealed class AquaSlotTemplateMgr : MUIBase<AquaSlotTemplate>
 
     public AquaSlotTemplateMgr() => Init();
 
-    /// <summary>The user id under which the state was last read from storage; none before the first read.</summary>
+    /// <summary>
+    /// The user id under which the state was last read (from storage or the cloud copy); none before the first
+    /// read. The state is only written back under that id, so that it never lands on another account or over
+    /// a stored state that was never read.
+    /// </summary>
     public string? LoadedUserID { get; private set; }
 
     /// <summary>A new player's state: aquarium 1 open with 10 slots, 3 fish food, no buffs. The fish stay.</summary>
@@ -122,6 +126,7 @@ public sealed class AquaSlotTemplateMgr : MUIBase<AquaSlotTemplate>
         }
         Clear();
         Apply(state);
+        LoadedUserID = SecurityPlayerPrefs.UserID;
         return true;
     }
 
@@ -133,9 +138,11 @@ public sealed class AquaSlotTemplateMgr : MUIBase<AquaSlotTemplate>
     {
         m_ActiveAqua[0] = true;
         var text = ToStoredText();
-        if (LoadedUserID is { } owner && !string.Equals(owner, SecurityPlayerPrefs.UserID, StringComparison.Ordinal))
+        if (!string.Equals(LoadedUserID, SecurityPlayerPrefs.UserID, StringComparison.Ordinal))
         {
-            Log.Warning("aquarium state not saved: it was read for another account and must be read again first");
+            Log.Warning(LoadedUserID is null
+                ? "aquarium state not saved: it has not been read from storage yet"
+                : "aquarium state not saved: it was read for another account and must be read again first");
             return text;
         }
         SecurityPlayerPrefs.SetString(m_szSaveAqua, text);
