@@ -25,6 +25,11 @@ public static class Physics
         float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers) =>
         System.Raycast(new Ray(origin, direction), out hit, maxDistance, layerMask);
 
+    /// <summary>A ray from the camera through a screen point (pixels, origin at the bottom left) into the scene.</summary>
+    public static bool RaycastFromScreen(Rendering.Camera camera, Vector2 screenPoint, out RaycastHit hit,
+        float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers) =>
+        System.Raycast(camera.ScreenPointToRay(screenPoint), out hit, maxDistance, layerMask);
+
     public static List<RaycastHit> RaycastAll(Ray ray, float maxDistance = float.PositiveInfinity,
         int layerMask = DefaultRaycastLayers) => System.RaycastAll(ray, maxDistance, layerMask);
 }

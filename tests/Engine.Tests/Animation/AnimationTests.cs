@@ -4,6 +4,8 @@ using Engine.Assets;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
+using Engine.Mathematics;
+using Engine.Rendering;
 using Engine.Tests.Support;
 using AnimationComponent = global::Engine.Animation.Animation;
 
@@ -275,5 +277,30 @@ public sealed class AnimationTests
         using var log = Log.Capture();
         Assert.Null(Resources.Load<AnimationClip>("Ani/bad"));
         Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("wobble"));
+    }
+
+    [Fact]
+    public void Colour_curves_tint_the_renderer_own_material()
+    {
+        using var host = TestScenes.Host();
+        host.Start("EngineCheck");
+        var shared = new Material(Shader.Find("Diffuse")) { Color = Color.White };
+        var (root, arm) = Rig();
+        arm.GameObject.AddComponent<MeshRenderer>().SharedMaterial = shared;
+        var other = new GameObject("Other").AddComponent<MeshRenderer>();
+        other.SharedMaterial = shared;
+        var clip = new AnimationClip("fade") { WrapMode = WrapMode.ClampForever };
+        clip.SetCurve("Arm", AnimatedProperty.ColorA, AnimationCurve.Linear((0f, 1f), (1f, 0f)));
+        clip.SetCurve("Arm", AnimatedProperty.ColorR, AnimationCurve.Constant(0.5f));
+        var animation = root.AddComponent<AnimationComponent>();
+        animation.AddClip(clip, "fade");
+        animation.Play("fade");
+
+        host.Step(30);
+        var tint = arm.GameObject.GetComponent<MeshRenderer>()!.Material!.Color;
+        Assert.Equal(0.5f, tint.A, 2);
+        Assert.Equal(0.5f, tint.R, 3);
+        Assert.Equal(1f, tint.G);
+        Assert.Equal(Color.White, shared.Color);
     }
 }

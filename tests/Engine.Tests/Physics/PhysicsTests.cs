@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.Physics;
+using Engine.Rendering;
 using Engine.Tests.Support;
 
 namespace Engine.Tests.Physics;
@@ -128,5 +129,32 @@ public sealed class PhysicsTests
         Assert.True(Engine.Physics.Physics.Raycast(ray, out hit));
         Assert.Equal(12f - MathF.Sqrt(2f), hit.Distance, 3);
         Assert.Equal(2, Engine.Physics.Physics.RaycastAll(new Ray(new Vector3(0f, 0f, -2f), Vector3.UnitZ), layerMask: Engine.Physics.Physics.AllLayers).Count);
+    }
+
+    [Fact]
+    public void A_tap_on_the_screen_casts_through_the_camera_to_the_named_object()
+    {
+        using var host = TestScenes.Host();
+        host.Start("EngineCheck");
+        var camera = new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0f, 1f, -10f);
+        var rod = new GameObject("Rod") { Tag = "Gear" };
+        rod.Transform.Position = new Vector3(-2f, 1f, 0f);
+        rod.AddComponent<BoxCollider>();
+        var boat = new GameObject("Boat");
+        boat.Transform.Position = new Vector3(2f, 1f, 0f);
+        var hull = PrimitiveMeshes.Cube();
+        boat.AddComponent<MeshCollider>().SharedMesh = hull;
+
+        var onRod = camera.WorldToScreenPoint(rod.Transform.Position);
+        Assert.True(Engine.Physics.Physics.RaycastFromScreen(camera, new Vector2(onRod.X, onRod.Y), out var hit));
+        Assert.Equal(("Rod", "Gear"), (hit.Name, hit.Tag));
+        Assert.Equal(-0.5f, hit.Point.Z, 3);   // the face towards the camera
+
+        var onBoat = camera.WorldToScreenPoint(boat.Transform.Position);
+        Assert.True(Engine.Physics.Physics.RaycastFromScreen(camera, new Vector2(onBoat.X, onBoat.Y), out hit));
+        Assert.Equal("Boat", hit.Name);
+        Assert.Equal(hull.Bounds, hit.Collider.LocalBounds);
+        Assert.False(Engine.Physics.Physics.RaycastFromScreen(camera, new Vector2(onRod.X, 5f), out _));
     }
 }
