@@ -25,7 +25,7 @@ public sealed class RaylibHost : GameHost
     {
         AddPass(new ScenePass(RequestScreenshot));
         AddPass(new DrawListPass());
-        AddPass(new UiPass(GpuTextureCache.Shared));
+        AddPass(new UiPass());
         Engine.Audio.AudioSystem.For(Runtime).UseOutput(new RaylibAudioOutput());
     }
 

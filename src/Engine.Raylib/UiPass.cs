@@ -8,8 +8,10 @@ namespace Engine.Raylib;
 /// Draws the widget triangles of the frame over the 3D scene (and under the development overlay), with each draw
 /// call's texture and clip rectangle. Builds nothing per frame: the toolkit keeps its buffers.
 /// </summary>
-internal sealed class UiPass(GpuTextureCache textures) : IRenderPass
+internal sealed class UiPass : IRenderPass
 {
+    private readonly GpuTextures _textures = GpuTextures.Acquire();
+
     public int Order => 500;
 
     public void Render(EngineRuntime runtime)
@@ -29,7 +31,10 @@ internal sealed class UiPass(GpuTextureCache textures) : IRenderPass
         for (var c = 0; c < calls.Count; c++)
         {
             var call = calls[c];
-            if (textures.Get(call.Texture) is not { } texture) continue;
+            if (call.Texture.IsDisposed) continue;
+            var texture = _textures.Get(call.Texture);
+            // Render textures hold their rows from the bottom; widget coordinates count from the top.
+            var flip = GpuTextures.IsBottomUp(call.Texture);
             if (call.Clip != current || call.Clip.Enabled != clipped)
             {
                 if (clipped) Raylib_cs.Raylib.EndScissorMode();
@@ -49,10 +54,10 @@ internal sealed class UiPass(GpuTextureCache textures) : IRenderPass
             var end = call.FirstVertex + call.VertexCount;
             for (var i = call.FirstVertex; i + 2 < end; i += 3)
             {
-                Vertex(vertices[i], screenHeight);
-                Vertex(vertices[i + 1], screenHeight);
-                Vertex(vertices[i + 2], screenHeight);
-                Vertex(vertices[i + 2], screenHeight);
+                Vertex(vertices[i], screenHeight, flip);
+                Vertex(vertices[i + 1], screenHeight, flip);
+                Vertex(vertices[i + 2], screenHeight, flip);
+                Vertex(vertices[i + 2], screenHeight, flip);
             }
             Rlgl.End();
             Rlgl.SetTexture(0);
@@ -62,12 +67,12 @@ internal sealed class UiPass(GpuTextureCache textures) : IRenderPass
         Rlgl.EnableBackfaceCulling();
     }
 
-    private static void Vertex(in UIVertex v, int screenHeight)
+    private static void Vertex(in UIVertex v, int screenHeight, bool flip)
     {
         Rlgl.Color4ub(v.R, v.G, v.B, v.A);
-        Rlgl.TexCoord2f(v.UV.X, v.UV.Y);
+        Rlgl.TexCoord2f(v.UV.X, flip ? 1f - v.UV.Y : v.UV.Y);
         Rlgl.Vertex2f(v.Position.X, screenHeight - v.Position.Y);
     }
 
-    public void Dispose() => textures.Dispose();
+    public void Dispose() => _textures.Release();
 }

@@ -117,6 +117,7 @@ public sealed class EngineRuntime
         Resources.RegisterLoader(".scene", file => SceneDocument.Parse(file.Path, File.ReadAllText(file.FullPath)));
         Resources.RegisterLoader(".prefab", file =>
             DocumentBuilder.BuildTemplate(SceneDocument.Parse(file.Path, File.ReadAllText(file.FullPath)), file.Name));
+        RenderingDocuments.RegisterLoaders(Resources);
         Audio.AudioSystem.RegisterLoaders(Resources);
         Animation.AnimationClipFile.RegisterLoader(Resources);
         ModelFile.RegisterLoader(Resources);
