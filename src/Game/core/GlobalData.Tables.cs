@@ -34,6 +34,7 @@ public static partial class GlobalData
         g_UITemplateMgr = new();
         g_QuestTemplateMgr = new();
         g_SmeltingTemplateMgr = new();
+        g_AquaSlotTemplateMgr = new();
     }
 
     public static void OnLoadFishTemplateMgr() => g_FishTemplateMgr.OnDataLoad("TextData/FishTemplate");
