@@ -23,6 +23,7 @@ public static class ScriptCommands
         Register(new ExpectTextCommand());
         Register(new HoldCommand());
         Register(new DragCommand());
+        Register(new PickCommand());
     }
 
     public static IEnumerable<string> Names
