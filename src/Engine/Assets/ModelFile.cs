@@ -44,26 +44,14 @@ public static class ModelFile
     {
         lock (Gate)
         {
-            var engine = typeof(IModelGenerator).Assembly;
             foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
             {
                 if (!Scanned.Add(assembly)) continue;
-                if (assembly != engine && !assembly.GetReferencedAssemblies().Any(a => a.Name == engine.GetName().Name)) continue;
-                Type[] types;
-                try
+                foreach (var type in EngineTypes.ConcreteTypesIn<IModelGenerator>(assembly))
                 {
-                    types = assembly.GetTypes();
+                    Generators.TryAdd(type.Name, type);
+                    if (type.FullName is { } full) Generators.TryAdd(full, type);
                 }
-                catch (ReflectionTypeLoadException e)
-                {
-                    types = e.Types.Where(t => t is not null).ToArray()!;
-                }
-                foreach (var type in types)
-                    if (!type.IsAbstract && typeof(IModelGenerator).IsAssignableFrom(type) && type.GetConstructor(Type.EmptyTypes) is not null)
-                    {
-                        Generators.TryAdd(type.Name, type);
-                        if (type.FullName is { } full) Generators.TryAdd(full, type);
-                    }
             }
             return Generators.GetValueOrDefault(name);
         }

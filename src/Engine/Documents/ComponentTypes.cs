@@ -30,35 +30,15 @@ public static class ComponentTypes
 
     private static void ScanLoadedAssemblies()
     {
-        var engine = typeof(Component).Assembly;
-        foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
-        {
-            if (Scanned.Contains(assembly)) continue;
-            if (assembly != engine && !assembly.GetReferencedAssemblies().Any(a => a.Name == engine.GetName().Name))
-            {
-                Scanned.Add(assembly);
-                continue;
-            }
-            Scan(assembly);
-        }
+        foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies()) Scan(assembly);
     }
 
     private static void Scan(Assembly assembly)
     {
         if (!Scanned.Add(assembly)) return;
-        Type[] types;
-        try
+        foreach (var type in EngineTypes.ConcreteTypesIn<Component>(assembly))
         {
-            types = assembly.GetTypes();
-        }
-        catch (ReflectionTypeLoadException e)
-        {
-            types = e.Types.Where(t => t is not null).ToArray()!;
-        }
-        foreach (var type in types)
-        {
-            if (type.IsAbstract || !typeof(Component).IsAssignableFrom(type) || type == typeof(Transform)) continue;
-            if (type.GetConstructor(Type.EmptyTypes) is null) continue;
+            if (type == typeof(Transform)) continue;
             Add(type.Name, type);
             if (type.FullName is { } full) Add(full, type);
         }

@@ -83,15 +83,7 @@ public static partial class GlobalData
     }
 
     /// <summary>A unit quad centred on the origin, facing -Z (the camera) with the texture upright.</summary>
-    public static Mesh CreateMesh()
-    {
-        var mesh = new Mesh("Quad");
-        mesh.SetVertices([new(0.5f, 0.5f, 0f), new(0.5f, -0.5f, 0f), new(-0.5f, 0.5f, 0f), new(-0.5f, -0.5f, 0f)]);
-        mesh.SetUvs([new(1f, 1f), new(1f, 0f), new(0f, 1f), new(0f, 0f)]);
-        mesh.SetTriangles([0, 1, 2, 2, 1, 3], 0);
-        mesh.RecalculateNormals();
-        return mesh;
-    }
+    public static Mesh CreateMesh() => PrimitiveMeshes.Quad();
 
     /// <summary>A text label made from the text-display template, named and placed; none without the template.</summary>
     public static GameObject? CreateLogText(string szName, Vector3 vPos)
