@@ -4,4 +4,8 @@ namespace Game.Core;
 public sealed class AdExchangeStandIn : IAdExchange
 {
     public void NewUserSessionTutorial(string state) { }
+
+    public void NewUserSessionLevel(ushort level) { }
+
+    public void ActivityUserRetentionNeedle(ushort count) { }
 }

@@ -2,7 +2,7 @@ namespace Game.Core;
 
 /// <summary>
 /// What the profile needs of the clock service `QDTimeServer`: the unbiased present time (a clock that ignores
-/// changes of the device's date) and the time the service last recorded.
+/// changes of the device's date), the time the service last recorded, and its latest one-second tick.
 /// </summary>
 public interface ITimeServer
 {
@@ -11,4 +11,7 @@ public interface ITimeServer
 
     /// <summary>The clock's recorded present time, refreshed by the profile's start, pause, resume and quit.</summary>
     DateTime m_TimeServerDateTime { get; set; }
+
+    /// <summary>The latest clock tick: 60 on a frame where the clock passed another second, else 0.</summary>
+    ushort QDDeltatime { get; }
 }

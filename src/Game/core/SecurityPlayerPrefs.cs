@@ -22,6 +22,7 @@ public static class SecurityPlayerPrefs
     private static int blockSize;
     private static int _hashLen;
     private static bool _setUp;
+    private static int _batchDepth;
 
     /// <summary>The signed-in player's id; part of every key name.</summary>
     public static string UserID = "";
@@ -85,6 +86,28 @@ public static class SecurityPlayerPrefs
 
     public static void Save() => StoredSettings.Flush();
 
+    /// <summary>
+    /// Holds back the flush of every set until the returned scope ends, then flushes once, so that a run of writes
+    /// reaches the disk whole or not at all. Scopes may nest; the outermost one flushes.
+    /// </summary>
+    public static IDisposable Batch()
+    {
+        _batchDepth++;
+        return new BatchScope();
+    }
+
+    private sealed class BatchScope : IDisposable
+    {
+        private bool _ended;
+
+        public void Dispose()
+        {
+            if (_ended) return;
+            _ended = true;
+            if (--_batchDepth == 0) StoredSettings.Flush();
+        }
+    }
+
     /// <summary>MD5 of the UTF-8 bytes as 32 lower-case hexadecimal characters.</summary>
     public static string MakeHash(string text) =>
         Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text)));
@@ -100,7 +123,7 @@ public static class SecurityPlayerPrefs
     {
         var name = StoredName(key);
         StoredSettings.SetString(name, Encrypt(value + MakeHash(value)));
-        StoredSettings.Flush();
+        if (_batchDepth == 0) StoredSettings.Flush();
     }
 
     /// <summary>The checked text under the key, or empty when absent, tampered with or unreadable.</summary>
@@ -210,6 +233,7 @@ public static class SecurityPlayerPrefs
         UserID = "";
         UserName = "";
         _setUp = false;
+        _batchDepth = 0;
         if (settings is not null) SetUp(settings);
     }
 }

@@ -2,7 +2,7 @@ namespace Game.Core;
 
 /// <summary>
 /// The clock service until the platform layer brings its own: the device clock of <see cref="GameClock.Device"/>
-/// read as the unbiased clock.
+/// read as the unbiased clock. Nothing ticks it; the tick is whatever was last set.
 /// </summary>
 public sealed class TimeServerStandIn : ITimeServer
 {
@@ -10,6 +10,8 @@ public sealed class TimeServerStandIn : ITimeServer
     public int m_isGetTimeServer;
 
     public DateTime m_TimeServerDateTime { get; set; }
+
+    public ushort QDDeltatime { get; set; }
 
     public DateTime GetTimeServer()
     {
