@@ -7,18 +7,23 @@ namespace Game.Tests.Core;
 /// <summary>
 /// A headless host for the profile tests: fresh global state, enciphered settings, holder and clocks; the shipped
 /// tables loaded; the game's scene names registered as empty scenes; a start in "Start". The device clock and
-/// the clock service both read <see cref="Clock"/>.
+/// the clock service both read <see cref="Clock"/>; the store is a fresh recording stand-in (<see cref="Store"/>).
+/// With a data directory the stored settings are written to a file there, so that flushes can be counted.
 /// </summary>
 public sealed class ProfileTestHost : IDisposable
 {
-    public static readonly string[] SceneNames = ["Start", "Logo", "Lobby", "Shop", "Fishing", "Aqua", "FishBook"];
+    public static readonly string[] SceneNames =
+        ["Start", "Logo", "Lobby", "Shop", "Fishing", "Aqua", "FishBook", "Fishing_multi"];
 
     /// <summary>A whole-second instant away from any daylight-saving change.</summary>
     public static readonly DateTimeOffset StartTime = new(2027, 3, 10, 9, 30, 0, TimeSpan.Zero);
 
-    public ProfileTestHost(bool withTables = true, string country = "kr")
+    public ProfileTestHost(bool withTables = true, string country = "kr", string? dataDirectory = null)
     {
-        Host = new HeadlessHost(new HostOptions { RethrowExceptions = true, FixedDeltaTime = 1f / 64f });
+        Host = new HeadlessHost(new HostOptions
+        {
+            RethrowExceptions = true, FixedDeltaTime = 1f / 64f, DataDirectory = dataDirectory,
+        });
         GlobalData.ResetForTests();
         GlobalData.g_AquaSlotTemplateMgr = new();
         SecurityPlayerPrefs.ResetForTests();
@@ -27,6 +32,8 @@ public sealed class ProfileTestHost : IDisposable
         MyObject.CountrySource = () => country;
         GameClock.ResetForTests();
         GameClock.Device = Clock;
+        PlatformStandIns.Store = Store;
+        AchievementIds.ResetForTests();
         if (withTables) LoadTables();
         foreach (var name in SceneNames) SceneManager.Register(name, _ => { });
         Host.Start("Start");
@@ -35,6 +42,8 @@ public sealed class ProfileTestHost : IDisposable
     public HeadlessHost Host { get; }
 
     public ManualClock Clock { get; } = new(StartTime);
+
+    public StorePlatformStandIn Store { get; } = new();
 
     /// <summary>The local time of the clock's present instant.</summary>
     public DateTime Now => GameClock.DeviceNow;
@@ -65,6 +74,7 @@ public sealed class ProfileTestHost : IDisposable
         SingleTon.ResetForTests();
         MyObject.ResetServicesForTests();
         GameClock.ResetForTests();
+        PlatformStandIns.ResetForTests();
         Host.Dispose();
     }
 }
