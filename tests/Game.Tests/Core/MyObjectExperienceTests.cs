@@ -1,4 +1,6 @@
+using Engine.Assets;
 using Engine.Core;
+using Engine.Diagnostics;
 using Game.Core;
 using Game.Core.Tables;
 
@@ -58,6 +60,22 @@ public sealed class MyObjectExperienceTests
         Assert.Equal(mapNew, p.m_flagMapNew);
         Assert.Equal(mapNew ? 1 : 0, SecurityPlayerPrefs.GetInt("MapNew", 0));
         if (leveled) Assert.Equal((TotalExp(levelAfter), TotalExp(level)), (p.m_biTotalExp, p.m_biBeforeExp));
+    }
+
+    [Fact]
+    public void An_achievement_goes_to_the_store_under_the_id_the_configuration_names()
+    {
+        using var host = new ProfileTestHost();
+        Resources.Register(AchievementIds.ResourcePath, TextAsset.FromText("Achievements",
+            """{ "storeIds": { "Achievement01": "CgkIlevel10", "Achievement02": 7 } }"""));
+        using var log = Log.Capture();
+        Assert.Equal("CgkIlevel10", AchievementIds.StoreId("Achievement01"));
+        Assert.Equal("Achievement02", AchievementIds.StoreId("Achievement02"));
+        Assert.Contains(log.Entries, e => e.Message.Contains("'Achievement02'"));
+
+        ProfileAt(9, 1).ExpUp(1);
+
+        Assert.Equal([("CgkIlevel10", 100.0)], host.Store.Reports);
     }
 
     [Fact]
