@@ -181,14 +181,7 @@ internal sealed class ClipPlayer
             if (!state.IsEnabled || state.Weight <= 0f) continue;
             Accumulate(state, root);
         }
-        foreach (var blend in _used)
-        {
-            blend.Apply();
-            _blends.Remove(blend.Target!);
-            blend.Target = null;
-            _pool.Push(blend);
-        }
-        _used.Clear();
+        ApplyBlends();
 
         foreach (var state in _states)
         {
@@ -204,14 +197,7 @@ internal sealed class ClipPlayer
             if (state.IsEnabled) state.SampleTime = SampleTimeOf(state);
         foreach (var state in _states)
             if (state.IsEnabled && state.Weight > 0f) Accumulate(state, root);
-        foreach (var blend in _used)
-        {
-            blend.Apply();
-            _blends.Remove(blend.Target!);
-            blend.Target = null;
-            _pool.Push(blend);
-        }
-        _used.Clear();
+        ApplyBlends();
     }
 
     public void ResetRuntime()
@@ -391,5 +377,18 @@ internal sealed class ClipPlayer
             var value = sum / weight;
             return weight >= 1f ? value : current + (value - current) * weight;
         }
+    }
+
+    // Writes the accumulated poses to their objects and returns the blends to the pool.
+    private void ApplyBlends()
+    {
+        foreach (var blend in _used)
+        {
+            blend.Apply();
+            _blends.Remove(blend.Target!);
+            blend.Target = null;
+            _pool.Push(blend);
+        }
+        _used.Clear();
     }
 }
