@@ -26,6 +26,31 @@ public sealed class ScriptTests
         Assert.Equal(9, result.StepsRun);
     }
 
+    [Fact]
+    public void The_development_hub_opens_every_check_scene_and_the_back_key_returns()
+    {
+        Engine.Documents.ComponentTypes.RegisterAssembly(typeof(Game.GameInfo).Assembly);
+        using var host = TestScenes.Host();
+        host.Start("EngineCheck");
+        var result = host.RunScript("""
+            tap WidgetsButton
+            expect-scene WidgetGallery
+            key back
+            expect-scene EngineCheck
+            tap RenderingButton
+            expect-scene RenderCheck
+            key back
+            tap AssetsButton
+            expect-scene AssetCheck
+            key back
+            tap TextsButton
+            expect-scene TextTablesCheck
+            key back
+            expect-scene EngineCheck
+            """);
+        Assert.True(result.Passed, result.Failure);
+    }
+
     [Theory]
     [InlineData("expect-scene Lobby", "expected scene 'Lobby'")]
     [InlineData("tap Nothing", "no active object named 'Nothing'")]
