@@ -77,7 +77,13 @@ public sealed class EngineRuntime
         _systems.Sort(static (a, b) => a.Order.CompareTo(b.Order));
     }
 
-    public T? GetSystem<T>() where T : class, IFrameSystem => _systems.OfType<T>().FirstOrDefault();
+    // A plain loop: passes look their system up every frame, and this must not allocate.
+    public T? GetSystem<T>() where T : class, IFrameSystem
+    {
+        foreach (var system in _systems)
+            if (system is T match) return match;
+        return null;
+    }
 
     public T GetOrAddSystem<T>(Func<T> create) where T : class, IFrameSystem
     {
