@@ -279,13 +279,6 @@ internal static class Synth
         return result;
     }
 
-    public static float[] Scale(float[] input, float gain)
-    {
-        var result = new float[input.Length];
-        for (var i = 0; i < input.Length; i++) result[i] = input[i] * gain;
-        return result;
-    }
-
     // Formant centre frequencies (Hz) of five vowels, blended along the syllable.
     private static readonly Dictionary<char, float[]> Formants = new()
     {

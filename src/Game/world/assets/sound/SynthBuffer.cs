@@ -16,8 +16,6 @@ internal sealed class SynthBuffer
     /// <summary>Sound that runs past the end comes back in at the start, so the buffer loops without a seam.</summary>
     public bool Loop { get; }
 
-    public float Seconds => (float)Samples.Length / Rate;
-
     public void Add(float[] sound, float atSeconds, float gain = 1f)
     {
         var start = (int)MathF.Round(atSeconds * Rate);

@@ -24,6 +24,4 @@ internal sealed class SynthRandom
     public float NextSigned() => NextFloat() * 2f - 1f;
 
     public float Range(float min, float max) => min + (max - min) * NextFloat();
-
-    public int Range(int min, int maxExclusive) => min + (int)(NextUInt() % (uint)Math.Max(1, maxExclusive - min));
 }
