@@ -19,15 +19,15 @@ public sealed class LureModelGenerator : IModelGenerator
         var animation = root.AddComponent<Animation>();
         animation.Clip = Engine.Assets.Resources.TryLoad<AnimationClip>("RodAni/l_wobble");
         var body = ModelParts.Pivot(recipe, "Body", root, Vector3.Zero);
-        AddTo(recipe, body, recipe.Get("back", new Color(0.15f, 0.55f, 0.35f)), recipe.Get("belly", new Color(0.95f, 0.85f, 0.3f)), out _);
+        AddTo(recipe, body, recipe.Get("back", new Color(0.15f, 0.55f, 0.35f)), recipe.Get("belly", new Color(0.95f, 0.85f, 0.3f)));
         return root;
     }
 
     /// <summary>Builds the lure's parts under <paramref name="parent"/>; returns the painted body's material.</summary>
-    internal static GameObject AddTo(ModelRecipe recipe, GameObject parent, Color back, Color belly, out Material bodyMaterial)
+    internal static Material AddTo(ModelRecipe recipe, GameObject parent, Color back, Color belly)
     {
         var look = new FishLook { Back = back, Belly = belly, Pattern = "dots", PatternColor = new Color(0.1f, 0.1f, 0.1f), PatternCount = 2 };
-        bodyMaterial = ModelParts.Lit(recipe.Name + "_lure", Color.White, FishTexture.Paint(recipe.Name + "_lure", look));
+        var bodyMaterial = ModelParts.Lit(recipe.Name + "_lure", Color.White, FishTexture.Paint(recipe.Name + "_lure", look));
         var metal = ModelParts.Lit(recipe.Name + "_hooks", new Color(0.75f, 0.75f, 0.78f));
         var lip = ModelParts.Lit(recipe.Name + "_lip", new Color(0.85f, 0.9f, 0.95f));
 
@@ -55,6 +55,6 @@ public sealed class LureModelGenerator : IModelGenerator
             }
         }
         ModelParts.Mesh(recipe, "Hooks", lure, hooks.Build(recipe.Name + "_hooks"), metal);
-        return lure;
+        return bodyMaterial;
     }
 }

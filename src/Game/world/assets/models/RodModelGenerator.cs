@@ -74,8 +74,8 @@ public sealed class RodModelGenerator : IModelGenerator
         }
         var tip = ModelParts.Pivot(recipe, "LureDummy", tipSection!, Along * lengths[2]);
         var readyLure = ModelParts.Pivot(recipe, "ReadyLure", tip, new Vector3(0f, -0.18f, 0f));
-        LureModelGenerator.AddTo(recipe, readyLure, recipe.Get("lureBack", new Color(0.15f, 0.55f, 0.35f)),
-            recipe.Get("lureBelly", new Color(0.95f, 0.85f, 0.3f)), out var lureMaterial);
+        var lureMaterial = LureModelGenerator.AddTo(recipe, readyLure, recipe.Get("lureBack", new Color(0.15f, 0.55f, 0.35f)),
+            recipe.Get("lureBelly", new Color(0.95f, 0.85f, 0.3f)));
 
         var parts = root.AddComponent<RodModelParts>();
         parts.LureDummy = tip.Transform;
