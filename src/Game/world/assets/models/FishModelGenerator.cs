@@ -50,9 +50,9 @@ public sealed class FishModelGenerator : IModelGenerator
             var y = shape.Section(0.97f).CenterY;
             front.Tube(new Vector3(0f, y, snout - 0.02f), new Vector3(0f, y, snout + look.Bill), 0.02f, 0.003f, 8);
         }
-        var frontPart = recipe.NewObject(name, body);
-        frontPart.AddComponent<SkinnedMeshRenderer>().SharedMesh = front.Build(name);
-        frontPart.GetComponent<SkinnedMeshRenderer>()!.SharedMaterials = [bodyMaterial];
+        var frontRenderer = recipe.NewObject(name, body).AddComponent<SkinnedMeshRenderer>();
+        frontRenderer.SharedMesh = front.Build(name);
+        frontRenderer.SharedMaterials = [bodyMaterial];
 
         // Rear half, turned about the joint.
         var jointZ = shape.Section(Joint).Z;
