@@ -11,6 +11,7 @@ namespace Game.World.Assets.Check;
 public sealed class FloatOnFlatWater : Behaviour
 {
     private readonly List<Vector3> _points = new();
+    private Rigidbody? _body;
 
     public float WaterHeight { get; set; }
 
@@ -21,10 +22,10 @@ public sealed class FloatOnFlatWater : Behaviour
 
     protected override void Start()
     {
-        var body = GetComponent<Rigidbody>();
-        if (body is null) return;
-        body.CenterOfMass = new Vector3(0f, -0.5f, 0f);
+        _body = GetComponent<Rigidbody>();
         _points.Clear();
+        if (_body is null) return;
+        _body.CenterOfMass = new Vector3(0f, -0.5f, 0f);
         if (GetComponent<MeshCollider>() is not { SharedMesh: { } mesh }) return;
         var size = mesh.Bounds.Size;
         var center = mesh.Bounds.Center;
@@ -35,13 +36,13 @@ public sealed class FloatOnFlatWater : Behaviour
 
     protected override void FixedUpdate()
     {
-        var body = GetComponent<Rigidbody>();
-        if (body is null) return;
+        // A body removed since the start no longer floats (destroyed components compare equal to null).
+        if (_body == null) return;
         foreach (var local in _points)
         {
             var p = Transform.TransformPoint(local);
-            var vy = body.GetPointVelocity(p).Y;
-            body.AddForceAtPosition(-Vector3.UnitY * (Strength * (p.Y - WaterHeight) + vy * Damping), p);
+            var vy = _body.GetPointVelocity(p).Y;
+            _body.AddForceAtPosition(-Vector3.UnitY * (Strength * (p.Y - WaterHeight) + vy * Damping), p);
         }
     }
 }
