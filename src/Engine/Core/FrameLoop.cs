@@ -15,6 +15,7 @@ internal sealed class FrameLoop(EngineRuntime runtime)
     private readonly List<EngineObject> _destroyQueue = new();
     private readonly List<(EngineObject Target, float Due)> _delayedDestroys = new();
     private Behaviour[] _buffer = new Behaviour[64];
+    private Behaviour[] _startBuffer = new Behaviour[64];
     private bool _listsNeedCompaction;
 
     public int UpdaterCount => _updaters.Count;
@@ -101,24 +102,22 @@ internal sealed class FrameLoop(EngineRuntime runtime)
 
     public void RunStarts()
     {
-        // Behaviours made during another's Start also start before their first frame.
+        // Behaviours made during another's Start also start before their first frame. Disabled ones wait in the
+        // list, so this runs every frame and must not allocate.
         for (var pass = 0; pass < 8 && _pendingStart.Count > 0; pass++)
         {
-            var batch = _pendingStart.ToArray();
+            var count = Snapshot(_pendingStart, ref _startBuffer);
             var startedAny = false;
-            foreach (var behaviour in batch)
+            for (var i = 0; i < count; i++)
             {
-                if (!behaviour.IsAlive || behaviour.Started)
-                {
-                    _pendingStart.Remove(behaviour);
-                    continue;
-                }
-                if (!behaviour.IsActiveAndEnabled) continue;
+                var behaviour = _startBuffer[i];
+                _startBuffer[i] = null!;
+                if (!behaviour.IsAlive || behaviour.Started || !behaviour.IsActiveAndEnabled) continue;
                 behaviour.Started = true;
-                _pendingStart.Remove(behaviour);
                 startedAny = true;
                 Invoke(behaviour, LifecycleCall.Start);
             }
+            _pendingStart.RemoveAll(static b => !b.IsAlive || b.Started);
             if (!startedAny) break;
         }
     }
@@ -221,12 +220,17 @@ internal sealed class FrameLoop(EngineRuntime runtime)
             DeactivateSubtree(child.GameObject, isRoot: false);
     }
 
+    // Calls may add or remove behaviours, so loops run over a copy kept in a reused buffer.
+    private static int Snapshot(List<Behaviour> list, ref Behaviour[] buffer)
+    {
+        if (buffer.Length < list.Count) buffer = new Behaviour[list.Count * 2];
+        list.CopyTo(buffer);
+        return list.Count;
+    }
+
     private void RunList(List<Behaviour> list, LifecycleCall call)
     {
-        var count = list.Count;
-        if (count == 0) return;
-        if (_buffer.Length < count) _buffer = new Behaviour[count * 2];
-        list.CopyTo(_buffer);
+        var count = Snapshot(list, ref _buffer);
         for (var i = 0; i < count; i++)
         {
             var behaviour = _buffer[i];
