@@ -37,7 +37,14 @@ public sealed class PointerRouter
         else if (input.PointerHeld && PressedTarget is { } dragging && input.PointerDelta != Vector2.Zero)
         {
             _dragDistance += input.PointerDelta.Length();
-            Guard(dragging, () => dragging.HandleDrag(input.PointerDelta));
+            try
+            {
+                dragging.HandleDrag(input.PointerDelta);
+            }
+            catch (Exception e)
+            {
+                Report(dragging, e);
+            }
         }
 
         if (input.PointerReleasedThisFrame && PressedTarget is { } target)
@@ -72,7 +79,7 @@ public sealed class PointerRouter
 
     private void Dispatch(PointerTarget target, PointerPhase phase)
     {
-        Guard(target, () =>
+        try
         {
             switch (phase)
             {
@@ -80,19 +87,15 @@ public sealed class PointerRouter
                 case PointerPhase.Released: target.HandleRelease(); break;
                 case PointerPhase.Tapped: target.HandleTap(); break;
             }
-        });
-        TargetEvent?.Invoke(target, phase);
-    }
-
-    private void Guard(PointerTarget target, Action action)
-    {
-        try
-        {
-            action();
         }
         catch (Exception e)
         {
-            _runtime.ReportException(e, $"{target.GetType().Name} touch");
+            Report(target, e);
         }
+        TargetEvent?.Invoke(target, phase);
     }
+
+    // Plain try blocks rather than a guard taking a lambda: a lambda over the input would allocate every frame.
+    private void Report(PointerTarget target, Exception e) =>
+        _runtime.ReportException(e, $"{target.GetType().Name} touch");
 }
