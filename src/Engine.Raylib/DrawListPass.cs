@@ -1,7 +1,6 @@
 using Engine.Hosting;
 using Engine.Rendering;
 using Raylib_cs;
-using EngineColor = Engine.Mathematics.Color;
 
 namespace Engine.Raylib;
 
@@ -13,8 +12,11 @@ internal sealed class DrawListPass : IRenderPass
     public void Render(EngineRuntime runtime)
     {
         var screenHeight = runtime.App.ScreenHeight;
-        foreach (var command in runtime.Draw.Commands)
+        // By index: a foreach over the read-only list would allocate its enumerator every frame.
+        var commands = runtime.Draw.Commands;
+        for (var i = 0; i < commands.Count; i++)
         {
+            var command = commands[i];
             var r = command.Rect;
             var rect = new Rectangle(r.X, screenHeight - r.Y - r.Height, r.Width, r.Height);
             switch (command.Kind)
