@@ -252,9 +252,11 @@ public sealed class Transform : Component
     internal override Component CloneFor(GameObject owner) =>
         throw new InvalidOperationException("transforms are copied with their game object");
 
+    // A transform's matrix is only computed after its parent's, so below a dirty transform every descendant is
+    // dirty already: moving the same parent again, or a child after its parent, stops at once.
     private void MarkDirty()
     {
-        if (_worldDirty && _children.Count == 0) return;
+        if (_worldDirty) return;
         _worldDirty = true;
         foreach (var child in _children) child.MarkDirty();
     }
