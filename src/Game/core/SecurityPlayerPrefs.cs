@@ -75,11 +75,7 @@ public static class SecurityPlayerPrefs
     public static bool GetBool(string key, bool defaultValue) =>
         bool.TryParse(GetSecurityValue(key), out var v) ? v : defaultValue;
 
-    public static void DeleteKey(string key)
-    {
-        SetUp();
-        StoredSettings.DeleteKey(MakeHash(UserID + key + _saltForKey));
-    }
+    public static void DeleteKey(string key) => StoredSettings.DeleteKey(StoredName(key));
 
     /// <summary>Removes every stored setting, the plain ones too.</summary>
     public static void DeleteAll() => StoredSettings.DeleteAll();
