@@ -53,11 +53,7 @@ public static partial class GlobalData
     public static SoundTemplate AddSoundTemplateData(ushort wRefID, byte bType, string szSoundName)
     {
         var path = (bType == SoundTemplate.TypeMusic ? "Sound/BGM/" : "Sound/SFX/") + szSoundName;
-        if (g_SoundTemplateMgr.GetSoundTemplate(wRefID) is { } old)
-        {
-            old.UnLoadAsset();
-            g_SoundTemplateMgr.RemoveSoundTemplate(wRefID);
-        }
+        g_SoundTemplateMgr.RemoveSoundTemplate(wRefID)?.UnLoadAsset();
         return g_SoundTemplateMgr.CreateSoundTemplate(wRefID, bType, path);
     }
 
