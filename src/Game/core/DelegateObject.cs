@@ -44,10 +44,13 @@ public sealed class DelegateObject : Behaviour
     {
         var callBack = m_pCallBack;
         m_pCallBack = null;
-        if (callBack is null) return;
-        // A callback whose screen or object has been removed is not delivered.
-        if (callBack.Target is EngineObject target && !target) return;
-        // A handed object that has been removed meanwhile arrives as none.
-        callBack(m_nValue, m_pObject is EngineObject handed && !handed ? null : m_pObject);
+        Deliver(callBack, m_nValue, m_pObject);
+    }
+
+    /// <summary>Calls back unless the callback's screen or object has been removed; a removed handed object arrives as none.</summary>
+    internal static void Deliver(OnCallBack? callBack, int nValue, object? pObject)
+    {
+        if (callBack is null || (callBack.Target is EngineObject target && !target)) return;
+        callBack(nValue, pObject is EngineObject handed && !handed ? null : pObject);
     }
 }

@@ -35,8 +35,6 @@ public sealed class TimeCallBackObject : Behaviour
         m_fCurTime += Time.DeltaTime;
         if (m_fCurTime <= m_fDelayTime) return;
         m_flagDie = true;
-        var callBack = m_pCallBack;
-        if (callBack is not null && !(callBack.Target is EngineObject target && !target))
-            callBack(m_nValue, m_pObject is EngineObject handed && !handed ? null : m_pObject);
+        DelegateObject.Deliver(m_pCallBack, m_nValue, m_pObject);
     }
 }
