@@ -32,8 +32,7 @@ public sealed class DataSaveLoad
     public string ReadFileFromResource(string fileName)
     {
         utf8 ??= Encoding.UTF8.GetDecoder();
-        m_TextAsset = Resources.TryLoad<TextAsset>("TextData/" + fileName);
-        return m_TextAsset?.Text ?? "";
+        return ReadFileResource("TextData/" + fileName);
     }
 
     /// <summary>The text resource by its path; empty when missing.</summary>
