@@ -68,9 +68,6 @@ public sealed class EngineRuntime
     // A list, not an interface, so that the per-frame loops over it do not allocate.
     internal List<IFrameSystem> Systems => _systems;
 
-    /// <summary>Exceptions that game code raised and the loop caught (and logged).</summary>
-    public List<Exception> CaughtExceptions { get; } = new();
-
     public void AddSystem(IFrameSystem system)
     {
         _systems.Add(system);
@@ -97,7 +94,6 @@ public sealed class EngineRuntime
     internal void ReportException(Exception exception, string context)
     {
         Log.Exception(exception, context);
-        CaughtExceptions.Add(exception);
         if (Options.RethrowExceptions) _pendingExceptions.Add(exception);
     }
 
