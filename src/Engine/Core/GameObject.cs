@@ -126,16 +126,7 @@ public sealed partial class GameObject : EngineObject
     {
         if (!IsAlive) return;
         if (IsLive) EngineRuntime.Current.Loop.DestroyTree(this);
-        else DestroyTemplateTree();
-    }
-
-    private void DestroyTemplateTree()
-    {
-        foreach (var t in Transform.EnumerateSubtree().ToArray())
-        {
-            foreach (var c in t.GameObject._components) c.MarkDead();
-            t.GameObject.MarkDead();
-        }
+        else MarkSubtreeDead();
     }
 
     /// <summary>Unhooks a destroyed subtree from its parent and scene and marks every part not alive.</summary>
@@ -144,6 +135,11 @@ public sealed partial class GameObject : EngineObject
         var parent = Transform.Parent;
         if (parent is not null) parent.RemoveChildDirect(Transform);
         else Scene?.RemoveRoot(this);
+        MarkSubtreeDead();
+    }
+
+    private void MarkSubtreeDead()
+    {
         foreach (var t in Transform.EnumerateSubtree().ToArray())
         {
             foreach (var c in t.GameObject._components) c.MarkDead();
