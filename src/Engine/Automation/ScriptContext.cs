@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Core;
 using Engine.Hosting;
 
 namespace Engine.Automation;
@@ -8,6 +9,11 @@ public sealed class ScriptContext(GameHost host)
 {
     public GameHost Host { get; } = host;
     public EngineRuntime Runtime => Host.Runtime;
+
+    /// <summary>The first active object with that name; the step fails when there is none.</summary>
+    public GameObject RequireActive(string name) =>
+        GameObject.Find(name)
+        ?? throw new ScriptFailure($"no active object named '{name}' in scene '{Host.ActiveSceneName}'");
 
     public static float ParseSeconds(string text) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && value >= 0f

@@ -1,5 +1,4 @@
 using System.Collections;
-using Engine.Core;
 
 namespace Engine.Automation.Commands;
 
@@ -10,9 +9,7 @@ internal sealed class ExpectActiveCommand : IScriptCommand
 
     public IEnumerator Run(ScriptContext context, string argument)
     {
-        var name = ScriptContext.Require(argument, "an object name");
-        if (GameObject.Find(name) is null)
-            throw new ScriptFailure($"no active object named '{name}' in scene '{context.Host.ActiveSceneName}'");
+        context.RequireActive(ScriptContext.Require(argument, "an object name"));
         yield break;
     }
 }

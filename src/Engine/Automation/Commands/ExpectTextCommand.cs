@@ -1,5 +1,4 @@
 using System.Collections;
-using Engine.Core;
 using Engine.UI.Text;
 using Engine.UI.Widgets;
 
@@ -16,9 +15,7 @@ internal sealed class ExpectTextCommand : IScriptCommand
         var space = text.IndexOf(' ');
         var name = space < 0 ? text : text[..space];
         var expected = space < 0 ? "" : text[(space + 1)..];
-        var go = GameObject.Find(name)
-                 ?? throw new ScriptFailure($"no active object named '{name}' in scene '{context.Host.ActiveSceneName}'");
-        var label = go.GetComponent<UILabel>() ?? throw new ScriptFailure($"'{name}' has no label");
+        var label = context.RequireActive(name).GetComponent<UILabel>() ?? throw new ScriptFailure($"'{name}' has no label");
         var shown = TextMarkup.Strip(label.Text);
         if (shown != expected && label.Text != expected)
             throw new ScriptFailure($"'{name}' shows \"{shown}\", not \"{expected}\"");

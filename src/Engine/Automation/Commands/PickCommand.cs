@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
 
@@ -17,8 +16,7 @@ internal sealed class PickCommand : IScriptCommand
     public IEnumerator Run(ScriptContext context, string argument)
     {
         var name = ScriptContext.Require(argument, "an object name");
-        var target = GameObject.Find(name)
-                     ?? throw new ScriptFailure($"no active object named '{name}' in scene '{context.Host.ActiveSceneName}'");
+        var target = context.RequireActive(name);
         var camera = Camera.Main ?? throw new ScriptFailure("no main camera to pick through");
         var center = target.GetComponent<Collider>() is { } collider ? collider.WorldBounds.Center : target.Transform.Position;
         var screen = camera.WorldToScreenPoint(center);
