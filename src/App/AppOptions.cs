@@ -54,7 +54,7 @@ internal sealed record AppOptions
                     "--headless" => options with { Headless = true },
                     "--frames" => options with { Frames = PositiveInt(arg, Value()) },
                     "--fixed-dt" => options with { FixedDeltaTime = PositiveFloat(arg, Value()) },
-                    "--seed" => options with { Seed = int.Parse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture) },
+                    "--seed" => options with { Seed = WholeNumber(arg, Value()) },
                     "--scene" => options with { Scene = Value() },
                     "--screenshot" => options with { ScreenshotPath = Value() },
                     "--script" => options with { ScriptPath = Value() },
@@ -81,6 +81,12 @@ internal sealed record AppOptions
             : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
         return Path.Combine(root, Game.GameInfo.DataFolderName);
     }
+
+    // TryParse, not Parse: a number too large for an int must be reported like any other bad value, not crash.
+    private static int WholeNumber(string option, string text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)
+            ? n
+            : throw new FormatException($"{option} needs a whole number, not '{text}'");
 
     private static int PositiveInt(string option, string text) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 0

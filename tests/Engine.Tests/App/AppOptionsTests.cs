@@ -22,6 +22,7 @@ public sealed class AppOptionsTests
     [InlineData(new[] { "--frames", "0" }, "whole number above 0")]
     [InlineData(new[] { "--fixed-dt", "fast" }, "number above 0")]
     [InlineData(new[] { "--fly" }, "unknown option '--fly'")]
+    [InlineData(new[] { "--seed", "99999999999" }, "--seed needs a whole number")]
     public void A_bad_option_is_reported(string[] args, string message)
     {
         AppOptions.Parse(args, out var error);
