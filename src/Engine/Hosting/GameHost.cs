@@ -126,7 +126,7 @@ public abstract class GameHost : IDisposable
         OnQuit();
     }
 
-    /// <summary>Presses the touch on the centre of the named object's tap area (see <see cref="FindTapTarget"/>).</summary>
+    /// <summary>Puts the touch down (held) or lifts it at a screen point; the next frame routes it.</summary>
     public void InjectPointer(Vector2 screenPoint, bool held) => Runtime.Input.SetPointer(screenPoint, held);
 
     public void InjectKey(KeyCode key, bool held) => Runtime.Input.SetKey(key, held);
