@@ -111,9 +111,9 @@ public static partial class GlobalData
     public static GameObject? FindObject(GameObject? obj, string strName, bool HideFind)
     {
         if (obj == null) return null;
-        foreach (var t in obj.Transform.EnumerateSubtree(includeInactive: HideFind))
-            if (t.GameObject.Name == strName && (HideFind || t.GameObject.ActiveInHierarchy)) return t.GameObject;
-        return null;
+        // Without HideFind the search skips inactive branches; a subtree under an inactive parent holds nothing.
+        var found = obj.Transform.FindInSubtree(strName, includeInactive: HideFind)?.GameObject;
+        return found != null && (HideFind || found.ActiveInHierarchy) ? found : null;
     }
 
     /// <summary>The hook cap of a level.</summary>
