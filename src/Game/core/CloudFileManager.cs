@@ -8,7 +8,6 @@ public sealed class CloudFileManager : Behaviour
 {
     private static CloudFileManager? _instance;
     private bool _initialized = true;
-    private Action<string>? _pendingLoad;
 
     public static CloudFileManager Instance
     {
@@ -49,15 +48,12 @@ public sealed class CloudFileManager : Behaviour
         var store = PlatformStandIns.Store;
         if (store.Authenticated)
         {
-            _pendingLoad = onFinish;
             Log.Info("CloudFile Loaded : " + key + "@" + store.LocalUserId);
             return;
         }
         Log.Info("CloudFile Load Failed : Not Login");
         onFinish?.Invoke("");
     }
-
-    internal bool HasPendingLoad => _pendingLoad is not null;
 
     protected override void OnDestroy()
     {
