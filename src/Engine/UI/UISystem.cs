@@ -32,20 +32,16 @@ public sealed class UISystem : IFrameSystem
         public UIClip Clip;
     }
 
-    private sealed class DrawItemComparer : IComparer<DrawItem>
+    // Kept as one delegate: sorting with an IComparer would make a new delegate every frame.
+    private static readonly Comparison<DrawItem> ByDrawOrder = (a, b) =>
     {
-        public static readonly DrawItemComparer Instance = new();
-
-        public int Compare(DrawItem a, DrawItem b)
-        {
-            var c = a.PanelDepth.CompareTo(b.PanelDepth);
-            if (c != 0) return c;
-            c = a.PanelOrder.CompareTo(b.PanelOrder);
-            if (c != 0) return c;
-            c = a.Depth.CompareTo(b.Depth);
-            return c != 0 ? c : a.Order.CompareTo(b.Order);
-        }
-    }
+        var c = a.PanelDepth.CompareTo(b.PanelDepth);
+        if (c != 0) return c;
+        c = a.PanelOrder.CompareTo(b.PanelOrder);
+        if (c != 0) return c;
+        c = a.Depth.CompareTo(b.Depth);
+        return c != 0 ? c : a.Order.CompareTo(b.Order);
+    };
 
     private UISystem(EngineRuntime runtime)
     {
@@ -139,8 +135,8 @@ public sealed class UISystem : IFrameSystem
         _items.Clear();
         var mapping = root.Mapping;
         var panelOrder = 0;
-        Collect(root, root.Transform, 0, 0, 1f, UIClip.None, mapping, ref panelOrder);
-        _items.Sort(DrawItemComparer.Instance);
+        Collect(root, root.Transform, 0, 0, 1f, UIClip.None, ref panelOrder);
+        _items.Sort(ByDrawOrder);
 
         var rootInverse = root.Transform.WorldToLocalMatrix;
         var toScreen = Matrix4x4.CreateScale(mapping.PixelScale, mapping.PixelScale, 1f) *
@@ -162,7 +158,7 @@ public sealed class UISystem : IFrameSystem
     }
 
     private void Collect(UIRoot root, Transform node, int panelDepth, int panelOrder, float alpha, UIClip clip,
-        in UIScreenMapping mapping, ref int nextPanelOrder)
+        ref int nextPanelOrder)
     {
         var go = node.GameObject;
         if (!go.ActiveSelf) return;
@@ -198,7 +194,7 @@ public sealed class UISystem : IFrameSystem
         }
 
         for (var i = 0; i < node.ChildCount; i++)
-            Collect(root, node.GetChild(i), panelDepth, panelOrder, childAlpha, clip, mapping, ref nextPanelOrder);
+            Collect(root, node.GetChild(i), panelDepth, panelOrder, childAlpha, clip, ref nextPanelOrder);
     }
 
     public void Shutdown()
