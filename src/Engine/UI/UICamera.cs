@@ -50,10 +50,8 @@ public sealed class UICamera : Behaviour
         {
             var root = RequireRoot();
             var m = root.Mapping;
-            var toScreen = Matrix4x4.CreateScale(m.PixelScale, m.PixelScale, 1f) *
-                           Matrix4x4.CreateTranslation(m.ScreenCenter.X, m.ScreenCenter.Y, 0f);
             var toClip = Matrix4x4.CreateOrthographicOffCenter(0f, m.ScreenSize.X, 0f, m.ScreenSize.Y, -10000f, 10000f);
-            return root.Transform.WorldToLocalMatrix * toScreen * toClip;
+            return root.Transform.WorldToLocalMatrix * m.DesignToScreenMatrix * toClip;
         }
     }
 

@@ -58,13 +58,8 @@ public sealed class UIRoot : Behaviour
     public Vector2 DesignToScreen(Vector2 design) => Mapping.DesignToScreen(design);
 
     /// <summary>The matrix from an object's space to screen pixels.</summary>
-    public Matrix4x4 LocalToScreen(Transform transform)
-    {
-        var m = Mapping;
-        return transform.LocalToWorldMatrix * Transform.WorldToLocalMatrix *
-               Matrix4x4.CreateScale(m.PixelScale, m.PixelScale, 1f) *
-               Matrix4x4.CreateTranslation(m.ScreenCenter.X, m.ScreenCenter.Y, 0f);
-    }
+    public Matrix4x4 LocalToScreen(Transform transform) =>
+        transform.LocalToWorldMatrix * Transform.WorldToLocalMatrix * Mapping.DesignToScreenMatrix;
 
     /// <summary>The screen rectangle (bounding box) of a rectangle given in an object's space.</summary>
     public Rect ScreenRectOf(Transform transform, Rect local)

@@ -28,6 +28,10 @@ public readonly record struct UIScreenMapping(float PixelScale, Vector2 ScreenCe
 
     public Vector2 ScreenToDesign(Vector2 screen) => (screen - ScreenCenter) / PixelScale;
 
+    /// <summary>The matrix from the root's design space to screen pixels.</summary>
+    public Matrix4x4 DesignToScreenMatrix =>
+        Matrix4x4.CreateScale(PixelScale, PixelScale, 1f) * Matrix4x4.CreateTranslation(ScreenCenter.X, ScreenCenter.Y, 0f);
+
     /// <summary>The part of the design plane that the screen shows, in design units.</summary>
     public Rect VisibleDesignRect
     {

@@ -139,8 +139,7 @@ public sealed class UISystem : IFrameSystem
         _items.Sort(ByDrawOrder);
 
         var rootInverse = root.Transform.WorldToLocalMatrix;
-        var toScreen = Matrix4x4.CreateScale(mapping.PixelScale, mapping.PixelScale, 1f) *
-                       Matrix4x4.CreateTranslation(mapping.ScreenCenter.X, mapping.ScreenCenter.Y, 0f);
+        var toScreen = mapping.DesignToScreenMatrix;
         for (var i = 0; i < _items.Count; i++)
         {
             var item = _items[i];
