@@ -5,6 +5,8 @@ namespace Engine.Rendering;
 /// <summary>The scene-wide look of one engine run: ambient light, fog and the sky that cameras clear to.</summary>
 public sealed class RenderSettingsState
 {
+    private static readonly RenderSettingsState Defaults = new();
+
     public Color AmbientLight { get; set; } = new(0.35f, 0.38f, 0.45f);
     public float AmbientIntensity { get; set; } = 1f;
     public bool Fog { get; set; }
@@ -18,17 +20,18 @@ public sealed class RenderSettingsState
     /// shader with <see cref="ShaderFeatures.SkyGradient"/>.</summary>
     public Material? Skybox { get; set; }
 
-    public void Reset()
+    public void Reset() => CopyFrom(Defaults);
+
+    internal void CopyFrom(RenderSettingsState other)
     {
-        var defaults = new RenderSettingsState();
-        AmbientLight = defaults.AmbientLight;
-        AmbientIntensity = defaults.AmbientIntensity;
-        Fog = defaults.Fog;
-        FogMode = defaults.FogMode;
-        FogColor = defaults.FogColor;
-        FogDensity = defaults.FogDensity;
-        FogStartDistance = defaults.FogStartDistance;
-        FogEndDistance = defaults.FogEndDistance;
-        Skybox = null;
+        AmbientLight = other.AmbientLight;
+        AmbientIntensity = other.AmbientIntensity;
+        Fog = other.Fog;
+        FogMode = other.FogMode;
+        FogColor = other.FogColor;
+        FogDensity = other.FogDensity;
+        FogStartDistance = other.FogStartDistance;
+        FogEndDistance = other.FogEndDistance;
+        Skybox = other.Skybox;
     }
 }

@@ -5,34 +5,25 @@ using Engine.Mathematics;
 namespace Engine.Rendering;
 
 /// <summary>A scene's ambient light, fog and sky, set in its document; applied when the object wakes and again
-/// whenever a scene finishes loading while it is enabled.</summary>
+/// whenever a scene finishes loading while it is enabled. Unset values are the engine's defaults.</summary>
 public sealed class SceneLighting : Behaviour
 {
     // Documents that hold these components must be able to read rendering values.
     static SceneLighting() => RenderingDocuments.EnsureRegistered();
 
-    public Color AmbientLight { get; set; } = new(0.35f, 0.38f, 0.45f);
-    public float AmbientIntensity { get; set; } = 1f;
-    public bool Fog { get; set; }
-    public FogMode FogMode { get; set; } = FogMode.ExponentialSquared;
-    public Color FogColor { get; set; } = new(0.5f, 0.5f, 0.5f);
-    public float FogDensity { get; set; } = 0.01f;
-    public float FogStartDistance { get; set; }
-    public float FogEndDistance { get; set; } = 300f;
-    public Material? Skybox { get; set; }
+    private RenderSettingsState _values = new();
 
-    internal void ApplyTo(RenderSettingsState settings)
-    {
-        settings.AmbientLight = AmbientLight;
-        settings.AmbientIntensity = AmbientIntensity;
-        settings.Fog = Fog;
-        settings.FogMode = FogMode;
-        settings.FogColor = FogColor;
-        settings.FogDensity = FogDensity;
-        settings.FogStartDistance = FogStartDistance;
-        settings.FogEndDistance = FogEndDistance;
-        settings.Skybox = Skybox;
-    }
+    public Color AmbientLight { get => _values.AmbientLight; set => _values.AmbientLight = value; }
+    public float AmbientIntensity { get => _values.AmbientIntensity; set => _values.AmbientIntensity = value; }
+    public bool Fog { get => _values.Fog; set => _values.Fog = value; }
+    public FogMode FogMode { get => _values.FogMode; set => _values.FogMode = value; }
+    public Color FogColor { get => _values.FogColor; set => _values.FogColor = value; }
+    public float FogDensity { get => _values.FogDensity; set => _values.FogDensity = value; }
+    public float FogStartDistance { get => _values.FogStartDistance; set => _values.FogStartDistance = value; }
+    public float FogEndDistance { get => _values.FogEndDistance; set => _values.FogEndDistance = value; }
+    public Material? Skybox { get => _values.Skybox; set => _values.Skybox = value; }
+
+    internal void ApplyTo(RenderSettingsState settings) => settings.CopyFrom(_values);
 
     protected override void OnEnable()
     {
@@ -42,4 +33,13 @@ public sealed class SceneLighting : Behaviour
     }
 
     protected override void OnDisable() => RenderSystem.Of(EngineRuntime.Current).RemoveSceneLighting(this);
+
+    internal override void ResetRuntimeState()
+    {
+        base.ResetRuntimeState();
+        // A copy starts with the same values but keeps its own.
+        var values = new RenderSettingsState();
+        values.CopyFrom(_values);
+        _values = values;
+    }
 }
