@@ -31,7 +31,7 @@ internal sealed class GpuMeshes : IDisposable
     private sealed class Entry
     {
         public NativeMesh[] Parts = [];
-        public readonly int[] Versions = new int[7];
+        public readonly int[] Versions = new int[Mesh.ChannelCount];
         public int VertexCount;
         public int[] IndexCounts = [];
         public int VertexCapacity;

@@ -12,16 +12,17 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed partial class Mesh
 {
-    private const int ChannelCount = 7;
+    /// <summary>How many <see cref="MeshChannel"/>s there are.</summary>
+    internal const int ChannelCount = (int)MeshChannel.Triangles + 1;
 
     private readonly int[] _versions = new int[ChannelCount];
     private readonly List<MeshBuffer<int>> _subMeshes = [new()];
-    private MeshBuffer<Vector3> _positions = new();
-    private MeshBuffer<Vector3> _normals = new();
-    private MeshBuffer<Vector4> _tangents = new();
-    private MeshBuffer<Color> _colors = new();
-    private MeshBuffer<Vector2> _uv = new();
-    private MeshBuffer<Vector2> _uv2 = new();
+    private readonly MeshBuffer<Vector3> _positions = new();
+    private readonly MeshBuffer<Vector3> _normals = new();
+    private readonly MeshBuffer<Vector4> _tangents = new();
+    private readonly MeshBuffer<Color> _colors = new();
+    private readonly MeshBuffer<Vector2> _uv = new();
+    private readonly MeshBuffer<Vector2> _uv2 = new();
     private Bounds _bounds;
 
     public Mesh(string name = "Mesh")
@@ -105,40 +106,19 @@ public sealed partial class Mesh
 
     public void SetVertices(ReadOnlySpan<Vector3> positions)
     {
-        _positions.Set(positions);
-        Touch(MeshChannel.Positions);
+        Set(_positions, positions, MeshChannel.Positions);
         RecalculateBounds();
     }
 
-    public void SetNormals(ReadOnlySpan<Vector3> normals)
-    {
-        _normals.Set(normals);
-        Touch(MeshChannel.Normals);
-    }
+    public void SetNormals(ReadOnlySpan<Vector3> normals) => Set(_normals, normals, MeshChannel.Normals);
 
-    public void SetTangents(ReadOnlySpan<Vector4> tangents)
-    {
-        _tangents.Set(tangents);
-        Touch(MeshChannel.Tangents);
-    }
+    public void SetTangents(ReadOnlySpan<Vector4> tangents) => Set(_tangents, tangents, MeshChannel.Tangents);
 
-    public void SetColors(ReadOnlySpan<Color> colors)
-    {
-        _colors.Set(colors);
-        Touch(MeshChannel.Colors);
-    }
+    public void SetColors(ReadOnlySpan<Color> colors) => Set(_colors, colors, MeshChannel.Colors);
 
-    public void SetUvs(ReadOnlySpan<Vector2> uv)
-    {
-        _uv.Set(uv);
-        Touch(MeshChannel.Uv);
-    }
+    public void SetUvs(ReadOnlySpan<Vector2> uv) => Set(_uv, uv, MeshChannel.Uv);
 
-    public void SetUvs2(ReadOnlySpan<Vector2> uv)
-    {
-        _uv2.Set(uv);
-        Touch(MeshChannel.Uv2);
-    }
+    public void SetUvs2(ReadOnlySpan<Vector2> uv) => Set(_uv2, uv, MeshChannel.Uv2);
 
     /// <summary>Sets the triangles (three vertex indices each) of one sub-mesh.</summary>
     public void SetTriangles(ReadOnlySpan<int> triangles, int subMesh)
@@ -147,8 +127,7 @@ public sealed partial class Mesh
             throw new ArgumentOutOfRangeException(nameof(subMesh), $"{Name} has {_subMeshes.Count} sub-meshes");
         if (triangles.Length % 3 != 0)
             throw new ArgumentException($"{Name}: {triangles.Length} indices is not a whole number of triangles");
-        _subMeshes[subMesh].Set(triangles);
-        Touch(MeshChannel.Triangles);
+        Set(_subMeshes[subMesh], triangles, MeshChannel.Triangles);
     }
 
     public int[] GetTriangles(int subMesh) => _subMeshes[subMesh].ToArray();
@@ -204,6 +183,12 @@ public sealed partial class Mesh
     public int VersionOf(MeshChannel channel) => _versions[(int)channel];
 
     private void Touch(MeshChannel channel) => _versions[(int)channel]++;
+
+    private void Set<T>(MeshBuffer<T> buffer, ReadOnlySpan<T> data, MeshChannel channel)
+    {
+        buffer.Set(data);
+        Touch(channel);
+    }
 
     public override string ToString() => $"{Name} ({VertexCount} vertices)";
 }
