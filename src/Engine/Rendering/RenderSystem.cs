@@ -19,9 +19,6 @@ public sealed class RenderSystem : IFrameSystem
     /// <summary>The resource path of the soft particle dot, for documents.</summary>
     public const string SoftDotPath = "Builtin/Default-Particle";
 
-    private static EngineRuntime? _cachedRuntime;
-    private static RenderSystem? _cachedSystem;
-
     private readonly EngineRuntime _runtime;
     private readonly List<Camera> _cameras = [];
     private readonly List<Renderer> _renderers = [];
@@ -76,29 +73,10 @@ public sealed class RenderSystem : IFrameSystem
     public Camera? CurrentCamera { get; private set; }
 
     /// <summary>The render system of a run, made the first time anything asks.</summary>
-    public static RenderSystem Of(EngineRuntime runtime)
-    {
-        if (ReferenceEquals(runtime, _cachedRuntime) && _cachedSystem is not null) return _cachedSystem;
-        var system = Find(runtime);
-        if (system is null)
-        {
-            system = new RenderSystem(runtime);
-            runtime.AddSystem(system);
-        }
-        _cachedRuntime = runtime;
-        _cachedSystem = system;
-        return system;
-    }
+    public static RenderSystem Of(EngineRuntime runtime) => Find(runtime) ?? Add(runtime);
 
     /// <summary>The render system of a run if it has one (nothing has rendered yet otherwise).</summary>
-    public static RenderSystem? Find(EngineRuntime runtime)
-    {
-        if (ReferenceEquals(runtime, _cachedRuntime)) return _cachedSystem;
-        var systems = runtime.Systems;
-        for (var i = 0; i < systems.Count; i++)
-            if (systems[i] is RenderSystem system) return system;
-        return null;
-    }
+    public static RenderSystem? Find(EngineRuntime runtime) => runtime.GetSystem<RenderSystem>();
 
     internal static RenderSystem Current => Of(EngineRuntime.Current);
 
@@ -114,6 +92,13 @@ public sealed class RenderSystem : IFrameSystem
 
     /// <summary>Drawn for a mesh renderer without a material: magenta, so the fault shows.</summary>
     public Material MissingMaterial => _missingMaterial ??= new Material(BuiltinShaders.Fallback("Hidden/MissingMaterial"));
+
+    private static RenderSystem Add(EngineRuntime runtime)
+    {
+        var system = new RenderSystem(runtime);
+        runtime.AddSystem(system);
+        return system;
+    }
 
     void IFrameSystem.AfterUpdate()
     {
