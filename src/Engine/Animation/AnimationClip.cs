@@ -29,7 +29,7 @@ public sealed class AnimationClip
     /// <summary>Seconds; the time of the last key unless set explicitly.</summary>
     public float Length
     {
-        get => _length ?? (_curves.Count == 0 ? 0f : _curves.Max(c => c.Curve.EndTime));
+        get => _length ?? LastKeyTime();
         set => _length = float.IsFinite(value) && value >= 0f ? value : null;
     }
 
@@ -96,6 +96,19 @@ public sealed class AnimationClip
     public override string ToString() => $"{Name} (AnimationClip, {Length:0.###} s, {WrapMode})";
 
     internal ClipTarget[] Targets => _targets ??= ClipTarget.Group(_curves);
+
+    // Players ask for the length of every playing state each frame: a plain loop, no allocation.
+    private float LastKeyTime()
+    {
+        if (_curves.Count == 0) return 0f;
+        var last = _curves[0].Curve.EndTime;
+        for (var i = 1; i < _curves.Count; i++)
+        {
+            var end = _curves[i].Curve.EndTime;
+            if (end > last || float.IsNaN(last)) last = end;
+        }
+        return last;
+    }
 
     private static string NormalizePath(string path) => (path ?? "").Replace('\\', '/').Trim('/');
 }
