@@ -200,19 +200,6 @@ internal sealed class ClipPlayer
         ApplyBlends();
     }
 
-    public void ResetRuntime()
-    {
-        _queue.Clear();
-        _blends.Clear();
-        _used.Clear();
-        _restEuler.Clear();
-        foreach (var state in _states)
-        {
-            StopState(state);
-            state.Targets = null;
-        }
-    }
-
     /// <summary>A copy with the same clips, names, speeds and wrap modes, all stopped.</summary>
     public ClipPlayer CloneStopped()
     {
