@@ -14,8 +14,10 @@ public sealed class AudioMixer
         if (_system.Paused) return;
         var step = 1.0 / sampleRate;
         var master = _system.MasterVolume;
-        foreach (var source in _system.Playing)
+        var playing = _system.Playing;
+        for (var s = 0; s < playing.Count; s++)
         {
+            var source = playing[s];
             var clip = source.Clip;
             if (clip is null || !source.IsPlaying || !source.IsAlive) continue;
             if (source.Resync)
