@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Hosting;
+using Engine.Mathematics;
 
 namespace Engine.Physics;
 
@@ -164,26 +165,32 @@ public sealed class Rigidbody : Behaviour
         return Vector3.Transform(local * InertiaTensor, rotation);
     }
 
+    // Both run at every fixed step, so they walk the components in place rather than collect them.
     private Vector3 ColliderCenter()
     {
-        var colliders = GameObject.GetComponents<Collider>();
-        if (colliders.Length == 0) return Vector3.Zero;
+        var components = GameObject.Components;
         var sum = Vector3.Zero;
-        foreach (var collider in colliders) sum += collider.LocalBounds.Center;
-        return sum / colliders.Length;
+        var count = 0;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Collider { IsAlive: true } collider) continue;
+            sum += collider.LocalBounds.Center;
+            count++;
+        }
+        return count == 0 ? Vector3.Zero : sum / count;
     }
 
     // A solid box of the colliders' combined size (a unit cube without colliders).
     private Vector3 ColliderInertia()
     {
-        var colliders = GameObject.GetComponents<Collider>();
-        var size = Vector3.One;
-        if (colliders.Length > 0)
-        {
-            var bounds = colliders[0].LocalBounds;
-            for (var i = 1; i < colliders.Length; i++) bounds = bounds.Encapsulate(colliders[i].LocalBounds);
-            size = Vector3.Max(bounds.Size * Vector3.Abs(Transform.LossyScale), new Vector3(0.01f));
-        }
+        var components = GameObject.Components;
+        Bounds? bounds = null;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Collider { IsAlive: true } collider)
+                bounds = bounds is { } b ? b.Encapsulate(collider.LocalBounds) : collider.LocalBounds;
+        var size = bounds is { } all
+            ? Vector3.Max(all.Size * Vector3.Abs(Transform.LossyScale), new Vector3(0.01f))
+            : Vector3.One;
         var s2 = size * size;
         return _mass / 12f * new Vector3(s2.Y + s2.Z, s2.X + s2.Z, s2.X + s2.Y);
     }
