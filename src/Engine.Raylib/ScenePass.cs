@@ -266,9 +266,8 @@ internal sealed class ScenePass : IRenderPass
                     if (property.Sampler >= 0)
                         maps[property.Sampler].Texture = texture is null ? white : _textures.Get(texture);
                     var st = material.GetTextureTransform(property.Name);
-                    // Pixel textures keep their top row first, so v runs the other way for them.
-                    if (texture is not null && !GpuTextures.IsBottomUp(texture)) st = new Vector4(st.X, -st.Y, st.Z, 1f - st.W);
-                    else if (texture is null) st = new Vector4(st.X, -st.Y, st.Z, 1f - st.W);
+                    // Pixel textures keep their top row first, so v runs the other way for them (and for none).
+                    if (texture is null || !GpuTextures.IsBottomUp(texture)) st = new Vector4(st.X, -st.Y, st.Z, 1f - st.W);
                     SetVec4(shader, property.TransformLocation, st);
                     SetFloat(shader, property.PresentLocation, texture is null ? 0f : 1f);
                     break;
