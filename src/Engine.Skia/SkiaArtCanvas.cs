@@ -72,9 +72,9 @@ internal sealed class SkiaArtCanvas(SKCanvas canvas) : IArtCanvas
         _paint.Shader?.Dispose();
         _paint.Shader = paint.GradientTo is { } to
             ? SKShader.CreateLinearGradient(new SKPoint(0, bounds.YMin), new SKPoint(0, bounds.YMax),
-                [ToSk(paint.Color), ToSk(to)], SKShaderTileMode.Clamp)
+                [SkiaPixels.ToSk(paint.Color), SkiaPixels.ToSk(to)], SKShaderTileMode.Clamp)
             : null;
-        _paint.Color = paint.GradientTo is null ? ToSk(paint.Color) : SKColors.White;
+        _paint.Color = paint.GradientTo is null ? SkiaPixels.ToSk(paint.Color) : SKColors.White;
         _paint.MaskFilter?.Dispose();
         _paint.MaskFilter = paint.Blur > 0f ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, paint.Blur) : null;
     }
@@ -101,10 +101,6 @@ internal sealed class SkiaArtCanvas(SKCanvas canvas) : IArtCanvas
     }
 
     private static SKRect ToSk(Rect r) => new(r.XMin, r.YMin, r.XMax, r.YMax);
-
-    private static SKColor ToSk(Color c) =>
-        new((byte)Math.Clamp(c.R * 255f + 0.5f, 0f, 255f), (byte)Math.Clamp(c.G * 255f + 0.5f, 0f, 255f),
-            (byte)Math.Clamp(c.B * 255f + 0.5f, 0f, 255f), (byte)Math.Clamp(c.A * 255f + 0.5f, 0f, 255f));
 
     public void DisposePaint()
     {

@@ -27,15 +27,7 @@ public sealed class SkiaArtPainter : IArtPainter
 
         public IArtCanvas Canvas => _canvas;
 
-        public byte[] ReadPixels()
-        {
-            _surface.Canvas.Flush();
-            var pixels = new byte[_width * _height * 4];
-            using var pixmap = _surface.PeekPixels();
-            System.Runtime.InteropServices.Marshal.Copy(pixmap.GetPixels(), pixels, 0, pixels.Length);
-            SkiaPixels.Unpremultiply(pixels);
-            return pixels;
-        }
+        public byte[] ReadPixels() => SkiaPixels.Read(_surface, _width, _height);
 
         public void Dispose()
         {

@@ -168,7 +168,7 @@ public sealed class SkiaTextEngine : ITextEngine, IDisposable
                     for (var i = 0; i < blobs.Length; i++)
                     {
                         if (blobs[i] is not { } blob) continue;
-                        paint.Color = ToSk(raster.EffectColor, skia.Runs[i].Color.A);
+                        paint.Color = SkiaPixels.ToSk(raster.EffectColor, skia.Runs[i].Color.A);
                         canvas.DrawText(blob, raster.EffectDistance.X, raster.EffectDistance.Y, paint);
                     }
                     break;
@@ -179,7 +179,7 @@ public sealed class SkiaTextEngine : ITextEngine, IDisposable
                     for (var i = 0; i < blobs.Length; i++)
                     {
                         if (blobs[i] is not { } blob) continue;
-                        paint.Color = ToSk(raster.EffectColor, skia.Runs[i].Color.A);
+                        paint.Color = SkiaPixels.ToSk(raster.EffectColor, skia.Runs[i].Color.A);
                         canvas.DrawText(blob, 0f, 0f, paint);
                     }
                     break;
@@ -188,7 +188,7 @@ public sealed class SkiaTextEngine : ITextEngine, IDisposable
             for (var i = 0; i < blobs.Length; i++)
             {
                 if (blobs[i] is not { } blob) continue;
-                paint.Color = ToSk(skia.Runs[i].Color, 1f);
+                paint.Color = SkiaPixels.ToSk(skia.Runs[i].Color);
                 canvas.DrawText(blob, 0f, 0f, paint);
             }
         }
@@ -196,12 +196,7 @@ public sealed class SkiaTextEngine : ITextEngine, IDisposable
         {
             foreach (var blob in blobs) blob?.Dispose();
         }
-        canvas.Flush();
-
-        var pixels = new byte[widthPx * heightPx * 4];
-        using (var pixmap = surface.PeekPixels())
-            System.Runtime.InteropServices.Marshal.Copy(pixmap.GetPixels(), pixels, 0, pixels.Length);
-        SkiaPixels.Unpremultiply(pixels);
+        var pixels = SkiaPixels.Read(surface, widthPx, heightPx);
         return new TextBitmap(widthPx, heightPx, pixels, new Vector2(-margin, -margin),
             new Vector2(widthPx / scale, heightPx / scale));
     }
@@ -389,8 +384,4 @@ public sealed class SkiaTextEngine : ITextEngine, IDisposable
         if (bold && face.BoldFile is { } boldFile) return (_faces.Get(boldFile, index), false);
         return (_faces.Get(face.File, index), bold);
     }
-
-    private static SKColor ToSk(Color c, float alphaFactor) =>
-        new((byte)Math.Clamp(c.R * 255f + 0.5f, 0f, 255f), (byte)Math.Clamp(c.G * 255f + 0.5f, 0f, 255f),
-            (byte)Math.Clamp(c.B * 255f + 0.5f, 0f, 255f), (byte)Math.Clamp(c.A * alphaFactor * 255f + 0.5f, 0f, 255f));
 }
