@@ -127,7 +127,7 @@ public sealed class SkiaTextEngine : ITextEngine, IDisposable
                 _ => 0f,
             };
             var baseline = l * (lineHeight + request.LineSpacing) + size * BaselineEm;
-            EmitLine(segments, clusters, first, last, x, baseline, request.CharacterSpacing, runs);
+            EmitLine(segments, clusters, first, last, x, baseline, runs);
         }
         var height = count == 0 ? 0f : count * lineHeight + (count - 1) * request.LineSpacing;
         return new SkiaTextLayout(new Vector2(blockWidth, height), count, truncated, size, runs);
@@ -332,7 +332,7 @@ public sealed class SkiaTextEngine : ITextEngine, IDisposable
     }
 
     private static void EmitLine(List<Segment> segments, List<Cluster> clusters, int first, int last, float x,
-        float baseline, float spacing, List<SkiaTextLayout.GlyphRun> runs)
+        float baseline, List<SkiaTextLayout.GlyphRun> runs)
     {
         var pen = x;
         var i = first;
@@ -362,7 +362,6 @@ public sealed class SkiaTextEngine : ITextEngine, IDisposable
             if (glyphs.Count > 0)
                 runs.Add(new SkiaTextLayout.GlyphRun(segments[segment].Font, glyphs.ToArray(), points.ToArray(), segments[segment].Color));
         }
-        _ = spacing;
     }
 
     private int Choose(UIFont font, bool bold, string? locale, int codepoint)
