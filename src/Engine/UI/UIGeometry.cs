@@ -31,10 +31,7 @@ public sealed class UIGeometry
         _toScreen = toScreen;
         Clip = clip;
         PixelScale = pixelScale;
-        _r = ToByte(color.R);
-        _g = ToByte(color.G);
-        _b = ToByte(color.B);
-        _a = ToByte(color.A);
+        SetColor(color);
     }
 
     /// <summary>Replaces the colour of the following triangles (labels carry their colours in their picture).</summary>
