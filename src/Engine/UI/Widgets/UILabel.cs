@@ -305,7 +305,7 @@ public sealed class UILabel : UIWidget
         request.Locale = _locale;
         request.LineSpacing = _spacingY;
         request.CharacterSpacing = _spacingX;
-        request.Alignment = ResolvedAlignment() == TextAlignment.Automatic ? TextAlignment.Center : ResolvedAlignment();
+        request.Alignment = ResolvedAlignment();
         request.MaxLines = _maxLineCount;
 
         var width = base.GetWidth();
