@@ -27,7 +27,7 @@ public sealed class UIToggle : Behaviour
     public bool Value
     {
         get => _value;
-        set => Set(value, notify: true);
+        set => Set(value);
     }
 
     protected override void Awake()
@@ -54,15 +54,14 @@ public sealed class UIToggle : Behaviour
         Value = !_value;
     }
 
-    private void Set(bool value, bool notify)
+    private void Set(bool value)
     {
         if (_value == value) return;
         _value = value;
         if (value && Group != 0 && UIRoot.Find(Transform) is { } root)
             foreach (var other in root.GameObject.GetComponentsInChildren<UIToggle>(includeInactive: true))
-                if (!ReferenceEquals(other, this) && other.Group == Group) other.Set(false, notify: true);
+                if (!ReferenceEquals(other, this) && other.Group == Group) other.Set(false);
         Apply();
-        if (!notify) return;
         Changed?.Invoke(this);
         EventDelegate.Execute(OnChange);
     }
