@@ -40,8 +40,6 @@ public sealed class EventDelegate : ICloneWithObjects
 
     public bool IsValid => _callback is not null || (Target is not null && Target.IsAlive && Method.Length > 0);
 
-    internal Action? Callback => _callback;
-
     /// <summary>Makes the call; false when there is nothing to call.</summary>
     public bool Execute()
     {
