@@ -26,8 +26,7 @@ internal sealed class UiPass : IRenderPass
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
-        var clipped = false;
-        UIClip current = default;
+        var current = UIClip.None;
         for (var c = 0; c < calls.Count; c++)
         {
             var call = calls[c];
@@ -35,12 +34,11 @@ internal sealed class UiPass : IRenderPass
             var texture = _textures.Get(call.Texture);
             // Render textures hold their rows from the bottom; widget coordinates count from the top.
             var flip = GpuTextures.IsBottomUp(call.Texture);
-            if (call.Clip != current || call.Clip.Enabled != clipped)
+            if (call.Clip != current)
             {
-                if (clipped) Raylib_cs.Raylib.EndScissorMode();
-                clipped = call.Clip.Enabled;
+                if (current.Enabled) Raylib_cs.Raylib.EndScissorMode();
                 current = call.Clip;
-                if (clipped)
+                if (current.Enabled)
                 {
                     var r = call.Clip.Rect;
                     Raylib_cs.Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(screenHeight - r.YMax),
@@ -62,7 +60,7 @@ internal sealed class UiPass : IRenderPass
             Rlgl.End();
             Rlgl.SetTexture(0);
         }
-        if (clipped) Raylib_cs.Raylib.EndScissorMode();
+        if (current.Enabled) Raylib_cs.Raylib.EndScissorMode();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
