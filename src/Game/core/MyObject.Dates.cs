@@ -52,6 +52,21 @@ public sealed partial class MyObject
     private static DateTime ReadEndTime(string secondsKey) =>
         ReadTimestamp(secondsKey + EndTimeSuffix, GameClock.TimeServer.GetTimeServer());
 
+    /// <summary>A countdown's save: its seconds in the int form, then its end time right after.</summary>
+    private void SaveCountdown(string secondsKey, int seconds, DateTime end)
+    {
+        PutInt(secondsKey, seconds);
+        WriteTimestamp(secondsKey + EndTimeSuffix, end);
+    }
+
+    /// <summary>A countdown's load: returns the stored seconds and sets <paramref name="end"/> from its end time.</summary>
+    private static ushort LoadCountdown(string secondsKey, ushort seconds, out DateTime end)
+    {
+        var stored = GetU16(secondsKey, seconds);
+        end = ReadEndTime(secondsKey);
+        return stored;
+    }
+
     /// <summary>
     /// Stores the three daily view counts, after starting a new day when 24 hours have passed since the last
     /// reset (the counts go back to 0 and the reset day is stored).

@@ -203,18 +203,9 @@ public sealed partial class MyObject
     public void SaveFlagOpenSecret() => PutBool(m_szOpenScret, m_flagOpenSecret);
     public bool LoadFlagOpenSecret() => GetBoolean(m_szOpenScret, m_flagOpenSecret);
 
-    public void SaveSecretOpenTime()
-    {
-        PutInt(m_szSecretOpenTime, m_wSecretOpenTime);
-        WriteTimestamp(m_szSecretOpenTime + EndTimeSuffix, m_wSecretOpenEndTimestamp);
-    }
-
-    public ushort LoadSecretOpenTime()
-    {
-        var seconds = GetU16(m_szSecretOpenTime, m_wSecretOpenTime);
-        m_wSecretOpenEndTimestamp = ReadEndTime(m_szSecretOpenTime);
-        return seconds;
-    }
+    public void SaveSecretOpenTime() => SaveCountdown(m_szSecretOpenTime, m_wSecretOpenTime, m_wSecretOpenEndTimestamp);
+    public ushort LoadSecretOpenTime() =>
+        LoadCountdown(m_szSecretOpenTime, m_wSecretOpenTime, out m_wSecretOpenEndTimestamp);
 
     public void SaveSecretOpenCount() => PutInt(m_szSaveSecretOpenCount, SecretOpenCount);
     public ushort LoadSecretOpenCount() => GetU16(m_szSaveSecretOpenCount, SecretOpenCount);
@@ -241,79 +232,31 @@ public sealed partial class MyObject
     public void SaveLureEffect() => PutBool(m_szLureEffect, m_wLureEffect);
     public bool LoadLureEffect() => GetBoolean(m_szLureEffect, m_wLureEffect);
 
-    public void SaveLureEffectTime()
-    {
-        PutInt(m_szLureEffectTime, m_wLureEffectTime);
-        WriteTimestamp(m_szLureEffectTime + EndTimeSuffix, m_wLureEffectEndTimestamp);
-    }
-
-    public ushort LoadLureEffectTime()
-    {
-        var seconds = GetU16(m_szLureEffectTime, m_wLureEffectTime);
-        m_wLureEffectEndTimestamp = ReadEndTime(m_szLureEffectTime);
-        return seconds;
-    }
+    public void SaveLureEffectTime() => SaveCountdown(m_szLureEffectTime, m_wLureEffectTime, m_wLureEffectEndTimestamp);
+    public ushort LoadLureEffectTime() =>
+        LoadCountdown(m_szLureEffectTime, m_wLureEffectTime, out m_wLureEffectEndTimestamp);
 
     public void SaveFlagAdBoat() => PutBool(m_szFlagAdBoat, m_wflagAdBoat);
     public bool LoadFlagAdBoat() => GetBoolean(m_szFlagAdBoat, m_wflagAdBoat);
 
-    public void SaveAdBoatTime()
-    {
-        PutInt(m_szAdBoatTime, m_wAdBoatTime);
-        WriteTimestamp(m_szAdBoatTime + EndTimeSuffix, m_wAdBoatEndTimestamp);
-    }
+    public void SaveAdBoatTime() => SaveCountdown(m_szAdBoatTime, m_wAdBoatTime, m_wAdBoatEndTimestamp);
+    public ushort LoadAdBoatTime() => LoadCountdown(m_szAdBoatTime, m_wAdBoatTime, out m_wAdBoatEndTimestamp);
 
-    public ushort LoadAdBoatTime()
-    {
-        var seconds = GetU16(m_szAdBoatTime, m_wAdBoatTime);
-        m_wAdBoatEndTimestamp = ReadEndTime(m_szAdBoatTime);
-        return seconds;
-    }
-
-    public void SaveNeedleTime()
-    {
-        PutInt(m_szSaveNeedleTime, m_wNeedleTime);
-        WriteTimestamp(m_szSaveNeedleTime + EndTimeSuffix, m_wNeedleEndTimestamp);
-    }
-
-    public ushort LoadNeedleTime()
-    {
-        var seconds = GetU16(m_szSaveNeedleTime, m_wNeedleTime);
-        m_wNeedleEndTimestamp = ReadEndTime(m_szSaveNeedleTime);
-        return seconds;
-    }
+    public void SaveNeedleTime() => SaveCountdown(m_szSaveNeedleTime, m_wNeedleTime, m_wNeedleEndTimestamp);
+    public ushort LoadNeedleTime() => LoadCountdown(m_szSaveNeedleTime, m_wNeedleTime, out m_wNeedleEndTimestamp);
 
     public void SaveNowDate() => PutString(m_szSaveNowDate, m_szNowDate);
     public string LoadNowDate() => GetText(m_szSaveNowDate, m_szNowDate);
 
-    public void SaveFreeCoinTime()
-    {
-        PutInt(m_szSaveFreeCoinTime, m_wFreeCoinTime);
-        WriteTimestamp(m_szSaveFreeCoinTime + EndTimeSuffix, m_fFreeCoinEndTimestamp);
-    }
-
-    public ushort LoadFreeCoinTime()
-    {
-        var seconds = GetU16(m_szSaveFreeCoinTime, m_wFreeCoinTime);
-        m_fFreeCoinEndTimestamp = ReadEndTime(m_szSaveFreeCoinTime);
-        return seconds;
-    }
+    public void SaveFreeCoinTime() => SaveCountdown(m_szSaveFreeCoinTime, m_wFreeCoinTime, m_fFreeCoinEndTimestamp);
+    public ushort LoadFreeCoinTime() =>
+        LoadCountdown(m_szSaveFreeCoinTime, m_wFreeCoinTime, out m_fFreeCoinEndTimestamp);
 
     public void SaveFreeCoinNowDate() => PutString(m_szSaveFreeCoinNowDate, m_szFreeCoinNowDate);
     public string LoadFreeCoinNowDate() => GetText(m_szSaveFreeCoinNowDate, m_szFreeCoinNowDate);
 
-    public void SaveAdCoinTime()
-    {
-        PutInt(m_szSaveAdCoinTime, m_wAdCoinTime);
-        WriteTimestamp(m_szSaveAdCoinTime + EndTimeSuffix, m_wAdCoinEndTimestamp);
-    }
-
-    public ushort LoadAdCoinTime()
-    {
-        var seconds = GetU16(m_szSaveAdCoinTime, m_wAdCoinTime);
-        m_wAdCoinEndTimestamp = ReadEndTime(m_szSaveAdCoinTime);
-        return seconds;
-    }
+    public void SaveAdCoinTime() => SaveCountdown(m_szSaveAdCoinTime, m_wAdCoinTime, m_wAdCoinEndTimestamp);
+    public ushort LoadAdCoinTime() => LoadCountdown(m_szSaveAdCoinTime, m_wAdCoinTime, out m_wAdCoinEndTimestamp);
 
     public void SaveAdCoinNowDate() => PutString(m_szSaveAdCoinNowDate, m_szAdCoinNowDate);
     public string LoadAdCoinNowDate() => GetText(m_szSaveAdCoinNowDate, m_szAdCoinNowDate);
@@ -335,82 +278,38 @@ public sealed partial class MyObject
     public void SaveAdNeedleNowDate() => PutString(m_szSaveAdNeedleNowDate, m_szAdNeedleNowDate);
     public string LoadAdNeedleNowDate() => GetText(m_szSaveAdNeedleNowDate, m_szAdNeedleNowDate);
 
-    public void SaveAdFeedTime()
-    {
-        PutInt(m_szSaveAdFeedTime, m_wAdFeedTime);
-        WriteTimestamp(m_szSaveAdFeedTime + EndTimeSuffix, m_wAdFeedEndTimestamp);
-    }
-
-    public ushort LoadAdFeedTime()
-    {
-        var seconds = GetU16(m_szSaveAdFeedTime, m_wAdFeedTime);
-        m_wAdFeedEndTimestamp = ReadEndTime(m_szSaveAdFeedTime);
-        return seconds;
-    }
+    public void SaveAdFeedTime() => SaveCountdown(m_szSaveAdFeedTime, m_wAdFeedTime, m_wAdFeedEndTimestamp);
+    public ushort LoadAdFeedTime() => LoadCountdown(m_szSaveAdFeedTime, m_wAdFeedTime, out m_wAdFeedEndTimestamp);
 
     public void SaveAdFeedNowDate() => PutString(m_szSaveAdFeedNowDate, m_szAdFeedNowDate);
     public string LoadAdFeedNowDate() => GetText(m_szSaveAdFeedNowDate, m_szAdFeedNowDate);
 
-    public void SaveAdStimeCapsuleTime()
-    {
-        PutInt(m_szSaveAdStimeCapsuleTime, m_wAdStimeCapsuleTime);
-        WriteTimestamp(m_szSaveAdStimeCapsuleTime + EndTimeSuffix, m_wAdStimeCapsuleEndTimestamp);
-    }
-
-    public ushort LoadAdStimeCapsuleTime()
-    {
-        var seconds = GetU16(m_szSaveAdStimeCapsuleTime, m_wAdStimeCapsuleTime);
-        m_wAdStimeCapsuleEndTimestamp = ReadEndTime(m_szSaveAdStimeCapsuleTime);
-        return seconds;
-    }
+    public void SaveAdStimeCapsuleTime() =>
+        SaveCountdown(m_szSaveAdStimeCapsuleTime, m_wAdStimeCapsuleTime, m_wAdStimeCapsuleEndTimestamp);
+    public ushort LoadAdStimeCapsuleTime() =>
+        LoadCountdown(m_szSaveAdStimeCapsuleTime, m_wAdStimeCapsuleTime, out m_wAdStimeCapsuleEndTimestamp);
 
     public void SaveAdStimeCapsuleNowDate() => PutString(m_szSaveAdStimeCapsuleNowDate, m_szAdStimeCapsuleNowDate);
     public string LoadAdStimeCapsuleNowDate() => GetText(m_szSaveAdStimeCapsuleNowDate, m_szAdStimeCapsuleNowDate);
 
-    public void SaveAdXpCapsuleTime()
-    {
-        PutInt(m_szSaveAdXpCapsuleTime, m_wAdXpCapsuleTime);
-        WriteTimestamp(m_szSaveAdXpCapsuleTime + EndTimeSuffix, m_wAdXpCapsuleEndTimestamp);
-    }
-
-    public ushort LoadAdXpCapsuleTime()
-    {
-        var seconds = GetU16(m_szSaveAdXpCapsuleTime, m_wAdXpCapsuleTime);
-        m_wAdXpCapsuleEndTimestamp = ReadEndTime(m_szSaveAdXpCapsuleTime);
-        return seconds;
-    }
+    public void SaveAdXpCapsuleTime() =>
+        SaveCountdown(m_szSaveAdXpCapsuleTime, m_wAdXpCapsuleTime, m_wAdXpCapsuleEndTimestamp);
+    public ushort LoadAdXpCapsuleTime() =>
+        LoadCountdown(m_szSaveAdXpCapsuleTime, m_wAdXpCapsuleTime, out m_wAdXpCapsuleEndTimestamp);
 
     public void SaveAdXpCapsuleNowDate() => PutString(m_szSaveAdXpCapsuleNowDate, m_szAdXpCapsuleNowDate);
     public string LoadAdXpCapsuleNowDate() => GetText(m_szSaveAdXpCapsuleNowDate, m_szAdXpCapsuleNowDate);
 
-    public void SaveAdCoinCapsuleTime()
-    {
-        PutInt(m_szSaveAdCoinCapsuleTime, m_wAdCoinCapsuleTime);
-        WriteTimestamp(m_szSaveAdCoinCapsuleTime + EndTimeSuffix, m_wAdCoinCapsuleEndTimestamp);
-    }
-
-    public ushort LoadAdCoinCapsuleTime()
-    {
-        var seconds = GetU16(m_szSaveAdCoinCapsuleTime, m_wAdCoinCapsuleTime);
-        m_wAdCoinCapsuleEndTimestamp = ReadEndTime(m_szSaveAdCoinCapsuleTime);
-        return seconds;
-    }
+    public void SaveAdCoinCapsuleTime() =>
+        SaveCountdown(m_szSaveAdCoinCapsuleTime, m_wAdCoinCapsuleTime, m_wAdCoinCapsuleEndTimestamp);
+    public ushort LoadAdCoinCapsuleTime() =>
+        LoadCountdown(m_szSaveAdCoinCapsuleTime, m_wAdCoinCapsuleTime, out m_wAdCoinCapsuleEndTimestamp);
 
     public void SaveAdCoinCapsuleNowDate() => PutString(m_szSaveAdCoinCapsuleNowDate, m_szAdCoinCapsuleNowDate);
     public string LoadAdCoinCapsuleNowDate() => GetText(m_szSaveAdCoinCapsuleNowDate, m_szAdCoinCapsuleNowDate);
 
-    public void SaveAdMcoinTime()
-    {
-        PutInt(m_szSaveAdMcoinTime, m_wAdMcoinTime);
-        WriteTimestamp(m_szSaveAdMcoinTime + EndTimeSuffix, m_wAdMcoinEndTimestamp);
-    }
-
-    public ushort LoadAdMcoinTime()
-    {
-        var seconds = GetU16(m_szSaveAdMcoinTime, m_wAdMcoinTime);
-        m_wAdMcoinEndTimestamp = ReadEndTime(m_szSaveAdMcoinTime);
-        return seconds;
-    }
+    public void SaveAdMcoinTime() => SaveCountdown(m_szSaveAdMcoinTime, m_wAdMcoinTime, m_wAdMcoinEndTimestamp);
+    public ushort LoadAdMcoinTime() => LoadCountdown(m_szSaveAdMcoinTime, m_wAdMcoinTime, out m_wAdMcoinEndTimestamp);
 
     public void SaveAdMcoinNowDate() => PutString(m_szSaveAdMcoinNowDate, m_szAdMcoinNowDate);
     public string LoadAdMcoinNowDate() => GetText(m_szSaveAdMcoinNowDate, m_szAdMcoinNowDate);
@@ -454,18 +353,9 @@ public sealed partial class MyObject
     public void SavePackagePopupDate() => PutString(m_szSavePackagePopupDate, PackagePopupDate);
     public string LoadPackagePopupDate() => GetText(m_szSavePackagePopupDate, PackagePopupDate);
 
-    public void SaveBonusXpPushTime()
-    {
-        PutInt(m_szSaveBonusXpPushTime, BonusXpPushTime);
-        WriteTimestamp(m_szSaveBonusXpPushTime + EndTimeSuffix, BonusXpPushEndTime);
-    }
-
-    public ushort LoadBonusXpPushTime()
-    {
-        var seconds = GetU16(m_szSaveBonusXpPushTime, BonusXpPushTime);
-        BonusXpPushEndTime = ReadEndTime(m_szSaveBonusXpPushTime);
-        return seconds;
-    }
+    public void SaveBonusXpPushTime() => SaveCountdown(m_szSaveBonusXpPushTime, BonusXpPushTime, BonusXpPushEndTime);
+    public ushort LoadBonusXpPushTime() =>
+        LoadCountdown(m_szSaveBonusXpPushTime, BonusXpPushTime, out BonusXpPushEndTime);
 
     /// <summary>The same keys and effect as <see cref="SaveBonusXpPushTime"/>.</summary>
     public void sSaveBonusXpPushTime() => SaveBonusXpPushTime();
@@ -476,44 +366,20 @@ public sealed partial class MyObject
     public void SaveBonusXpObtention() => PutInt(m_szSaveBonusXpObtention, BonusXpObtention);
     public ushort LoadBonusXpObtention() => GetU16(m_szSaveBonusXpObtention, BonusXpObtention);
 
-    public void SaveBonusXpObtentionTime()
-    {
-        PutInt(m_szSaveBonusXpObtentionTime, BonusXpObtentionTime);
-        WriteTimestamp(m_szSaveBonusXpObtentionTime + EndTimeSuffix, BonusXpObtentionEndTime);
-    }
+    public void SaveBonusXpObtentionTime() =>
+        SaveCountdown(m_szSaveBonusXpObtentionTime, BonusXpObtentionTime, BonusXpObtentionEndTime);
+    public ushort LoadBonusXpObtentionTime() =>
+        LoadCountdown(m_szSaveBonusXpObtentionTime, BonusXpObtentionTime, out BonusXpObtentionEndTime);
 
-    public ushort LoadBonusXpObtentionTime()
-    {
-        var seconds = GetU16(m_szSaveBonusXpObtentionTime, BonusXpObtentionTime);
-        BonusXpObtentionEndTime = ReadEndTime(m_szSaveBonusXpObtentionTime);
-        return seconds;
-    }
+    public void SaveBigSaleChancePushTime() =>
+        SaveCountdown(m_szSaveBigSaleChancePushTime, BigSaleChancePushTime, BigSaleChancePushEndTime);
+    public ushort LoadBigSaleChancePushTime() =>
+        LoadCountdown(m_szSaveBigSaleChancePushTime, BigSaleChancePushTime, out BigSaleChancePushEndTime);
 
-    public void SaveBigSaleChancePushTime()
-    {
-        PutInt(m_szSaveBigSaleChancePushTime, BigSaleChancePushTime);
-        WriteTimestamp(m_szSaveBigSaleChancePushTime + EndTimeSuffix, BigSaleChancePushEndTime);
-    }
-
-    public ushort LoadBigSaleChancePushTime()
-    {
-        var seconds = GetU16(m_szSaveBigSaleChancePushTime, BigSaleChancePushTime);
-        BigSaleChancePushEndTime = ReadEndTime(m_szSaveBigSaleChancePushTime);
-        return seconds;
-    }
-
-    public void SaveSecretEventPushTime()
-    {
-        PutInt(m_szSaveSecretEventPushTime, SecretEventPushTime);
-        WriteTimestamp(m_szSaveSecretEventPushTime + EndTimeSuffix, SecretEventPushEndTime);
-    }
-
-    public ushort LoadSecretEventPushTime()
-    {
-        var seconds = GetU16(m_szSaveSecretEventPushTime, SecretEventPushTime);
-        SecretEventPushEndTime = ReadEndTime(m_szSaveSecretEventPushTime);
-        return seconds;
-    }
+    public void SaveSecretEventPushTime() =>
+        SaveCountdown(m_szSaveSecretEventPushTime, SecretEventPushTime, SecretEventPushEndTime);
+    public ushort LoadSecretEventPushTime() =>
+        LoadCountdown(m_szSaveSecretEventPushTime, SecretEventPushTime, out SecretEventPushEndTime);
 
     public void SaveNewPushCheck() => PutInt(m_szSaveNewPushCheck, NewPushCheck);
     public ushort LoadNewPushCheck() => GetU16(m_szSaveNewPushCheck, NewPushCheck);
