@@ -129,13 +129,10 @@ public sealed partial class MyObject
         NewPushCheck = LoadNewPushCheck();
         BonusXpObtention = LoadBonusXpObtention();
         BonusXpObtentionTime = LoadBonusXpObtentionTime();
-        BonusXpPushEndTime = GameClock.TimeServer.GetTimeServer();
         BonusXpPushTime = LoadBonusXpPushTime();
         NewPushSecretCheck = LoadNewPushSecretCheck();
         NewPushBigSaleCheck = LoadNewPushBigSaleCheck();
-        BigSaleChancePushEndTime = GameClock.TimeServer.GetTimeServer();
         BigSaleChancePushTime = LoadBigSaleChancePushTime();
-        SecretEventPushEndTime = GameClock.TimeServer.GetTimeServer();
         SecretEventPushTime = LoadSecretEventPushTime();
         SecretEvent = LoadSecretEvent();
         InAppBuy = LoadInAppBuy();
