@@ -244,7 +244,7 @@ public sealed partial class MyObject
     /// <summary>Restarts the countdowns of the current screen from the clock's time, in their fixed order.</summary>
     private void RestartCountdowns(DateTime now)
     {
-        if (m_pUI is not ICountdownScreen screen || (m_pUI is EngineObject engineObject && !engineObject)) return;
+        if (LiveScreen<ICountdownScreen>() is not { } screen) return;
         screen.SetNeedle(now, false);
         screen.SetSpecialBuff(now);
         screen.SetFreeCoinAfterTime(now);
@@ -259,6 +259,10 @@ public sealed partial class MyObject
         screen.SetAdCoinCapsuleAfterTime(now);
         screen.SetAdMcoinAfterTime(now);
     }
+
+    /// <summary>The current screen as a T, or none when it is not one or its scene has ended.</summary>
+    internal T? LiveScreen<T>() where T : class =>
+        m_pUI is T screen && !(m_pUI is EngineObject engineObject && !engineObject) ? screen : null;
 
     /// <summary>The defaults that every reload starts from. Fields not named here keep their value.</summary>
     private void ResetValues()

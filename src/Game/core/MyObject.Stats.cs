@@ -95,8 +95,7 @@ public sealed partial class MyObject
         var clock = GameClock.TimeServer;
         m_fSpecialBuffDeltaTime += clock.QDDeltatime;
         if (m_fSpecialBuffDeltaTime < 60f) return;
-        if (m_pUI is ICountdownScreen screen && !(m_pUI is EngineObject engineObject && !engineObject))
-            screen.SetSpecialBuff(clock.m_TimeServerDateTime);
+        LiveScreen<ICountdownScreen>()?.SetSpecialBuff(clock.m_TimeServerDateTime);
         m_fSpecialBuffDeltaTime = 0f;
     }
 
