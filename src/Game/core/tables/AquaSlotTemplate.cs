@@ -151,13 +151,7 @@ public sealed class AquaSlotTemplate
         get
         {
             var tank = ShownTank();
-            var remaining = (long)m_GrowTime - m_GetFeed;
-            if (remaining < 1)
-            {
-                m_GrowTime = 0;
-                remaining = 0;
-            }
-            var grown = remaining == 0 && tank is { m_wGrothTime: > 0 } ? 1 : 0;
+            var grown = GrowTime == 0 && tank is { m_wGrothTime: > 0 } ? 1 : 0;
             var bonus = tank is null ? 0f : tank.m_wGrothCompleteCoin * FishCoin() * grown;
             return Truncate(m_CatchSellMoney + m_ExtFeedMoney + bonus);
         }
