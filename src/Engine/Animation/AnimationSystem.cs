@@ -16,7 +16,7 @@ public sealed class AnimationSystem : IFrameSystem
 
     public int Order => 100;
 
-    public static AnimationSystem For(EngineRuntime runtime) => runtime.GetOrAddSystem(() => new AnimationSystem(runtime));
+    public static AnimationSystem For(EngineRuntime runtime) => runtime.GetOrAddSystem(static r => new AnimationSystem(r));
 
     void IFrameSystem.AfterUpdate()
     {

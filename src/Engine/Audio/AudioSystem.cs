@@ -41,7 +41,7 @@ public sealed class AudioSystem : IFrameSystem
     /// <summary>The sources that are playing now, in the order they started.</summary>
     public IReadOnlyList<AudioSource> Playing => _playing;
 
-    public static AudioSystem For(EngineRuntime runtime) => runtime.GetOrAddSystem(() => new AudioSystem(runtime));
+    public static AudioSystem For(EngineRuntime runtime) => runtime.GetOrAddSystem(static r => new AudioSystem(r));
 
     /// <summary>Registers the ".wav" loader for clips.</summary>
     public static void RegisterLoaders(ResourceStore resources) =>

@@ -82,11 +82,13 @@ public sealed class EngineRuntime
         return null;
     }
 
-    public T GetOrAddSystem<T>(Func<T> create) where T : class, IFrameSystem
+    /// <summary>The system of that type, made with <paramref name="create"/> on first use. Pass a static lambda
+    /// (<c>static r => new X(r)</c>) so that the many lookups after the first allocate nothing.</summary>
+    public T GetOrAddSystem<T>(Func<EngineRuntime, T> create) where T : class, IFrameSystem
     {
         var system = GetSystem<T>();
         if (system is not null) return system;
-        system = create();
+        system = create(this);
         AddSystem(system);
         return system;
     }

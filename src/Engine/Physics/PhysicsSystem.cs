@@ -18,7 +18,7 @@ public sealed class PhysicsSystem : IFrameSystem
 
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
-    public static PhysicsSystem For(EngineRuntime runtime) => runtime.GetOrAddSystem(() => new PhysicsSystem(runtime));
+    public static PhysicsSystem For(EngineRuntime runtime) => runtime.GetOrAddSystem(static r => new PhysicsSystem(r));
 
     void IFrameSystem.FixedStep()
     {

@@ -56,7 +56,7 @@ public sealed class UISystem : IFrameSystem
     }
 
     /// <summary>The toolkit of a run, made on first use.</summary>
-    public static UISystem For(EngineRuntime runtime) => runtime.GetOrAddSystem(() => new UISystem(runtime));
+    public static UISystem For(EngineRuntime runtime) => runtime.GetOrAddSystem(static r => new UISystem(r));
 
     public static UISystem Current => For(EngineRuntime.Current);
 

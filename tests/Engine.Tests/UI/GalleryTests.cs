@@ -55,7 +55,7 @@ public class GalleryTests
         var root = host.Find("UI Root")!.GetComponent<UIRoot>()!;
         var taps = new List<string>();
         root.WidgetTapped += go => taps.Add(go.Name);
-        host.Runtime.GetOrAddSystem(() => new FrameProbe(() => { if (button.IsPressed) pressedFrames++; }));
+        host.Runtime.GetOrAddSystem(_ => new FrameProbe(() => { if (button.IsPressed) pressedFrames++; }));
 
         var result = host.RunScript("hold Button_OK 0.5", "hold");
 
