@@ -40,17 +40,21 @@ public sealed partial class GameObject
     /// <summary>The first T on this object or its descendants, depth first; inactive objects only when asked.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
-        foreach (var t in Transform.EnumerateSubtree(includeInactive))
-        {
-            var found = t.GameObject.GetComponent<T>();
-            if (found is not null) return found;
-        }
+        if (!includeInactive && !_activeSelf) return null;
+        if (GetComponent<T>() is { } found) return found;
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].GameObject.GetComponentInChildren<T>(includeInactive) is { } inChild) return inChild;
         return null;
     }
 
+    /// <summary>Adds every T of this object and its descendants, depth first; allocates nothing (per-frame use).</summary>
     public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
     {
-        foreach (var t in Transform.EnumerateSubtree(includeInactive)) t.GameObject.GetComponents(results);
+        if (!includeInactive && !_activeSelf) return;
+        GetComponents(results);
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++) children[i].GameObject.GetComponentsInChildren(results, includeInactive);
     }
 
     public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class

@@ -213,11 +213,16 @@ public sealed class Transform : Component
     /// <summary>This transform and its descendants, depth first in child order.</summary>
     public IEnumerable<Transform> EnumerateSubtree(bool includeInactive = true)
     {
-        if (!includeInactive && !GameObject.ActiveSelf) yield break;
-        yield return this;
-        for (var i = 0; i < _children.Count; i++)
-            foreach (var t in _children[i].EnumerateSubtree(includeInactive))
-                yield return t;
+        // One explicit stack instead of an iterator per node.
+        var pending = new Stack<Transform>();
+        pending.Push(this);
+        while (pending.Count > 0)
+        {
+            var t = pending.Pop();
+            if (!includeInactive && !t.GameObject.ActiveSelf) continue;
+            yield return t;
+            for (var i = t._children.Count - 1; i >= 0; i--) pending.Push(t._children[i]);
+        }
     }
 
     public bool IsChildOf(Transform ancestor)
