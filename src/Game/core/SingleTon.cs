@@ -20,8 +20,7 @@ public sealed class SingleTon : Behaviour
         {
             if (m_MyObject == null)
             {
-                m_Instance = GameObject.FindObjectOfType<SingleTon>();
-                if (m_Instance == null) m_Instance = new GameObject(HolderName).AddComponent<SingleTon>();
+                m_Instance = FindOrMakeHolder();
                 OnCreateMyObject(m_Instance.GameObject);
             }
             return m_MyObject!;
@@ -33,14 +32,17 @@ public sealed class SingleTon : Behaviour
     {
         get
         {
-            if (m_Instance == null)
-            {
-                m_Instance = GameObject.FindObjectOfType<SingleTon>();
-                if (m_Instance == null) m_Instance = new GameObject(HolderName).AddComponent<SingleTon>();
-            }
+            if (m_Instance == null) m_Instance = FindOrMakeHolder();
             OnCreateMyObject(m_Instance.GameObject);
             return m_Instance;
         }
+    }
+
+    /// <summary>The holder in the loaded scenes, or a new one on a new "SingleTon" object.</summary>
+    private static SingleTon FindOrMakeHolder()
+    {
+        var holder = GameObject.FindObjectOfType<SingleTon>();
+        return holder != null ? holder : new GameObject(HolderName).AddComponent<SingleTon>();
     }
 
     /// <summary>Finds the profile in the loaded scenes, or adds one to <paramref name="obj"/>, unless one is known.</summary>
