@@ -13,11 +13,6 @@ public sealed partial class QDCloudeSaveLoad
     public static QDCloudeSaveLoad LoadFromDisk(QDCloudeSaveLoad gp)
     {
         var p = SingleTon.MyChar;
-        gp.m_wRarityScore = new ushort[MyObject.MapSlots];
-        gp.m_wSuccessCount = new ushort[MyObject.MapSlots];
-        gp.m_wMapWorkmanship = new ushort[MyObject.MapSlots];
-        Array.Fill(gp.m_wMapWorkmanship, (ushort)1);
-
         gp.m_wLevel = p.LoadLevel();
         gp.m_biCurrentExp = p.LoadExp();
         gp.m_dwMoney = p.LoadMoney();
