@@ -25,7 +25,6 @@ public sealed class ProfileTestHost : IDisposable
             RethrowExceptions = true, FixedDeltaTime = 1f / 64f, DataDirectory = dataDirectory,
         });
         GlobalData.ResetForTests();
-        GlobalData.g_AquaSlotTemplateMgr = new();
         SecurityPlayerPrefs.ResetForTests();
         SingleTon.ResetForTests();
         MyObject.ResetServicesForTests();
@@ -69,7 +68,6 @@ public sealed class ProfileTestHost : IDisposable
     public void Dispose()
     {
         GlobalData.ResetForTests();
-        GlobalData.g_AquaSlotTemplateMgr = new();
         SecurityPlayerPrefs.ResetForTests();
         SingleTon.ResetForTests();
         MyObject.ResetServicesForTests();
