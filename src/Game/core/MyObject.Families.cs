@@ -55,10 +55,13 @@ public sealed partial class MyObject
     public float LoadFishBestLength(ushort wFishID) =>
         FishIndex(wFishID, "FishBestLength") is { } i ? GetF32(m_szSaveFishBestLength[i], m_fFishBestLength[i]) : 0f;
 
+    /// <summary>The maps with map records: those of the map table that the fixed per-map arrays hold.</summary>
+    internal int MapDataCount => Math.Min(m_szSaveMapWorkmanship.Length, MapSlots);
+
     /// <summary>Workmanship, rarity score and success count of the map, in that order.</summary>
     public void SaveMapData(ushort wMapID)
     {
-        if (MapIndex(wMapID, Math.Min(m_szSaveMapWorkmanship.Length, MapSlots), "MapData") is not { } i) return;
+        if (MapIndex(wMapID, MapDataCount, "MapData") is not { } i) return;
         PutInt(m_szSaveMapWorkmanship[i], m_wMapWorkmanship[i]);
         PutInt(m_szSaveMapRarityScore[i], m_wRarityScore[i]);
         PutInt(m_szSaveMapSuccessCount[i], m_wSuccessCount[i]);
@@ -67,8 +70,7 @@ public sealed partial class MyObject
     /// <summary>Loads the three records of every map of the map table.</summary>
     public void LoadMapData()
     {
-        var count = Math.Min(m_szSaveMapWorkmanship.Length, MapSlots);
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < MapDataCount; i++)
         {
             m_wMapWorkmanship[i] = GetU16(m_szSaveMapWorkmanship[i], m_wMapWorkmanship[i]);
             m_wRarityScore[i] = GetU16(m_szSaveMapRarityScore[i], m_wRarityScore[i]);

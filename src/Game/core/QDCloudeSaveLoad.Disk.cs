@@ -155,7 +155,7 @@ public sealed partial class QDCloudeSaveLoad
             }
             p.SaveMapID();
             p.SaveMapNew();
-            for (var i = 0; i < Math.Min(p.m_szSaveMapWorkmanship.Length, MyObject.MapSlots); i++) p.SaveMapData((ushort)(i + 1));
+            for (var i = 0; i < p.MapDataCount; i++) p.SaveMapData((ushort)(i + 1));
             p.SaveCapsuleItemSTime();
             p.SaveCapsuleItemXP();
             p.SaveCapsuleItemCoin();
