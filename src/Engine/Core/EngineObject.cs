@@ -73,6 +73,9 @@ public abstract class EngineObject
 
     public static bool IsNull(EngineObject? obj) => obj is null || !obj.IsAlive;
 
+    /// <summary>True for a reference of any type that holds an engine object which has been destroyed.</summary>
+    public static bool IsDestroyed(object? value) => value is EngineObject obj && !obj.IsAlive;
+
     public static implicit operator bool(EngineObject? obj) => !IsNull(obj);
 
     public static bool operator ==(EngineObject? a, EngineObject? b)

@@ -50,7 +50,7 @@ public sealed class DelegateObject : Behaviour
     /// <summary>Calls back unless the callback's screen or object has been removed; a removed handed object arrives as none.</summary>
     internal static void Deliver(OnCallBack? callBack, int nValue, object? pObject)
     {
-        if (callBack is null || (callBack.Target is EngineObject target && !target)) return;
-        callBack(nValue, pObject is EngineObject handed && !handed ? null : pObject);
+        if (callBack is null || EngineObject.IsDestroyed(callBack.Target)) return;
+        callBack(nValue, EngineObject.IsDestroyed(pObject) ? null : pObject);
     }
 }

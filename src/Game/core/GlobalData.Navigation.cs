@@ -129,5 +129,5 @@ public static partial class GlobalData
 
     public static byte[] StringToByte(string str) => Encoding.UTF8.GetBytes(str);
 
-    private static bool IsGone(object? screen) => screen is null || (screen is EngineObject engineObject && !engineObject);
+    private static bool IsGone(object? screen) => screen is null || EngineObject.IsDestroyed(screen);
 }

@@ -32,8 +32,7 @@ public static partial class GlobalData
             if (p.m_QuestCount == quest.Count) p.m_finishQuest = true;
         }
 
-        if (p.m_szSceneName == FishingSceneName && p.m_pUI is IQuestLabelScreen screen &&
-            !(p.m_pUI is EngineObject engineObject && !engineObject))
+        if (p.m_szSceneName == FishingSceneName && p.LiveScreen<IQuestLabelScreen>() is { } screen)
             screen.SetQuestLabel();
 
         p.SaveQuest();

@@ -262,7 +262,7 @@ public sealed partial class MyObject
 
     /// <summary>The current screen as a T, or none when it is not one or its scene has ended.</summary>
     internal T? LiveScreen<T>() where T : class =>
-        m_pUI is T screen && !(m_pUI is EngineObject engineObject && !engineObject) ? screen : null;
+        m_pUI is T screen && !EngineObject.IsDestroyed(m_pUI) ? screen : null;
 
     /// <summary>The defaults that every reload starts from. Fields not named here keep their value.</summary>
     private void ResetValues()
