@@ -2,6 +2,7 @@ using System.Text.Json;
 using Engine.Assets;
 using Engine.Diagnostics;
 using Engine.Hosting;
+using Game.Platform;
 
 namespace Game.Core;
 

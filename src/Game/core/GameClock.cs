@@ -1,3 +1,5 @@
+using Game.Platform;
+
 namespace Game.Core;
 
 /// <summary>

@@ -2,6 +2,7 @@ using System.Text;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Timing;
+using Game.Platform;
 
 namespace Game.Core;
 

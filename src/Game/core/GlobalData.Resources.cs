@@ -6,6 +6,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 using Engine.UI.Text;
+using Game.Platform;
 
 namespace Game.Core;
 

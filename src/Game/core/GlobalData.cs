@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Platform;
 using Game.Core.Tables;
 using Game.Framework;
+using Game.Platform;
 
 namespace Game.Core;
 

@@ -3,6 +3,7 @@ using Engine.Diagnostics;
 using Engine.Mathematics;
 using Engine.Settings;
 using Game.Core.Tables;
+using Game.Platform;
 
 namespace Game.Core;
 

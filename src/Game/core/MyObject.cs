@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Timing;
 using Game.Core.Tables;
 using Game.Duel;
+using Game.Platform;
 
 namespace Game.Core;
 

@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Engine.Diagnostics;
+using Game.Platform;
 
 namespace Game.Core;
 

@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Platform;
+using Game.Platform;
 
 namespace Game.Core;
 

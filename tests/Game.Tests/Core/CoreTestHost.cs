@@ -2,6 +2,7 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Hosting;
 using Game.Core;
+using Game.Platform;
 
 namespace Game.Tests.Core;
 

@@ -1,4 +1,5 @@
 using Game.Core;
+using Game.Platform;
 
 namespace Game.Tests.Core;
 

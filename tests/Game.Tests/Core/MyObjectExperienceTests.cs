@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Game.Core;
 using Game.Core.Tables;
+using Game.Platform;
 
 namespace Game.Tests.Core;
 

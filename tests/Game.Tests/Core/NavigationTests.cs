@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Timing;
 using Game.Core;
+using Game.Platform;
 
 namespace Game.Tests.Core;
 

@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Hosting;
 using Game.Core;
+using Game.Platform;
 
 namespace Game.Tests.Core;
 

@@ -4,6 +4,7 @@ using Engine.Core;
 using Engine.Mathematics;
 using Engine.Rendering;
 using Game.Core;
+using Game.Platform;
 
 namespace Game.Tests.Core;
 

@@ -1,4 +1,4 @@
-namespace Game.Core;
+namespace Game.Platform;
 
 /// <summary>What the profile reports to the advertising exchange `QDBrelva`.</summary>
 public interface IAdExchange

@@ -1,4 +1,4 @@
-namespace Game.Core;
+namespace Game.Platform;
 
 /// <summary>
 /// What the global state reads and writes of the player profile: the scene back stack and the sound volume.

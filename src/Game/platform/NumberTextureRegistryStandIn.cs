@@ -1,4 +1,4 @@
-namespace Game.Core;
+namespace Game.Platform;
 
 /// <summary>Keeps the keys of the digit-texture sets asked for, in order, until the real registry exists.</summary>
 public sealed class NumberTextureRegistryStandIn : INumberTextureRegistry

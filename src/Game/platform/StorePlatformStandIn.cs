@@ -1,4 +1,4 @@
-namespace Game.Core;
+namespace Game.Platform;
 
 /// <summary>
 /// A store that no one is signed in to: sign-in requests are counted and answered with failure; achievement

@@ -1,4 +1,4 @@
-namespace Game.Core;
+namespace Game.Platform;
 
 /// <summary>
 /// The platform services that the core classes reach before the platform layer exists. The platform layer

@@ -1,4 +1,4 @@
-namespace Game.Core;
+namespace Game.Platform;
 
 /// <summary>
 /// What the core classes need of the store's game services: the sign-in state, the signed-in player's id, a

@@ -1,4 +1,6 @@
-namespace Game.Core;
+using Game.Core;
+
+namespace Game.Platform;
 
 /// <summary>
 /// The clock service until the platform layer brings its own: the device clock of <see cref="GameClock.Device"/>

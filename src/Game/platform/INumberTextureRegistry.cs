@@ -1,4 +1,4 @@
-namespace Game.Core;
+namespace Game.Platform;
 
 /// <summary>
 /// What the global state needs of the digit-texture registry `NumberTextureMgr`: its size and adding a set by

@@ -1,4 +1,4 @@
-namespace Game.Core;
+namespace Game.Platform;
 
 /// <summary>
 /// Holds the profile values that the global state needs until the real profile is plugged in through

@@ -1,4 +1,4 @@
-namespace Game.Core;
+namespace Game.Platform;
 
 /// <summary>The advertising exchange until the platform layer brings its own: it hears the reports and does nothing.</summary>
 public sealed class AdExchangeStandIn : IAdExchange

@@ -1,4 +1,4 @@
-namespace Game.Core;
+namespace Game.Platform;
 
 /// <summary>
 /// What the profile needs of the clock service `QDTimeServer`: the unbiased present time (a clock that ignores

@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.Diagnostics;
 
-namespace Game.Core;
+namespace Game.Platform;
 
 /// <summary>A cloud-storage stub kept across scene loads; it stores nothing. Nothing in the game calls it.</summary>
 public sealed class CloudFileManager : Behaviour
