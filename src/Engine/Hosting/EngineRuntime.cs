@@ -7,6 +7,7 @@ using Engine.Mathematics;
 using Engine.Platform;
 using Engine.Rendering;
 using Engine.Settings;
+using Engine.Threading;
 using Engine.Timing;
 
 namespace Engine.Hosting;
@@ -32,6 +33,7 @@ public sealed class EngineRuntime
         Resources = new ResourceStore(options.ResourceRoots);
         Settings = new SettingsStore(options.DataDirectory is { } dir ? Path.Combine(dir, SettingsStore.FileName) : null);
         Random = new RandomSource(options.Seed);
+        Dispatcher = new MainThreadDispatcher(this);
         App = new ApplicationState
         {
             DataPath = options.DataDirectory ?? "",
@@ -60,6 +62,9 @@ public sealed class EngineRuntime
     public RandomSource Random { get; }
     public ApplicationState App { get; }
     public DrawList Draw { get; } = new();
+
+    /// <summary>Runs callbacks from background threads in the frame loop.</summary>
+    public MainThreadDispatcher Dispatcher { get; }
 
     internal FrameLoop Loop { get; }
     internal InvokeScheduler Invokes { get; }

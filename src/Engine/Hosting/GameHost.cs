@@ -10,7 +10,8 @@ namespace Engine.Hosting;
 
 /// <summary>
 /// The game loop shared by every host. One frame: input routing, fixed steps, starts, per-frame calls, coroutines
-/// and timed calls, late calls, drawing, then the commit point (destroys, scene load, settings flush).
+/// and timed calls, callbacks posted from background threads, late calls, drawing, then the commit point
+/// (destroys, scene load, settings flush).
 /// </summary>
 public abstract class GameHost : IDisposable
 {
@@ -43,6 +44,7 @@ public abstract class GameHost : IDisposable
     public bool Start(string sceneName)
     {
         Runtime.MakeCurrent();
+        using var context = Runtime.Dispatcher.Enter();
         return Runtime.Scenes.LoadNow(sceneName);
     }
 
@@ -53,6 +55,7 @@ public abstract class GameHost : IDisposable
     {
         if (HasQuit) return;
         Runtime.MakeCurrent();
+        using var context = Runtime.Dispatcher.Enter();
         Script?.BeforeFrame();
 
         _realtime += unscaledDelta;
@@ -78,6 +81,7 @@ public abstract class GameHost : IDisposable
         Runtime.Loop.RunUpdates();
         Runtime.Coroutines.Step();
         Runtime.Invokes.Step();
+        Runtime.Dispatcher.RunPending();
         foreach (var system in Runtime.Systems) system.AfterUpdate();
         Runtime.Loop.RunLateUpdates();
         foreach (var system in Runtime.Systems) system.BeforeDraw();
@@ -98,6 +102,7 @@ public abstract class GameHost : IDisposable
     {
         if (HasQuit || Runtime.App.IsPaused == paused) return;
         Runtime.MakeCurrent();
+        using var context = Runtime.Dispatcher.Enter();
         Runtime.App.IsPaused = paused;
         Runtime.Loop.Broadcast(paused ? LifecycleCall.Pause : LifecycleCall.Resume);
         if (paused) Runtime.Settings.Flush();
@@ -107,6 +112,7 @@ public abstract class GameHost : IDisposable
     {
         if (HasQuit || Runtime.App.IsFocused == focused) return;
         Runtime.MakeCurrent();
+        using var context = Runtime.Dispatcher.Enter();
         Runtime.App.IsFocused = focused;
         Runtime.Loop.Broadcast(focused ? LifecycleCall.FocusGained : LifecycleCall.FocusLost);
     }
@@ -123,6 +129,7 @@ public abstract class GameHost : IDisposable
         Runtime.Loop.DropPendingDestroys();
         Runtime.Settings.Flush();
         Runtime.Resources.ReleaseAll();
+        Runtime.Dispatcher.Close();
         OnQuit();
     }
 

@@ -29,6 +29,20 @@ public static class Application
         set => State.TargetFrameRate = value;
     }
 
+    /// <summary>
+    /// Opens an outside page: hands the address to <see cref="ApplicationState.UrlOpener"/> (a page in the window
+    /// unless the game put a real opener there). Anything but an absolute address is logged and ignored.
+    /// </summary>
+    public static void OpenURL(string url)
+    {
+        if (!Uri.TryCreate(url?.Trim(), UriKind.Absolute, out var address))
+        {
+            Diagnostics.Log.Warning($"OpenURL: '{url}' is not an absolute address; nothing opened");
+            return;
+        }
+        State.UrlOpener.Open(address);
+    }
+
     /// <summary>Ends the run after the current frame; the quit calls run first.</summary>
     public static void Quit() => State.QuitRequested = true;
 }

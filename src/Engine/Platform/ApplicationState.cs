@@ -26,6 +26,9 @@ public sealed class ApplicationState
 
     public string DeviceUniqueIdentifier { get; internal set; } = "";
 
+    /// <summary>Answers <see cref="Application.OpenURL"/>; by default a page in the window.</summary>
+    public IUrlOpener UrlOpener { get; set; } = new OutsidePageStandIn();
+
     public static SystemLanguage DetectLanguage(CultureInfo culture)
     {
         var name = culture.Name;
