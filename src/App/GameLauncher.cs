@@ -15,15 +15,39 @@ internal static class GameLauncher
         // Documents name the game's components, so its assembly must be known before the first scene loads.
         ComponentTypes.RegisterAssembly(typeof(Game.GameInfo).Assembly);
 
+        var dataDirectory = options.ResolveDataDirectory();
+        if (DataFolderCheck.WhyUnusable(dataDirectory) is { } unusable)
+        {
+            Console.Error.WriteLine(DataFolderCheck.Message(dataDirectory, unusable));
+            return 2;
+        }
+        // Without a display the native window library dies inside its start-up, so ask before opening anything.
+        if ((options.Bench || !options.Headless) && DisplayCheck.WhyUnavailable() is { } noDisplay)
+        {
+            Console.Error.WriteLine(DisplayCheck.Advice(noDisplay));
+            return 2;
+        }
+
         var hostOptions = new HostOptions
         {
-            DataDirectory = options.ResolveDataDirectory(),
+            DataDirectory = dataDirectory,
             FixedDeltaTime = options.FixedDeltaTime,
             Seed = options.Seed,
             Title = Game.GameInfo.Title,
         };
 
-        if (options.Bench) return BenchmarkRun.Run(options, hostOptions);
+        if (options.Bench)
+        {
+            try
+            {
+                return BenchmarkRun.Run(options, hostOptions);
+            }
+            catch (WindowUnavailableException e)
+            {
+                Console.Error.WriteLine(DisplayCheck.Advice(e.Message));
+                return 2;
+            }
+        }
 
         AutomationScript? script = null;
         if (options.ScriptPath is { } scriptPath)
@@ -75,7 +99,15 @@ internal static class GameLauncher
             ScreenshotOnQuit = options.ScreenshotPath,
         };
         host.UseSkia();
-        host.OpenWindow();
+        try
+        {
+            host.OpenWindow();
+        }
+        catch (WindowUnavailableException e)
+        {
+            Console.Error.WriteLine(DisplayCheck.Advice(e.Message));
+            return 2;
+        }
         if (!host.Start(options.Scene ?? Game.GameInfo.FirstScene)) return 1;
         ScriptRunner? runner = null;
         if (script is not null)

@@ -35,11 +35,15 @@ public sealed class RaylibHost : GameHost
     /// <summary>Save the last frame here when the run ends.</summary>
     public string? ScreenshotOnQuit { get; set; }
 
+    /// <summary>Opens the window; <see cref="WindowUnavailableException"/> when none can be had.</summary>
     public void OpenWindow()
     {
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib_cs.Raylib.InitWindow(Options.ScreenWidth, Options.ScreenHeight, Options.Title);
+        // A failed start-up returns without a window or graphics context; drawing would then crash the process.
+        if (!Raylib_cs.Raylib.IsWindowReady())
+            throw new WindowUnavailableException("the window system or its graphics context did not start");
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         _windowOpen = true;
         Resize(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
