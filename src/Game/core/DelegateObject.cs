@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.Timing;
 
 namespace Game.Core;
@@ -21,7 +22,15 @@ public sealed class DelegateObject : Behaviour
         m_nValue = nValue;
         m_pObject = pObject;
         m_pCallBack = pCallBack;
-        m_fTime = fTime;
+        m_fTime = FiniteDelay(fTime, nValue);
+    }
+
+    /// <summary>A delay that can pass: a non-finite one would never fire and live until its scene ends, so it counts as 0.</summary>
+    internal static float FiniteDelay(float delay, int nValue)
+    {
+        if (float.IsFinite(delay)) return delay;
+        Log.Warning($"time schedule {nValue}: delay {delay} is not a number of seconds; firing as with a delay of 0");
+        return 0f;
     }
 
     /// <summary>Fires at the next frame whatever the end time.</summary>

@@ -36,7 +36,7 @@ public static partial class GlobalData
         var profile = Profile;
         var stack = profile.m_pListBackSceneName;
         var target = string.IsNullOrEmpty(szSceneName) ? profile.m_szBackSceneNoName ?? "" : szSceneName;
-        var back = szBackSceneName ?? "";
+        var back = KnownBackOrNone(szBackSceneName ?? "");
 
         if (back.Length == 0 && target.Length == 0)
         {
@@ -85,6 +85,15 @@ public static partial class GlobalData
         stack.Remove(back);
         profile.m_szSceneName = back;
         profile.m_szBackSceneName = stack.Count > 0 ? stack[^1] : "";
+    }
+
+    // A back name must be a scene, or one of the two reached through the loading scene: an unknown one on the
+    // stack would make the back key do nothing.
+    private static string KnownBackOrNone(string back)
+    {
+        if (back.Length == 0 || back is "FishingBattle" or "Aquarium" || SceneManager.Exists(back)) return back;
+        Log.Error($"OnNextScene: there is no scene '{back}' to come back to; moving on without a back scene");
+        return "";
     }
 
     // Checked before anything changes, so that a wrong name cannot leave the back stack pointing elsewhere.

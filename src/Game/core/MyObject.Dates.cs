@@ -79,7 +79,7 @@ public sealed partial class MyObject
         PutInt(m_szSaveVideoNetCViewCount, m_wVideoNetCViewCount);
     }
 
-    /// <summary>Loads the three counts and the reset day, then starts a new day if one is due (counts not stored).</summary>
+    /// <summary>Loads the three counts and the reset day, then starts a new day if one is due.</summary>
     public void Load_AdViewCount()
     {
         m_wVideoNetBViewCount = GetU16(m_szSaveVideoNetBViewCount, m_wVideoNetBViewCount);
@@ -89,14 +89,21 @@ public sealed partial class MyObject
         StartNewViewDay();
     }
 
+    // The zeroed counts are stored with the new day: a day stored alone would bring the old counts back.
     private void StartNewViewDay()
     {
         var now = GameClock.DeviceNow;
         if ((m_wAdViewDay - now).Days >= 0) return;
         m_wAdViewDay = now;
-        PutString(m_szSaveAdViewDate, DateText(m_wAdViewDay));
         m_wVideoNetBViewCount = 0;
         m_wVideoNetAViewCount = 0;
         m_wVideoNetCViewCount = 0;
+        using (SecurityPlayerPrefs.Batch())
+        {
+            PutString(m_szSaveAdViewDate, DateText(m_wAdViewDay));
+            PutInt(m_szSaveVideoNetBViewCount, m_wVideoNetBViewCount);
+            PutInt(m_szSaveVideoNetAViewCount, m_wVideoNetAViewCount);
+            PutInt(m_szSaveVideoNetCViewCount, m_wVideoNetCViewCount);
+        }
     }
 }

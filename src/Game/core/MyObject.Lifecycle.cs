@@ -120,7 +120,7 @@ public sealed partial class MyObject
         if (SecretMode) m_flagTutorial = true;
         else LoadTutorial();
 
-        m_wMapID = LoadMapID();
+        m_wMapID = KnownMapOr(LoadMapID());
         m_wRewardFishCount = LoadRewardFishCount();
         SecretOpenCount = LoadSecretOpenCount();
         OneChanceOpenCount = LoadOneChanceOpenCount();
@@ -192,7 +192,7 @@ public sealed partial class MyObject
         m_finishQuest = LoadFinishQuest();
         m_QuestNewCheck = LoadQuestNewCheck();
 
-        m_wLanguage = LoadLanguage();
+        m_wLanguage = KnownLanguageOr(LoadLanguage());
         if (m_wLanguage == LanguageUnset) ChooseFirstLanguage();
     }
 
@@ -233,13 +233,39 @@ public sealed partial class MyObject
         m_wStr = record.m_wStr;
     }
 
-    /// <summary>An equipment id the item table knows, or the default of its kind with one log line.</summary>
+    /// <summary>
+    /// An equipment id the item table knows as an item of its kind (the kind's thousand), or the default of its
+    /// kind with one log line.
+    /// </summary>
     private static ushort KnownItemOr(ushort id, ushort fallback, string kind)
     {
         var items = GlobalData.g_ItemTemplateMgr;
-        if (items.GetCount() == 0 || items.GetTemplate(id) is not null) return id;
+        if (items.GetCount() == 0) return id;
+        if (id / 1000 != fallback / 1000)
+        {
+            Log.Warning($"profile: {kind} {id} is an item of another kind; equipping {fallback}");
+            return fallback;
+        }
+        if (items.GetTemplate(id) is not null) return id;
         Log.Warning($"profile: {kind} {id} has no item record; equipping {fallback}");
         return fallback;
+    }
+
+    /// <summary>A map id the map table knows, or the first spot with one log line.</summary>
+    private static ushort KnownMapOr(ushort id)
+    {
+        var maps = GlobalData.g_MapTemplateMgr;
+        if (maps.GetCount() == 0 || maps.GetTemplate(id) is not null) return id;
+        Log.Warning($"profile: map {id} has no map record; fishing at map 1");
+        return 1;
+    }
+
+    /// <summary>A language of the text tables (0 to 15) or the unset 100; anything else reads as unset with one log line.</summary>
+    private static ushort KnownLanguageOr(ushort language)
+    {
+        if (language < LanguageColumns.Count || language == LanguageUnset) return language;
+        Log.Warning($"profile: language {language} is not one of the 16; choosing it again as on a first start");
+        return LanguageUnset;
     }
 
     /// <summary>Restarts the countdowns of the current screen from the clock's time, in their fixed order.</summary>

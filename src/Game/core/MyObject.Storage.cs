@@ -44,8 +44,8 @@ public sealed partial class MyObject
     /// <summary>The "int 0/1" form: 1 for true, 0 for false.</summary>
     private void PutFlag(string key, bool value) => PutInt(key, value ? 1 : 0);
 
-    /// <summary>An unsigned 32-bit value kept in the int form; values never come near the top bit.</summary>
-    private void PutUIntAsInt(string key, uint value) => PutInt(key, (int)Math.Min(value, int.MaxValue));
+    /// <summary>An unsigned 32-bit value kept in the int form: its bit pattern, so every value comes back whole.</summary>
+    private void PutUIntAsInt(string key, uint value) => PutInt(key, unchecked((int)value));
 
     private bool CanWrite(string key)
     {
@@ -61,7 +61,7 @@ public sealed partial class MyObject
     private static uint GetU32(string key, uint current) => ClampU32(key, SecurityPlayerPrefs.GetLong(key, current));
 
     private static uint GetUIntAsInt(string key, uint current) =>
-        (uint)ClampNonNegative(key, SecurityPlayerPrefs.GetInt(key, (int)Math.Min(current, int.MaxValue)));
+        unchecked((uint)SecurityPlayerPrefs.GetInt(key, unchecked((int)current)));
 
     private static int GetI32(string key, int current) => SecurityPlayerPrefs.GetInt(key, current);
 
@@ -88,10 +88,4 @@ public sealed partial class MyObject
         return value < 0 ? uint.MinValue : uint.MaxValue;
     }
 
-    private static int ClampNonNegative(string key, int value)
-    {
-        if (value >= 0) return value;
-        Log.Warning($"profile: stored '{key}' = {value} is negative; read as 0");
-        return 0;
-    }
 }

@@ -156,13 +156,19 @@ public sealed partial class QDCloudeSaveLoad : ICloudSaveRecord
         return record;
     }
 
-    /// <summary>The play time carried in plus the time since the record was read or built.</summary>
+    /// <summary>The longest play time a record may carry: a century, more than anyone has played.</summary>
+    public static readonly TimeSpan MaxPlayTime = TimeSpan.FromDays(36525);
+
+    /// <summary>The play time carried in plus the time since the record was read or built, held below the largest span.</summary>
     public TimeSpan GetTotalPlayingTime()
     {
         if (mLoadedTime == default) return mPlayingTime;
         var since = GameClock.TimeServer.GetTimeServer() - mLoadedTime;
-        return since > TimeSpan.Zero ? mPlayingTime + since : mPlayingTime;
+        return since > TimeSpan.Zero ? AddSaturating(mPlayingTime, since) : mPlayingTime;
     }
+
+    private static TimeSpan AddSaturating(TimeSpan a, TimeSpan b) =>
+        b > TimeSpan.Zero && a > TimeSpan.MaxValue - b ? TimeSpan.MaxValue : a + b;
 
     private static QDCloudeSaveLoad? Refuse(string message)
     {
@@ -184,10 +190,22 @@ public sealed partial class QDCloudeSaveLoad : ICloudSaveRecord
         if (equipment is not null) return equipment;
         var maps = MyObject.MapTableCount > 0 ? MyObject.MapTableCount : MyObject.MapSlots;
         if (m_wMapID < 1 || m_wMapID > maps) return $"map {m_wMapID} is outside 1 to {maps}";
-        if (!string.IsNullOrEmpty(m_AquaSaveData) && !Tables.AquaSlotTemplateMgr.IsReadable(m_AquaSaveData))
-            return "its aquarium text cannot be read";
+        // Quest 0 stands for the first quest; any other id must name a quest record once the table is loaded.
+        var quests = GlobalData.g_QuestTemplateMgr;
+        if (m_dwQuestID != 0 && quests.GetCount() > 0 && quests.GetTemplate(m_dwQuestID) is null)
+            return $"quest {m_dwQuestID} has no quest record";
+        if (m_fFishBestLength is { } lengths)
+            for (var i = 0; i < lengths.Length; i++)
+                if (!IsLength(lengths[i])) return $"best length {lengths[i]} of fish {i + 1} is no length";
+        if (m_Version == CurrentVersion && (m_totalPlayTime < TimeSpan.Zero || m_totalPlayTime > MaxPlayTime))
+            return $"play time {m_totalPlayTime} is beyond any real one";
+        if (!string.IsNullOrEmpty(m_AquaSaveData) && Tables.AquaSlotTemplateMgr.CloudProblem(m_AquaSaveData) is { } aqua)
+            return "its aquarium text " + aqua;
         return null;
     }
+
+    /// <summary>A length is a finite number of centimetres, 0 or more.</summary>
+    internal static bool IsLength(float value) => float.IsFinite(value) && value >= 0f;
 
     /// <summary>An equipment id must name an item of its kind (the kind's thousand) once the item table is loaded.</summary>
     private static string? EquipmentProblem(ushort id, ushort firstOfKind, string kind)

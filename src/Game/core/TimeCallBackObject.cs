@@ -21,7 +21,7 @@ public sealed class TimeCallBackObject : Behaviour
         m_nValue = nValue;
         m_pObject = pObject;
         m_pCallBack = pCallBack;
-        m_fDelayTime = fDelayTime;
+        m_fDelayTime = DelegateObject.FiniteDelay(fDelayTime, nValue);
         m_fCurTime = 0f;
     }
 

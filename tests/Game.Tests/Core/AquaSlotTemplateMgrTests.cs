@@ -78,7 +78,6 @@ public sealed class AquaSlotTemplateMgrTests
     {
         "1;3;False",
         "1;" + InitialText[2..],
-        "0;" + InitialText[2..] + ";0;False;False;24;2;45.5;3;50;2027/03/10;0;0;0",
         "x" + InitialText[1..],
         "-1" + InitialText[1..],
         InitialText.Replace("0;3;", "0;three;"),
@@ -106,6 +105,83 @@ public sealed class AquaSlotTemplateMgrTests
         // Read once; the next scene does not try again.
         p.Init();
         Assert.Single(log.AtLeast(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void Fields_after_the_last_fish_are_ignored_by_the_stored_and_the_cloud_reader()
+    {
+        using var host = new ProfileTestHost();
+        var source = ReadState();
+        source.AddTItem(Fish(0, 5));
+        source.AddTItem(Fish(1, 6));
+        var text = source.ToStoredText() + ";0;False;False;24;2;45.5;3;50;2027/03/10;0;0;0;later";
+        SecurityPlayerPrefs.SetString("AquaSlotData", text);
+
+        var aqua = ReadState();
+        Assert.Equal(new ushort[] { 5, 6 }, aqua.GetTList().Select(f => f.m_FishID));
+        Assert.True(aqua.m_flagDataLoad);
+        Assert.True(AquaSlotTemplateMgr.IsReadable(text));
+        Assert.True(aqua.OnCloudeDataLoad(("GPv3;" + text).Split(';'), 1));
+        Assert.Equal(2, aqua.GetCount());
+    }
+
+    [Fact]
+    public void An_unread_text_is_not_overwritten_by_the_starting_state_until_a_readable_state_replaces_it()
+    {
+        using var host = new ProfileTestHost();
+        const string unread = "2;3;False;garbage";
+        SecurityPlayerPrefs.SetString("AquaSlotData", unread);
+        var aqua = ReadState();
+        Assert.Equal(unread, aqua.UnreadText);
+
+        aqua.AddTemplate(Fish(0, 1));
+        aqua.OnDataSave();
+        Assert.Equal(unread, SecurityPlayerPrefs.GetString("AquaSlotData", ""));
+
+        // A state really read (here the cloud copy's) may replace it.
+        var cloud = new AquaSlotTemplateMgr();
+        cloud.AddTItem(Fish(0, 9));
+        Assert.True(aqua.OnCloudeDataLoad(cloud.ToStoredText().Split(';'), 0));
+        aqua.OnDataSave();
+        Assert.Equal(cloud.ToStoredText(), SecurityPlayerPrefs.GetString("AquaSlotData", ""));
+    }
+
+    [Fact]
+    public void With_a_data_folder_the_unread_text_is_kept_in_a_file_beside_the_settings_and_saving_goes_on()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "moravel-tests", Guid.NewGuid().ToString("N"));
+        using var host = new ProfileTestHost(dataDirectory: dir);
+        const string unread = "1;3;False";
+        SecurityPlayerPrefs.SetString("AquaSlotData", unread);
+        using var log = Log.Capture();
+        var aqua = ReadState();
+
+        var copy = Assert.Single(Directory.GetFiles(dir, "AquaSlotData.unread-*.txt"));
+        Assert.Equal(unread, File.ReadAllText(copy));
+        Assert.Contains(log.AtLeast(LogLevel.Error), e => e.Message.Contains(copy));
+        Assert.Null(aqua.UnreadText);
+        aqua.AddTemplate(Fish(0, 1));
+        Assert.Equal(aqua.ToStoredText(), SecurityPlayerPrefs.GetString("AquaSlotData", ""));
+    }
+
+    [Fact]
+    public void A_separator_never_reaches_a_stored_field_and_dates_keep_the_profiles_date_text()
+    {
+        using var host = new ProfileTestHost();
+        var aqua = ReadState();
+        var fish = Fish(0, 3);
+        fish.m_CatchTime = "03/10/2027 09;30;00";
+        fish.m_Date = "2027;03;10";
+        aqua.m_FeedBtnCoolTimeDate[2] = "not;a date";
+        using var log = Log.Capture();
+        aqua.AddTemplate(fish);
+
+        var stored = SecurityPlayerPrefs.GetString("AquaSlotData", "");
+        Assert.Equal(28 + 12, stored.Split(';').Length);
+        var back = ReadState().GetTemplate(0, 0)!;
+        Assert.Equal(("03/10/2027 09:30:00", "20270310"), (back.m_CatchTime, back.m_Date));
+        Assert.Equal(Earliest, GlobalData.g_AquaSlotTemplateMgr.m_FeedBtnCoolTimeDate[2]);
+        Assert.Equal(3, log.Count(LogLevel.Warning));
     }
 
     [Fact]

@@ -158,6 +158,8 @@ public sealed class CloudSaveRecordTests
     {
         "version XYZ3", "no version", "empty version", "not JSON", "null", "level 0", "level 91", "level 70000",
         "money as text", "rod 9999", "reel 1005", "boat 0", "map 0", "map 12", "aquarium text",
+        "negative best length", "best length beyond a single", "aquarium length NaN", "aquarium length -2",
+        "aquarium length Infinity", "quest 999", "play time near the largest span", "negative play time",
     };
 
     private static string Refused(string text, string kind)
@@ -180,8 +182,24 @@ public sealed class CloudSaveRecordTests
             case "map 0": json["m_wMapID"] = 0; break;
             case "map 12": json["m_wMapID"] = 12; break;
             case "aquarium text": json["m_AquaSaveData"] = "1;3;False;garbage"; break;
+            case "negative best length": json["m_fFishBestLength"]![3] = -4.5; break;
+            case "best length beyond a single": json["m_fFishBestLength"]![3] = 1e39; break;
+            case "aquarium length NaN": json["m_AquaSaveData"] = FishLength(json, "NaN"); break;
+            case "aquarium length -2": json["m_AquaSaveData"] = FishLength(json, "-2"); break;
+            case "aquarium length Infinity": json["m_AquaSaveData"] = FishLength(json, "Infinity"); break;
+            case "quest 999": json["m_dwQuestID"] = 999; break;
+            case "play time near the largest span": json["m_totalPlayTime"] = "10675199.02:00:00"; break;
+            case "negative play time": json["m_totalPlayTime"] = "-1.00:00:00"; break;
         }
         return json.ToJsonString();
+    }
+
+    /// <summary>The record's aquarium text with the length of its first fish replaced.</summary>
+    private static string FishLength(JsonObject json, string length)
+    {
+        var fields = json["m_AquaSaveData"]!.GetValue<string>().Split(';');
+        fields[AquaSlotTemplateMgr.HeaderFieldCount + 5] = length;
+        return string.Join(';', fields);
     }
 
     [Theory]

@@ -17,7 +17,6 @@ public sealed class MyObjectStorageTests
         { "Needle", 70_000L, "65535" },
         { "Needle", -1L, "0" },
         { "Level", 65_536L, "65535" },
-        { "PowerUpCounter", -7L, "0" },
         { "CapsuleItemXP", 1L << 40, "4294967295" },
     };
 
@@ -26,7 +25,7 @@ public sealed class MyObjectStorageTests
     public void A_stored_value_too_large_for_its_field_is_clamped_not_wrapped(string key, long stored, string expected)
     {
         using var host = new ProfileTestHost(withTables: false);
-        if (stored is >= int.MinValue and <= int.MaxValue && key is "Needle" or "Level" or "PowerUpCounter")
+        if (stored is >= int.MinValue and <= int.MaxValue && key is "Needle" or "Level")
             SecurityPlayerPrefs.SetInt(key, (int)stored);
         else
             SecurityPlayerPrefs.SetLong(key, stored);
@@ -41,11 +40,35 @@ public sealed class MyObjectStorageTests
             "RankingPoint_V1" => p.m_dwRankingPoint.ToString(CultureInfo.InvariantCulture),
             "Needle" => p.m_wNeedle.ToString(CultureInfo.InvariantCulture),
             "Level" => p.m_wLevel.ToString(CultureInfo.InvariantCulture),
-            "PowerUpCounter" => p.m_PowerUpCounter.ToString(CultureInfo.InvariantCulture),
             _ => p.CapsuleItemXP.ToString(CultureInfo.InvariantCulture),
         };
         Assert.Equal(expected, value);
         Assert.Single(log.AtLeast(LogLevel.Warning), e => e.Message.Contains($"'{key}'"));
+    }
+
+    [Theory]
+    [InlineData(2_147_483_647u)]
+    [InlineData(2_147_483_648u)]
+    [InlineData(4_294_967_295u)]
+    public void The_four_upgrade_counters_keep_every_unsigned_value_through_its_bit_pattern(uint value)
+    {
+        using var host = new ProfileTestHost(withTables: false);
+        var p = host.NewProfile();
+        p.Init();
+        p.m_PowerUpCounter = p.m_ReelSpeedUpConuter = p.m_SDamageUpCounter = p.m_LineUpCounter = value;
+        using var log = Log.Capture();
+        p.SavePowerUpCounter();
+        p.SaveReelSpeedUpCounter();
+        p.SaveSDamageUpCounter();
+        p.SaveLineUpCounter();
+        foreach (var key in new[] { "PowerUpCounter", "SpeedUpCounter", "SDamageUpCounter", "LineUpCounter" })
+            Assert.Equal(unchecked((int)value), SecurityPlayerPrefs.GetInt(key, 0));
+
+        var next = host.NewProfile("Next");
+        next.Init();
+        Assert.Equal((value, value, value, value),
+            (next.m_PowerUpCounter, next.m_ReelSpeedUpConuter, next.m_SDamageUpCounter, next.m_LineUpCounter));
+        Assert.DoesNotContain(log.AtLeast(LogLevel.Warning), e => e.Message.Contains("Counter"));
     }
 
     [Theory]
@@ -163,7 +186,11 @@ public sealed class MyObjectStorageTests
     [InlineData("Lure", 3999, 3000)]
     [InlineData("Line", 0, 4000)]
     [InlineData("Boat", 5100, 5000)]
-    public void An_equipment_id_without_an_item_record_falls_back_to_the_default(string key, int stored, int expected)
+    [InlineData("Rod", 2001, 1000)]
+    [InlineData("Reel", 1001, 2000)]
+    [InlineData("Line", 3001, 4000)]
+    [InlineData("Boat", 1000, 5000)]
+    public void An_equipment_id_without_an_item_record_of_its_kind_falls_back_to_the_default(string key, int stored, int expected)
     {
         using var host = new ProfileTestHost();
         SecurityPlayerPrefs.SetInt(key, stored);
@@ -176,6 +203,24 @@ public sealed class MyObjectStorageTests
         };
         Assert.Equal(expected, equipped[key]);
         Assert.Single(log.AtLeast(LogLevel.Warning));
+    }
+
+    [Theory]
+    [InlineData("MapID", 0, 1)]
+    [InlineData("MapID", 12, 1)]
+    [InlineData("MapID", 11, 11)]
+    [InlineData("Language", 16, 1)]
+    [InlineData("Language", 99, 1)]
+    [InlineData("Language", 15, 15)]
+    public void A_stored_map_or_language_outside_its_table_falls_back_to_the_default(string key, int stored, int expected)
+    {
+        using var host = new ProfileTestHost();
+        SecurityPlayerPrefs.SetInt(key, stored);
+        var p = host.NewProfile();
+        using var log = Log.Capture();
+        p.Init();
+        Assert.Equal(expected, key == "MapID" ? p.m_wMapID : p.m_wLanguage);
+        Assert.Equal(stored == expected ? 0 : 1, log.Count(LogLevel.Warning));
     }
 
     [Theory]
@@ -274,12 +319,15 @@ public sealed class MyObjectStorageTests
         Assert.Equal(reset ? (0, 0, 0) : (3, 4, 5),
             (next.m_wVideoNetBViewCount, next.m_wVideoNetAViewCount, next.m_wVideoNetCViewCount));
         Assert.Equal(reset ? host.Now : day, next.m_wAdViewDay);
-        // The load stores the new day but not the counts; the next save stores both.
-        Assert.Equal(3, SecurityPlayerPrefs.GetInt("VideoNetBViewCount", -1));
+        // A new day is stored together with its zeroed counts, so the old counts never come back.
+        Assert.Equal(reset ? (0, 0, 0) : (3, 4, 5), (SecurityPlayerPrefs.GetInt("VideoNetBViewCount", -1),
+            SecurityPlayerPrefs.GetInt("VideoNetAViewCount", -1), SecurityPlayerPrefs.GetInt("VideoNetCViewCount", -1)));
         Assert.Equal(MyObject.DateText(next.m_wAdViewDay), SecurityPlayerPrefs.GetString("AdViewDate", ""));
-        p.m_wVideoNetBViewCount = 3;
-        p.Save_AdViewCount();
-        Assert.Equal(reset ? 0 : 3, SecurityPlayerPrefs.GetInt("VideoNetBViewCount", -1));
+        var third = host.NewProfile("Third run");
+        third.Init();
+        third.Load_AdViewCount();
+        Assert.Equal(reset ? (0, 0, 0) : (3, 4, 5),
+            (third.m_wVideoNetBViewCount, third.m_wVideoNetAViewCount, third.m_wVideoNetCViewCount));
     }
 
     [Fact]

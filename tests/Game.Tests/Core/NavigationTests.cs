@@ -76,6 +76,27 @@ public sealed class NavigationTests
     }
 
     [Fact]
+    public void An_unknown_back_name_counts_as_none_with_one_log_line_and_the_back_key_still_works()
+    {
+        using var core = new CoreTestHost();
+        var profile = core.Profile;
+        profile.m_pListBackSceneName.Add("Lobby");
+        profile.m_szBackSceneName = "Lobby";
+        profile.m_szSceneName = "Start";
+        using var log = Log.Capture();
+
+        GlobalData.OnNextScene("Shop", false, "Nowhere");
+        core.Host.Step();
+        Assert.Equal(("Shop", "Shop", ""), (core.Host.ActiveSceneName, profile.m_szSceneName, profile.m_szBackSceneName));
+        Assert.Equal(["Lobby"], profile.m_pListBackSceneName);
+        Assert.Single(log.AtLeast(LogLevel.Warning), e => e.Message.Contains("'Nowhere'"));
+
+        // The two names reached through loading are not unknown.
+        GlobalData.OnNextScene("Fishing", false, "Aquarium");
+        Assert.Equal("Aquarium", profile.m_szBackSceneName);
+    }
+
+    [Fact]
     public void A_move_then_going_back_returns_through_the_stack()
     {
         using var core = new CoreTestHost();

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.Timing;
 using Game.Core;
 
@@ -40,6 +41,24 @@ public sealed class ScheduleTests
         var startFrame = Time.FrameCount;
         core.Host.Step(3);
         Assert.Equal(startFrame + 2, Assert.Single(recorder.Calls).Frame);
+    }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public void A_schedule_of_a_non_finite_delay_fires_as_one_of_no_delay_with_one_log_line(float delay)
+    {
+        using var core = new CoreTestHost();
+        var recorder = Recorder();
+        using var log = Log.Capture();
+        GlobalData.CreateTimeSchedule(4, null, recorder.Record, delay, GlobalData.TimeScheduleName);
+        core.Host.Step();
+        var startFrame = Time.FrameCount;
+        core.Host.Step(3);
+        Assert.Equal(startFrame + 2, Assert.Single(recorder.Calls).Frame);
+        Assert.Single(log.AtLeast(LogLevel.Warning));
+        Assert.Null(core.Host.Find(GlobalData.TimeScheduleName));
     }
 
     [Fact]

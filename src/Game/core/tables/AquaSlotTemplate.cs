@@ -96,6 +96,8 @@ public sealed class AquaSlotTemplate
     internal void AppendTo(StringBuilder text)
     {
         var inv = CultureInfo.InvariantCulture;
+        m_Date = AquaTextField.Plain(m_Date, "m_Date");
+        m_CatchTime = AquaTextField.Date(m_CatchTime, "0", "m_CatchTime");
         text.Append(';').Append(m_AquaID.ToString(inv))
             .Append(';').Append(m_MaxMark ? "True" : "False")
             .Append(';').Append(m_isSpecialFish ? "True" : "False")

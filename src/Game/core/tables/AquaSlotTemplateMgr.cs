@@ -3,6 +3,7 @@ using System.Text;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Mathematics;
+using Engine.Platform;
 
 namespace Game.Core.Tables;
 
@@ -70,9 +71,17 @@ public sealed class AquaSlotTemplateMgr : MUIBase<AquaSlotTemplate>
     }
 
     /// <summary>
+    /// A stored text that could not be read and that nothing has replaced yet. While it is set, saves leave the
+    /// stored text alone, so that the starting state never overwrites progress that may still be recovered; it
+    /// clears once a copy of it is kept beside the settings or a state has really been read.
+    /// </summary>
+    public string? UnreadText { get; private set; }
+
+    /// <summary>
     /// Reads the state from storage (the argument is not read). No stored text gives a new player's state, not
-    /// marked as loaded. A text that does not parse keeps a new player's state with one log line and stays stored
-    /// as it is until the next save, so that it can be looked at.
+    /// marked as loaded. A text that does not parse keeps a new player's state with one log line; the text itself
+    /// is copied to a file beside the settings, or, where that cannot be done, stays stored until a state that
+    /// was really read is saved over it.
     /// </summary>
     public void OnDataLoad(string szTextResource)
     {
@@ -82,17 +91,41 @@ public sealed class AquaSlotTemplateMgr : MUIBase<AquaSlotTemplate>
         if (text.Length == 0)
         {
             Init();
+            UnreadText = null;
             return;
         }
         if (!TryRead(text.Split(';'), 0, out var state, out var problem))
         {
-            Log.Error($"aquarium state '{m_szSaveAqua}' cannot be read ({problem}); starting from a new aquarium, the stored text is kept");
             Init();
             m_flagDataLoad = true;
+            var copy = KeepCopyOfUnreadText(text);
+            UnreadText = copy is null ? text : null;
+            Log.Error($"aquarium state '{m_szSaveAqua}' cannot be read ({problem}); starting from a new aquarium, " +
+                      (copy is null ? "the stored text is kept until a readable state replaces it" : $"the stored text is kept in {copy}"));
             return;
         }
         Apply(state);
         m_flagDataLoad = true;
+        UnreadText = null;
+    }
+
+    /// <summary>Writes the unread text to a file of its own beside the settings; its path, or none when it cannot.</summary>
+    private string? KeepCopyOfUnreadText(string text)
+    {
+        var folder = EngineRuntime.HasCurrent ? Application.DataPath : "";
+        if (folder.Length == 0) return null;
+        var stamp = GameClock.DeviceNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var path = Path.Combine(folder, $"{m_szSaveAqua}.unread-{stamp}.txt");
+        try
+        {
+            if (!File.Exists(path) || File.ReadAllText(path) != text) File.WriteAllText(path, text);
+            return path;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"aquarium state: no copy of the unread text could be written to {path} ({e.Message})");
+            return null;
+        }
     }
 
     /// <summary>
@@ -127,11 +160,25 @@ public sealed class AquaSlotTemplateMgr : MUIBase<AquaSlotTemplate>
         Clear();
         Apply(state);
         LoadedUserID = SecurityPlayerPrefs.UserID;
+        UnreadText = null;
         return true;
     }
 
     /// <summary>Whether a stored or cloud aquarium text can be read.</summary>
     public static bool IsReadable(string text) => TryRead(text.Split(';'), 0, out _, out _);
+
+    /// <summary>
+    /// Why a cloud copy's aquarium text cannot be taken, or none when it can: it must read, and every fish must
+    /// have a real length (finite, 0 or more).
+    /// </summary>
+    public static string? CloudProblem(string text)
+    {
+        if (!TryRead(text.Split(';'), 0, out var state, out var problem)) return "cannot be read: " + problem;
+        for (var k = 0; k < state.Fish.Count; k++)
+            if (!QDCloudeSaveLoad.IsLength(state.Fish[k].m_FishLength))
+                return $"gives fish {k} the length {state.Fish[k].m_FishLength}";
+        return null;
+    }
 
     /// <summary>Stores the state (aquarium 1 always open) and returns the text written.</summary>
     public string OnDataSave()
@@ -143,6 +190,11 @@ public sealed class AquaSlotTemplateMgr : MUIBase<AquaSlotTemplate>
             Log.Warning(LoadedUserID is null
                 ? "aquarium state not saved: it has not been read from storage yet"
                 : "aquarium state not saved: it was read for another account and must be read again first");
+            return text;
+        }
+        if (UnreadText is not null)
+        {
+            Log.Warning("aquarium state not saved: the stored text could not be read and is kept until a readable state replaces it");
             return text;
         }
         SecurityPlayerPrefs.SetString(m_szSaveAqua, text);
@@ -159,6 +211,8 @@ public sealed class AquaSlotTemplateMgr : MUIBase<AquaSlotTemplate>
             .Append(Bool(m_FishingSceneFullMark));
         for (var i = 0; i < AquaCount; i++)
         {
+            m_FeedBtnCoolTimeDate[i] = AquaTextField.Date(m_FeedBtnCoolTimeDate[i], MyObject.DateText(DateTime.MinValue),
+                $"m_FeedBtnCoolTimeDate[{i}]");
             text.Append(';').Append(Bool(m_ActiveAqua[i]))
                 .Append(';').Append(Bool(m_SelectSceneFullMark[i]))
                 .Append(';').Append(m_MaxSlotNum[i].ToString(inv))
@@ -355,8 +409,9 @@ public sealed class AquaSlotTemplateMgr : MUIBase<AquaSlotTemplate>
             problem = $"fish count '{p[start]}' is not a number";
             return false;
         }
+        // Fields after the last fish are ignored: a later version may add some.
         var expected = (long)HeaderFieldCount + (long)AquaSlotTemplate.FieldCount * count;
-        if (p.Length - start != expected)
+        if (p.Length - start < expected)
         {
             problem = $"{p.Length - start} fields where {count} fish need {expected}";
             return false;

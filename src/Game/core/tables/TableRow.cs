@@ -63,7 +63,8 @@ public sealed class TableRow
     {
         var field = Field(column);
         if (field is null) return default;
-        if (tryParse(field, out var value)) return value;
+        // The number parsers let trailing NUL characters through; a cell holding one is as malformed as any other.
+        if (field.IndexOf('\0') < 0 && tryParse(field, out var value)) return value;
         Fail($"{Table} line {LineNumber}, column {column}: '{Visible(field)}' is not a valid {kind}");
         return default;
     }
@@ -77,5 +78,5 @@ public sealed class TableRow
 
     private void Fail(string message) => Failure ??= message;
 
-    private static string Visible(string field) => field.Replace("\r", "\\r");
+    private static string Visible(string field) => field.Replace("\r", "\\r").Replace("\0", "\\0");
 }

@@ -117,6 +117,8 @@ public sealed class TableFormatTests : IDisposable
         { "1\tSpot\t65536\t100", "line 3, column 2: '65536' is not a valid unsigned 16-bit number", 2 },
         { "1\tSpot\t5\t-1", "line 3, column 3: '-1' is not a valid unsigned 32-bit number", 3 },
         { "1\tSpot\t5\t1.5", "line 3, column 3: '1.5' is not a valid unsigned 32-bit number", 3 },
+        { "3\0\tSpot\t5\t100", "line 3, column 0: '3\\0' is not a valid unsigned 16-bit number", 0 },
+        { "3\tSpot\t5\t100\0\0", "line 3, column 3: '100\\0\\0' is not a valid unsigned 32-bit number", 3 },
     };
 
     [Theory]
@@ -189,6 +191,7 @@ public sealed class TableFormatTests : IDisposable
     [InlineData("NaN")]
     [InlineData("Infinity")]
     [InlineData("1e39")]
+    [InlineData("2.5\0")]
     public void ARealThatIsNotAFiniteSingleIsMalformed(string value)
     {
         _fixture.Register("Fixtures/Reals", "h", $"1\t0\t{value}\t2\t42");
