@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Engine.Assets;
 using Game.Core.Tables;
@@ -27,13 +28,20 @@ public sealed partial class ShippedTextsTests : IDisposable
     [GeneratedRegex(@"\{\d+\}|\[[0-9A-Fa-f]{6}\]|\[-\]")]
     private static partial Regex Markup();
 
-    private static IEnumerable<(string Table, ushort Id)> Inventory()
+    private static IEnumerable<(string Table, ushort Id)> Inventory() => InventoryRows().Select(r => (r.Table, r.Id));
+
+    /// <summary>The inventory's rows with their maximum length (0 where none is given).</summary>
+    private static IEnumerable<(string Table, ushort Id, int MaxLength)> InventoryRows()
     {
         var text = Resources.Load<TextAsset>("TextData/TextInventory")!.Text;
+        var header = text.Split('\n')[0].Trim('\r').Split('\t');
+        var maxColumn = Array.IndexOf(header, "maxlen");
         foreach (var line in text.Split('\n').Skip(1).Where(l => l.Trim().Length > 0))
         {
-            var fields = line.Split('\t');
-            yield return (fields[0], ushort.Parse(fields[1], System.Globalization.CultureInfo.InvariantCulture));
+            var fields = line.Trim('\r').Split('\t');
+            var max = maxColumn >= 0 && maxColumn < fields.Length &&
+                      int.TryParse(fields[maxColumn], NumberStyles.Integer, CultureInfo.InvariantCulture, out var m) ? m : 0;
+            yield return (fields[0], ushort.Parse(fields[1], CultureInfo.InvariantCulture), max);
         }
     }
 
@@ -82,6 +90,23 @@ public sealed partial class ShippedTextsTests : IDisposable
                     breaches.Add($"{table} {id} language {language}: '{Marks(texts[language])}' instead of '{english}'");
         }
         Assert.True(breaches.Count == 0, string.Join("\n", breaches));
+    }
+
+    [Fact]
+    public void No_text_is_longer_than_its_inventory_maximum_in_any_language()
+    {
+        var breaches = new List<string>();
+        foreach (var (table, id, max) in InventoryRows())
+        {
+            if (max <= 0 || Texts(table, id) is not { } texts) continue;
+            for (var language = 0; language < LanguageColumns.Count; language++)
+            {
+                // What a reader sees as one character: a base letter with its marks, a conjunct, an emoji.
+                var length = new StringInfo(texts[language]).LengthInTextElements;
+                if (length > max) breaches.Add($"{table} {id} language {language}: {length} characters, at most {max}: {texts[language]}");
+            }
+        }
+        Assert.True(breaches.Count == 0, $"{breaches.Count} texts too long:\n" + string.Join("\n", breaches));
     }
 
     [Fact]
