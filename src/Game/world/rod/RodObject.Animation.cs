@@ -75,7 +75,7 @@ public sealed partial class RodObject
     private void PlayBiteTugBackwards()
     {
         if (m_pAnimation?["d_bite_tug"] is not { } state) return;
-        var from = m_fTugAniTime == 0f ? state.Length : m_fTugAniTime;
+        var from = state.Time == 0f ? state.Length : state.Time;
         m_pAnimation.Stop();
         state.Time = from;
         state.Speed = -1f;
