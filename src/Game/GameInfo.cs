@@ -9,5 +9,5 @@ public static class GameInfo
     public const string DataFolderName = "moravel-fishing";
 
     /// <summary>The scene a normal run starts in.</summary>
-    public const string FirstScene = "EngineCheck";
+    public const string FirstScene = "Splash";
 }

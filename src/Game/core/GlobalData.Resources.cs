@@ -6,6 +6,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 using Engine.UI.Text;
+using Game.Framework;
 using Game.Platform;
 
 namespace Game.Core;
@@ -22,6 +23,7 @@ public static partial class GlobalData
     public const string FadeClipPath = "Animation/FadeIn";
     public const string TextDisplayPath = "UI/Prefabs/TextDisplay";
     public const string TextFontPath = "Fonts/GameFontBold";
+    public const string DisplayFPSName = "DisplayFPS";
 
     public static List<GameObject>? g_listPrefabs;
     public static List<AnimationClip> g_AnimationClip;
@@ -94,6 +96,18 @@ public static partial class GlobalData
         label.Name = szName;
         label.Transform.Position = vPos;
         return label;
+    }
+
+    /// <summary>
+    /// A new "DisplayFPS" object with the frame-rate display for <paramref name="pCamera"/>. Under an interface camera
+    /// it goes beside the camera, so that the interface draws it.
+    /// </summary>
+    public static GameObject OnDisplayFPS(Component? pCamera)
+    {
+        var display = new GameObject(DisplayFPSName);
+        if (pCamera is UICamera) display.Transform.SetParent(pCamera.Transform, worldPositionStays: false);
+        display.AddComponent<RSFPS>().m_pCamera = pCamera;
+        return display;
     }
 
     private static T? At<T>(List<T>? list, int index) where T : class =>

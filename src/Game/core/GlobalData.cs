@@ -106,6 +106,7 @@ public static partial class GlobalData
         m_flagPause = false;
         g_flagBGMSound = true;
         g_flagFXSound = true;
+        QDShaderManager.Instance.LoadShaderFiles();
     }
 
     /// <summary>
@@ -117,6 +118,7 @@ public static partial class GlobalData
     {
         InitState();
         ResetTablesForTests();
+        QDShaderManager.ResetForTests();
         ProfileSource = StandInProfile;
     }
 

@@ -5,6 +5,7 @@ using Engine.UI;
 using Engine.UI.Text;
 using Engine.UI.Widgets;
 using Game.Core;
+using Game.Core.Tables;
 
 namespace Game.Dev;
 
@@ -15,8 +16,7 @@ namespace Game.Dev;
 public sealed class TextTablesCheck : Behaviour, IUIEventListener
 {
     private const int LanguagesPerPage = 4;
-    private static readonly string[] Locales =
-        ["ko", "en", "zh-Hans", "zh-Hant", "ja", "ru", "fr", "de", "es", "pt", "it", "tr", "hi", "th", "id", "vi"];
+    private static readonly string[] Locales = LanguageColumns.Locales;
 
     // (table, id): yes/no, spot and screen names, banners, the common failure messages and a guide line.
     private static readonly (char Table, ushort Id)[] Samples =

@@ -15,6 +15,9 @@ public sealed class RSSound
     public const byte FadeIn = 1;
     public const byte FadeOut = 2;
 
+    // A full swing of the volume between 0 and 1 takes this long.
+    private const float FadeSeconds = 3f;
+
     // Loops are played for this many clip lengths before their object is removed.
     private const short LoopPlayCount = 10000;
 
@@ -113,6 +116,97 @@ public sealed class RSSound
     {
         m_flagMute = !m_flagMute;
         if (m_pAudioSource != null) m_pAudioSource.Mute = m_flagMute;
+    }
+
+    /// <summary>
+    /// The per-frame step a manager runs while the channel plays: music fades and never ends by time; a one-shot
+    /// effect stops once its play time has passed (after a fade-out, when one is asked for or running).
+    /// </summary>
+    public void OnUpdate(float fDeltaTime)
+    {
+        if (!m_flagPlay) return;
+        switch (m_bType)
+        {
+            case SoundTemplate.TypeMusic:
+                UpdateMusic(fDeltaTime);
+                break;
+            case SoundTemplate.TypeEffect:
+                UpdateEffect(fDeltaTime);
+                break;
+            // A looping effect is ended by its user's stop, or when its object is removed after its play time.
+        }
+    }
+
+    /// <summary>Raises the volume by a third of the elapsed seconds, up to the target volume.</summary>
+    public void OnFadeIn(float fDeltaTime)
+    {
+        m_fCurVolume += fDeltaTime / FadeSeconds;
+        if (m_fCurVolume > m_fVolume)
+        {
+            m_fCurVolume = m_fVolume;
+            m_bFadeInOutType = FadeNone;
+        }
+        if (m_pAudioSource != null) m_pAudioSource.Volume = m_fCurVolume;
+    }
+
+    /// <summary>Lowers the volume by a third of the elapsed seconds; below 0 the fade ends silent.</summary>
+    public void OnFadeOut(float fDeltaTime)
+    {
+        m_fCurVolume -= fDeltaTime / FadeSeconds;
+        if (m_fCurVolume < 0f)
+        {
+            m_bFadeInOutType = FadeNone;
+            if (m_pAudioSource != null) m_pAudioSource.Volume = 0f;
+            return;
+        }
+        if (m_pAudioSource != null) m_pAudioSource.Volume = m_fCurVolume;
+    }
+
+    private void UpdateMusic(float dt)
+    {
+        TakeFadeOutRequest();
+        if (m_bFadeInOutType == FadeOut)
+        {
+            OnFadeOut(dt);
+            if (m_bFadeInOutType == FadeNone) OnStop();
+        }
+        else if (m_bFadeInOutType == FadeIn)
+        {
+            OnFadeIn(dt);
+        }
+    }
+
+    private void UpdateEffect(float dt)
+    {
+        m_fCurPlayTime += dt;
+        if (m_fCurPlayTime <= m_fPlayTime && !m_flagChangeStopMode)
+        {
+            if (m_bFadeInOutType == FadeIn) OnFadeIn(dt);
+            return;
+        }
+        TakeFadeOutRequest();
+        switch (m_bFadeInOutType)
+        {
+            case FadeNone:
+                OnStop();
+                break;
+            case FadeOut:
+                OnFadeOut(dt);
+                if (m_bFadeInOutType == FadeNone) OnStop();
+                break;
+            default:
+                // A fade-in still running when the play time is over has nothing left to act on: the sound
+                // object goes with its play time, so the channel stops too.
+                OnStop();
+                break;
+        }
+    }
+
+    private void TakeFadeOutRequest()
+    {
+        if (!m_flagFadeOut) return;
+        m_flagFadeOut = false;
+        m_bFadeInOutType = FadeOut;
     }
 
     private static AudioSource NewSource(GameObject go)

@@ -24,6 +24,9 @@ public interface IStorePlatform
     /// <summary>Hands an achievement's progress (100.0 = complete) to the store; the outcome goes to the callback.</summary>
     void ReportProgress(string id, double progress, Action<bool> callback);
 
+    /// <summary>Writes the cloud-save record and starts its upload (`QDPlatform.AutoSave`).</summary>
+    void AutoSave();
+
     /// <summary>Logs a screen name with the store's analytics.</summary>
     void NewAnalyticsLogScreen(string name);
 }

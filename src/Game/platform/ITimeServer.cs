@@ -14,4 +14,10 @@ public interface ITimeServer
 
     /// <summary>The latest clock tick: 60 on a frame where the clock passed another second, else 0.</summary>
     ushort QDDeltatime { get; }
+
+    /// <summary>
+    /// Takes the clock tick of this frame, keeps it in <see cref="QDDeltatime"/> and returns it: 60 when the clock has
+    /// reached a whole second past the previous tick, else 0. The screen base asks once per frame.
+    /// </summary>
+    ushort GetDeltaTime();
 }

@@ -8,5 +8,12 @@ public static class PlatformStandIns
 {
     public static IStorePlatform Store { get; set; } = new StorePlatformStandIn();
 
-    internal static void ResetForTests() => Store = new StorePlatformStandIn();
+    /// <summary>The advertising combiner of `QDADs` (`m_AdCombine`).</summary>
+    public static IAdCombine AdCombine { get; set; } = new AdCombineStandIn();
+
+    internal static void ResetForTests()
+    {
+        Store = new StorePlatformStandIn();
+        AdCombine = new AdCombineStandIn();
+    }
 }

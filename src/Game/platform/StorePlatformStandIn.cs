@@ -14,6 +14,8 @@ public sealed class StorePlatformStandIn : IStorePlatform
 
     public int LoginRequests { get; private set; }
 
+    public int AutoSaveRequests { get; private set; }
+
     /// <summary>Every achievement report, in order.</summary>
     public List<(string Id, double Progress)> Reports { get; } = new();
 
@@ -32,6 +34,13 @@ public sealed class StorePlatformStandIn : IStorePlatform
     {
         Reports.Add((id, progress));
         callback(Authenticated);
+    }
+
+    /// <summary>No cloud to save to: counted, and reported as a cloud failure as a store without sign-in does.</summary>
+    public void AutoSave()
+    {
+        AutoSaveRequests++;
+        if (!Authenticated) mCloudFail = true;
     }
 
     public void NewAnalyticsLogScreen(string name) => Screens.Add(name);

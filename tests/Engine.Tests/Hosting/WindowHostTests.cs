@@ -27,7 +27,7 @@ public sealed class WindowHostTests
         Skip.If(unavailable is not null, unavailable);
         var dir = TestScenes.TempDirectory();
         var passing = Path.Combine(dir, "pass.txt");
-        File.WriteAllText(passing, "tap NextButton\nexpect-scene EngineCheckNext\nscreenshot " + Path.Combine(dir, "s.png"));
+        File.WriteAllText(passing, "scene EngineCheck\nframes 2\ntap NextButton\nexpect-scene EngineCheckNext\nscreenshot " + Path.Combine(dir, "s.png"));
         var failing = Path.Combine(dir, "fail.txt");
         File.WriteAllText(failing, "expect-scene Lobby");
 

@@ -43,7 +43,6 @@ public sealed class ResourceOperationTests
         Assert.Null(GlobalData.GetAnimationClip(0));
         GlobalData.OnLoadTexture();
         Assert.Null(GlobalData.GetTexture(0));
-        Assert.Null(GlobalData.CreateLogText("FPSLog", Vector3.Zero));
 
         var clip = new AnimationClip("FadeIn");
         core.Runtime.Resources.Register(GlobalData.FadeClipPath, clip);

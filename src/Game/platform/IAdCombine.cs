@@ -1,0 +1,18 @@
+namespace Game.Platform;
+
+/// <summary>
+/// What the screens need of the advertising combiner `QDADCombine`: show or hide a placement, drop the banner,
+/// and whether the band banner counts as on screen. The platform layer puts its own combiner in
+/// <see cref="PlatformStandIns.AdCombine"/>; until then <see cref="AdCombineStandIn"/> answers.
+/// </summary>
+public interface IAdCombine
+{
+    /// <summary>The band banner counts as on screen.</summary>
+    bool m_isShowBandBanner { get; set; }
+
+    /// <summary>A rewarded video (`VIDEO`) or a banner request to show or hide a placement.</summary>
+    void Combine_Show(AD_TYPE _Type, ADNET_TYPE _AdNetType, bool _Enable);
+
+    /// <summary>Drops the banner; the scene base calls it once at quit.</summary>
+    void DestroyBanner();
+}
