@@ -17,13 +17,14 @@ public sealed class RaylibHost : GameHost
     private readonly Stopwatch _clock = new();
     private readonly RaylibInput _input = new();
     private readonly List<IRenderPass> _passes = new();
+    private readonly Func<ScreenPixels?> _readScreen = ReadScreen;
     private string? _screenshotPath;
     private bool _windowOpen;
     private bool _wasPausedByWindow;
 
     public RaylibHost(HostOptions options) : base(options, CurrentPlatform())
     {
-        AddPass(new ScenePass(RequestScreenshot));
+        AddPass(new ScenePass());
         AddPass(new DrawListPass());
         AddPass(new UiPass());
         Engine.Audio.AudioSystem.For(Runtime).UseOutput(new RaylibAudioOutput());
@@ -99,6 +100,7 @@ public sealed class RaylibHost : GameHost
             _screenshotPath = null;
             SaveScreenshot(path);
         }
+        RunEndOfFrame(_readScreen);
         Raylib_cs.Raylib.EndDrawing();
     }
 
@@ -136,6 +138,28 @@ public sealed class RaylibHost : GameHost
             Directory.CreateDirectory(Path.GetDirectoryName(full)!);
             if (Raylib_cs.Raylib.ExportImage(image, full)) Log.Info($"screenshot saved: {full}");
             else Log.Error($"screenshot could not be written: {full}");
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadImage(image);
+        }
+    }
+
+    // The back buffer, before it is presented (after the swap it is undefined). The screen is opaque whatever
+    // alpha the blending left in the buffer.
+    private static unsafe ScreenPixels? ReadScreen()
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib_cs.Raylib.LoadImageFromScreen();
+        try
+        {
+            if (image.Data == null || image.Width <= 0 || image.Height <= 0) return null;
+            if (image.Format != PixelFormat.UncompressedR8G8B8A8)
+                Raylib_cs.Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            var rgba = new byte[image.Width * image.Height * 4];
+            new ReadOnlySpan<byte>(image.Data, rgba.Length).CopyTo(rgba);
+            for (var i = 3; i < rgba.Length; i += 4) rgba[i] = 255;
+            return new ScreenPixels(image.Width, image.Height, rgba);
         }
         finally
         {

@@ -13,28 +13,21 @@ namespace Engine.Raylib;
 /// each view into its render texture or its part of the screen, cleared as its camera asks, sky first, then its
 /// draws in order with their shader's blending, depth and culling. The engine's matrices are System.Numerics ones
 /// in OpenGL's camera space (the left-handed world is mirrored once, in the camera's world-to-camera matrix), so
-/// here they are only transposed into the native layout. Also hands the frame's screenshot requests to the host.
+/// here they are only transposed into the native layout.
 /// </summary>
 internal sealed class ScenePass : IRenderPass
 {
     private const int CullFaceFront = 0;
     private const int CullFaceBack = 1;
 
-    private readonly Action<string> _requestScreenshot;
     private readonly GpuTextures _textures = GpuTextures.Acquire();
     private readonly GpuMeshes _meshes = new();
     private readonly GpuPrograms _programs = new();
-    private readonly List<string> _captures = [];
     private readonly EngineMesh _skyQuad = SkyQuad();
     private NativeMaterial _material;
     private bool _materialLoaded;
     private int _viewStamp;
     private bool _disposed;
-
-    public ScenePass(Action<string> requestScreenshot)
-    {
-        _requestScreenshot = requestScreenshot;
-    }
 
     public int Order => 100;
 
@@ -42,10 +35,6 @@ internal sealed class ScenePass : IRenderPass
     {
         var system = RenderSystem.Find(runtime);
         if (system is null) return;
-        system.TakeCaptures(_captures);
-        foreach (var path in _captures) _requestScreenshot(path);
-        _captures.Clear();
-
         var frame = system.Frame;
         var views = frame.Views;
         if (frame.FrameCount != runtime.Time.FrameCount || views.Count == 0)

@@ -66,6 +66,8 @@ public sealed class EngineRuntime
     /// <summary>Runs callbacks from background threads in the frame loop.</summary>
     public MainThreadDispatcher Dispatcher { get; }
 
+    internal FrameGrab FrameGrab { get; } = new();
+    internal CaptureQueue Captures { get; } = new();
     internal FrameLoop Loop { get; }
     internal InvokeScheduler Invokes { get; }
     internal CoroutineScheduler Coroutines { get; }
@@ -119,6 +121,12 @@ public sealed class EngineRuntime
         if (ReferenceEquals(_current, this)) _current = null;
     }
 
+    private static Texture2D Named(Texture2D texture, string name)
+    {
+        texture.Name = name;
+        return texture;
+    }
+
     private void RegisterDefaultLoaders()
     {
         foreach (var extension in new[] { ".txt", ".json", ".bytes", ".csv", ".tsv", ".xml" })
@@ -126,6 +134,8 @@ public sealed class EngineRuntime
         Resources.RegisterLoader(".scene", file => SceneDocument.Parse(file.Path, File.ReadAllText(file.FullPath)));
         Resources.RegisterLoader(".prefab", file =>
             DocumentBuilder.BuildTemplate(SceneDocument.Parse(file.Path, File.ReadAllText(file.FullPath)), file.Name));
+        foreach (var extension in new[] { ".png", ".jpg", ".jpeg", ".webp" })
+            Resources.RegisterLoader(extension, file => Texture2D.FromFile(file.FullPath) is { } t ? Named(t, file.Name) : null);
         RenderingDocuments.RegisterLoaders(Resources);
         Audio.AudioSystem.RegisterLoaders(Resources);
         Animation.AnimationClipFile.RegisterLoader(Resources);

@@ -10,13 +10,14 @@ namespace Engine.Hosting;
 
 /// <summary>
 /// The game loop shared by every host. One frame: input routing, fixed steps, starts, per-frame calls, coroutines
-/// and timed calls, callbacks posted from background threads, late calls, drawing, then the commit point
-/// (destroys, scene load, settings flush).
+/// and timed calls, callbacks posted from background threads, late calls, drawing, the end of the frame
+/// (waits for it, screen captures), then the commit point (destroys, scene load, settings flush).
 /// </summary>
 public abstract class GameHost : IDisposable
 {
     private readonly bool _ownsLogFile;
     private double _realtime;
+    private bool _endOfFrameDone;
 
     protected GameHost(HostOptions options, RuntimePlatform platform)
     {
@@ -86,7 +87,9 @@ public abstract class GameHost : IDisposable
         Runtime.Loop.RunLateUpdates();
         foreach (var system in Runtime.Systems) system.BeforeDraw();
 
+        _endOfFrameDone = false;
         Render(Runtime.Draw);
+        RunEndOfFrame(null);
 
         Runtime.Loop.CommitDestroys();
         Runtime.Scenes.CommitLoad();
@@ -129,6 +132,7 @@ public abstract class GameHost : IDisposable
         Runtime.Loop.DropPendingDestroys();
         Runtime.Settings.Flush();
         Runtime.Resources.ReleaseAll();
+        Runtime.Captures.FinishWrites();
         Runtime.Dispatcher.Close();
         OnQuit();
     }
@@ -162,7 +166,33 @@ public abstract class GameHost : IDisposable
         GC.SuppressFinalize(this);
     }
 
+    /// <summary>Draws the frame. A host with pixels calls <see cref="RunEndOfFrame"/> once the frame is drawn and
+    /// before it is shown; for the others the loop calls it afterwards with no pixels.</summary>
     protected abstract void Render(DrawList drawList);
+
+    /// <summary>
+    /// The end-of-frame step, once a frame: coroutines waiting for the end of the frame resume and the screen
+    /// captures asked for take the frame, read through <paramref name="readScreen"/> (at most once, and only if
+    /// something asks).
+    /// </summary>
+    protected void RunEndOfFrame(Func<ScreenPixels?>? readScreen)
+    {
+        if (_endOfFrameDone) return;
+        _endOfFrameDone = true;
+        var time = Runtime.Time;
+        Runtime.FrameGrab.Open(readScreen);
+        time.InEndOfFrame = true;
+        try
+        {
+            Runtime.Coroutines.StepEndOfFrame();
+            Runtime.Captures.TakeFrame(Runtime.FrameGrab, Runtime.Dispatcher);
+        }
+        finally
+        {
+            time.InEndOfFrame = false;
+            Runtime.FrameGrab.Close();
+        }
+    }
 
     protected virtual double CurrentRealtime(double steppedRealtime) => steppedRealtime;
 

@@ -27,7 +27,6 @@ public sealed class RenderSystem : IFrameSystem
     private readonly List<SceneLighting> _sceneLightings = [];
     private readonly List<Camera> _cameraOrder = [];
     private readonly List<Renderer[]> _snapshots = [];
-    private readonly List<(string Path, int Frame)> _captures = [];
     private readonly Comparison<Camera> _cameraComparison = CompareCameras;
     private readonly Comparison<RenderItem> _itemComparison = RenderItemOrder.Instance.Compare;
     private int _sequence;
@@ -110,7 +109,6 @@ public sealed class RenderSystem : IFrameSystem
     void IFrameSystem.BeforeDraw()
     {
         EnsureFrame();
-        DropUntakenCaptures();
         for (var i = 0; i < _renderers.Count; i++) _renderers[i].PrepareForDrawing(this);
         BuildLighting();
 
@@ -132,16 +130,6 @@ public sealed class RenderSystem : IFrameSystem
         }
         EnsureFrame();
         BuildView(camera, onRequest: true);
-    }
-
-    /// <summary>Asks the host to save the frame after it is drawn (relative paths are under the data folder).</summary>
-    internal void RequestCapture(string path) => _captures.Add((path, _runtime.Time.FrameCount));
-
-    /// <summary>For the host: the screenshots asked for this frame; taking them clears the list.</summary>
-    public void TakeCaptures(List<string> into)
-    {
-        foreach (var (path, _) in _captures) into.Add(path);
-        _captures.Clear();
     }
 
     internal void AddCamera(Camera camera) => _cameras.Add(camera);
@@ -282,17 +270,6 @@ public sealed class RenderSystem : IFrameSystem
             lighting.SetLight(slot, new DirectionalLight(light.Transform.Forward, light.Color * light.Intensity));
         }
         lighting.LightCount = count;
-    }
-
-    private void DropUntakenCaptures()
-    {
-        var frame = _runtime.Time.FrameCount;
-        for (var i = _captures.Count - 1; i >= 0; i--)
-        {
-            if (_captures[i].Frame >= frame) continue;
-            Log.Warning($"screenshot {_captures[i].Path} skipped: this host draws no pixels (use the window host)");
-            _captures.RemoveAt(i);
-        }
     }
 
     private void OnSceneLoaded(Scene scene)

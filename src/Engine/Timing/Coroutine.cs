@@ -17,6 +17,9 @@ public sealed class Coroutine : YieldInstruction
     internal Stack<IEnumerator> Stack { get; } = new();
     internal YieldInstruction? Waiting { get; set; }
 
+    /// <summary>While waiting for the end of a frame: the first frame whose end resumes it.</summary>
+    internal int EndOfFrameDue { get; set; }
+
     public bool IsDone { get; internal set; }
 
     internal override bool KeepWaiting(TimeState time) => !IsDone;

@@ -4,7 +4,8 @@ using Engine.Hosting;
 
 namespace Engine.Timing;
 
-/// <summary>Steps every running coroutine once per frame, after the per-frame calls.</summary>
+/// <summary>Steps every running coroutine once per frame, after the per-frame calls; those waiting for the end
+/// of the frame are resumed once it is drawn.</summary>
 internal sealed class CoroutineScheduler(EngineRuntime runtime)
 {
     private readonly List<Coroutine> _running = new();
@@ -43,7 +44,12 @@ internal sealed class CoroutineScheduler(EngineRuntime runtime)
         }
     }
 
-    public void Step()
+    public void Step() => Step(endOfFrame: false);
+
+    /// <summary>Resumes the coroutines that wait for the end of this frame.</summary>
+    public void StepEndOfFrame() => Step(endOfFrame: true);
+
+    private void Step(bool endOfFrame)
     {
         var count = _running.Count;
         if (count == 0) return;
@@ -59,7 +65,11 @@ internal sealed class CoroutineScheduler(EngineRuntime runtime)
                 Stop(coroutine);
                 continue;
             }
-            if (coroutine.Waiting is { } waiting && waiting.KeepWaiting(runtime.Time)) continue;
+            if (coroutine.Waiting is WaitForEndOfFrame)
+            {
+                if (!endOfFrame || coroutine.EndOfFrameDue > runtime.Time.FrameCount) continue;
+            }
+            else if (endOfFrame || (coroutine.Waiting is { } waiting && waiting.KeepWaiting(runtime.Time))) continue;
             Advance(coroutine);
         }
     }
@@ -94,6 +104,11 @@ internal sealed class CoroutineScheduler(EngineRuntime runtime)
                 case IEnumerator nested:
                     coroutine.Stack.Push(nested);
                     continue;
+                case WaitForEndOfFrame endOfFrame:
+                    var time = runtime.Time;
+                    coroutine.EndOfFrameDue = time.InEndOfFrame ? time.FrameCount + 1 : time.FrameCount;
+                    coroutine.Waiting = endOfFrame;
+                    return;
                 case YieldInstruction instruction:
                     instruction.Begin(runtime.Time);
                     if (!instruction.KeepWaiting(runtime.Time)) continue;

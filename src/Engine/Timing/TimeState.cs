@@ -20,6 +20,9 @@ public sealed class TimeState
 
     internal bool InFixedStep { get; set; }
 
+    /// <summary>Set while the drawn frame can be read, after drawing and before it is shown.</summary>
+    internal bool InEndOfFrame { get; set; }
+
     public float TimeScale
     {
         get => _timeScale;
