@@ -19,11 +19,12 @@ public sealed class ProfileTestHost : IDisposable
     /// <summary>A whole-second instant away from any daylight-saving change.</summary>
     public static readonly DateTimeOffset StartTime = new(2027, 3, 10, 9, 30, 0, TimeSpan.Zero);
 
-    public ProfileTestHost(bool withTables = true, string country = "kr", string? dataDirectory = null)
+    public ProfileTestHost(bool withTables = true, string country = "kr", string? dataDirectory = null,
+        float frameTime = 1f / 64f, int? seed = null)
     {
         Host = new HeadlessHost(new HostOptions
         {
-            RethrowExceptions = true, FixedDeltaTime = 1f / 64f, DataDirectory = dataDirectory,
+            RethrowExceptions = true, FixedDeltaTime = frameTime, DataDirectory = dataDirectory, Seed = seed,
         });
         GlobalData.ResetForTests();
         SecurityPlayerPrefs.ResetForTests();

@@ -49,6 +49,9 @@ public sealed class FishTemplate : ITableRecord
         m_wBookPopSize = row.U16(33);
     }
 
+    /// <summary>A copy of its own, for a fight that changes the record (the names are shared: nothing changes them).</summary>
+    public FishTemplate Copy() => (FishTemplate)MemberwiseClone();
+
     public override string ToString() => string.Join(' ', "[FishTemplate]",
         Invariant(m_wRefID), Invariant(m_wLevel), m_szName.GetType().ToString(), Invariant(m_wMapID), Invariant(m_bRarity),
         m_szResourcePath, Invariant(m_nHp), Invariant(m_fLength), Invariant(m_nExp), Invariant(m_nCoin),

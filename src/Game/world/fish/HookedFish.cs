@@ -1,0 +1,148 @@
+using System.Globalization;
+using System.Numerics;
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Mathematics;
+using Game.Core;
+using Game.Core.Tables;
+using Game.World.Fight;
+
+namespace Game.World.Fish;
+
+/// <summary>
+/// The rules of the fish on the line, without its model: the states and sideways movement
+/// (HookedFish.Movement.cs), the line distance (HookedFish.Distance.cs), the damage (HookedFish.Damage.cs) and
+/// the set-up from its record (HookedFish.Setup.cs). <see cref="Step"/> advances it one frame; `FishObject`
+/// steps it on the model and shows what it works out. It reports to its screen and reads the fight's
+/// <see cref="EventMgr"/>.
+/// </summary>
+public sealed partial class HookedFish
+{
+    public const float LandingDepth = 2.5f;
+    public const float DangerShare = 0.9f;
+    public const float DamageDisplaySeconds = 0.8f;
+    /// <summary>The length of the generated fight leap, until a model tells its own.</summary>
+    public const float DefaultLeapLength = 1.5f;
+    public const float MetresToYards = 1.093613f;
+
+    public readonly MyObject m_pMyChar;
+    public IFightScreen? m_pUI;
+    public IHookedFishView? m_pView;
+    public FishTemplate? m_pFishTemplate;
+    public EventMgr? m_pEventMgr;
+    /// <summary>The fish's own position; z is the depth away from the angler.</summary>
+    public Vector3 m_vFishPos;
+    /// <summary>Where the model stands: the kept position, but for the swim-in of the approach.</summary>
+    public Vector3 m_vModelPos;
+    public float m_fFishSpeed = 0.02f;
+    public float m_fFishDirTime;
+    public float m_fFishDirTimer;
+    public int m_nStatus;
+    public bool m_flagTug;
+    public float m_fDistance = 100f;
+    public float m_fHpDistance;
+    public int m_nMaxHp = 100;
+    public int m_nHp = 100;
+    public float m_fStartDistance;
+    public float m_fDieDistance;
+    public float m_fDamageDisplayTime;
+    public bool m_flagDamageShown;
+    public float m_fTimeControlValue = 1f;
+    public float m_fGameTime;
+    public float m_fAttackTime;
+    public int m_nDamage;
+    public int m_nEventFishHp;
+    public float m_fFishMoveTime;
+    public float m_fTotalDamageTime;
+    /// <summary>The duel's total damage as the counter shows it now.</summary>
+    public float m_fShownTotalDamage;
+    public bool m_flagCheckCameraLookAt;
+    /// <summary>The distance has reached the danger share of the line.</summary>
+    public bool m_flagDanger;
+    public float m_fMaxVFos = 23f;
+    public float m_fMaxLineDistance;
+    public bool VSMode;
+    public float m_fCrazyValue = 1f;
+    public float m_fMultiGameTime;
+    public float m_fMultiTimeDmg;
+    /// <summary>How long the fight leap lasts, and how much of the present one is left.</summary>
+    public float m_fLeapLength = DefaultLeapLength;
+    public float m_fLeapTime;
+
+    private bool _warnedAttackSpeed;
+
+    /// <param name="random">The fight's random source; the running host's by default, so a seed replays the fight.</param>
+    public HookedFish(MyObject profile, IFightScreen? screen, bool vsMode, RandomSource? random = null)
+    {
+        m_pMyChar = profile;
+        m_pUI = screen;
+        VSMode = vsMode;
+        Random = random ?? EngineRuntime.Current.Random;
+        m_fMaxLineDistance = LineLength(profile);
+    }
+
+    public RandomSource Random { get; }
+
+    public FishTemplate? GetFishTemplate() => m_pFishTemplate;
+
+    public void SetEventMgr(EventMgr pEventMgr) => m_pEventMgr = pEventMgr;
+
+    /// <summary>Every frame of the fight: whether the player is reeling.</summary>
+    public void TugStatus(bool flag) => m_flagTug = flag;
+
+    public bool FishDie() => m_nHp <= 0;
+
+    public bool IsLeaping => m_fLeapTime > 0f;
+
+    /// <summary>One frame of the fish: the duel's shared HP first, then the work of the state.</summary>
+    public void Step(float dt)
+    {
+        if (m_fLeapTime > 0f) m_fLeapTime = MathF.Max(0f, m_fLeapTime - dt);
+        if (VSMode) DuelFrame(dt);
+        switch (m_nStatus)
+        {
+            case 0: IdleFrame(dt); break;
+            case 1: ApproachFrame(dt); break;
+            case 2: FightFrame(dt); break;
+        }
+    }
+
+    /// <summary>
+    /// The line's length: the line's own length, the aquarium's line buff, 50 a line treasure and, outside the
+    /// secret stage, the special buff's line bonus, then the shop's and the smelted line upgrades.
+    /// </summary>
+    public static float LineLength(MyObject p)
+    {
+        var line = p.GetLineTemplate() is { } item && item.m_wData.Length > 3 ? item.m_wData[3] : 0;
+        var whole = line + AquaBuff(eAquaBuff.Line) + 50 * At(p.m_wTreasureBuff, 3);
+        if (p.m_isSpecialBuff && !p.SecretMode && p.m_SpecialBuffItem is { } special) whole += At(special, 3);
+        return whole + (float)p.m_LineUpCounter + p.m_wULine;
+    }
+
+    /// <summary>The distance as the label shows it: metres, or yards with the profile's imperial units.</summary>
+    public static string DistanceText(float distance, bool usaUnit) => usaUnit
+        ? (distance * MetresToYards).ToString("0.0", CultureInfo.InvariantCulture) + "yd"
+        : distance.ToString("0.0", CultureInfo.InvariantCulture) + "m";
+
+    /// <summary>The reel's speed factor, which every rate divides by; never zero.</summary>
+    private float AttackSpeed
+    {
+        get
+        {
+            var speed = m_pMyChar.m_fAttackSpeed;
+            if (speed >= MyObject.MinAttackSpeed) return speed;
+            if (!_warnedAttackSpeed)
+            {
+                Log.Warning($"hooked fish: attack speed {speed} is below {MyObject.MinAttackSpeed}; fighting at {MyObject.MinAttackSpeed}");
+                _warnedAttackSpeed = true;
+            }
+            return MyObject.MinAttackSpeed;
+        }
+    }
+
+    private void Send(int id) => m_pUI?.OnCallBackResult(id, null);
+
+    private static int AquaBuff(eAquaBuff buff) => At(GlobalData.g_AquaSlotTemplateMgr.m_AquaBuff, (int)buff);
+
+    private static int At(ushort[] values, int index) => index < values.Length ? values[index] : 0;
+}
