@@ -24,9 +24,10 @@ public sealed class RaylibHost : GameHost
 
     public RaylibHost(HostOptions options) : base(options, CurrentPlatform())
     {
-        AddPass(new ScenePass());
+        var scene = new ScenePass();
+        AddPass(scene);
         AddPass(new DrawListPass());
-        AddPass(new UiPass());
+        AddPass(new UiPass(scene));
         Engine.Audio.AudioSystem.For(Runtime).UseOutput(new RaylibAudioOutput());
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Rendering;
+using Engine.UI;
 using Raylib_cs;
 using EngineMesh = Engine.Rendering.Mesh;
 using NativeMaterial = Raylib_cs.Material;
@@ -49,9 +50,53 @@ internal sealed class ScenePass : IRenderPass
         var screenScaleX = Raylib_cs.Raylib.GetRenderWidth() / (float)Math.Max(1, runtime.App.ScreenWidth);
         var screenScaleY = Raylib_cs.Raylib.GetRenderHeight() / (float)Math.Max(1, runtime.App.ScreenHeight);
         for (var i = 0; i < views.Count; i++)
-            DrawView(views[i], frame.Lighting, runtime.Time.GameTime, screenScaleX, screenScaleY);
+            if (!views[i].IsInterface) DrawView(views[i], frame.Lighting, runtime.Time.GameTime, screenScaleX, screenScaleY);
 
-        // Leave the state as the 2D passes after this one expect it.
+        Restore2D(screenProjection, screenModelView);
+        _meshes.EndFrame();
+    }
+
+    /// <summary>
+    /// Draws <paramref name="count"/> draws of an interface view from <paramref name="first"/> over what the screen
+    /// holds, cut to <paramref name="clip"/> (screen pixels from the bottom left). They test depth only among
+    /// themselves: the depth under the clip is cleared first. Leaves the state as the widget pass expects it.
+    /// </summary>
+    public void DrawInterface(EngineRuntime runtime, CameraView view, int first, int count, UIClip clip)
+    {
+        var system = RenderSystem.Find(runtime);
+        if (system is null || count <= 0) return;
+        EnsureMaterial();
+        Rlgl.DrawRenderBatchActive();
+        var screenProjection = Rlgl.GetMatrixProjection();
+        var screenModelView = Rlgl.GetMatrixModelview();
+        var scaleX = Raylib_cs.Raylib.GetRenderWidth() / (float)Math.Max(1, runtime.App.ScreenWidth);
+        var scaleY = Raylib_cs.Raylib.GetRenderHeight() / (float)Math.Max(1, runtime.App.ScreenHeight);
+        var area = clip.Enabled ? clip.Rect : view.PixelRect;
+        int x = (int)MathF.Floor(area.X * scaleX), y = (int)MathF.Floor(area.Y * scaleY);
+        int w = (int)MathF.Ceiling(area.Width * scaleX), h = (int)MathF.Ceiling(area.Height * scaleY);
+        if (w > 0 && h > 0)
+        {
+            var pixels = view.PixelRect;
+            Rlgl.Viewport((int)MathF.Round(pixels.X * scaleX), (int)MathF.Round(pixels.Y * scaleY),
+                (int)MathF.Round(pixels.Width * scaleX), (int)MathF.Round(pixels.Height * scaleY));
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(x, y, w, h);
+            Clear(view);
+            Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
+            Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.WorldToCamera));
+            _viewStamp++;
+            var items = view.ItemList;
+            var end = Math.Min(items.Count, first + count);
+            for (var i = first; i < end; i++) DrawItem(view, items[i], system.Frame.Lighting, runtime.Time.GameTime);
+            Rlgl.DisableScissorTest();
+        }
+        Restore2D(screenProjection, screenModelView);
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    // Leave the state as the 2D passes after this one expect it.
+    private static void Restore2D(Matrix4x4 screenProjection, Matrix4x4 screenModelView)
+    {
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(0, 0, Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
         Rlgl.SetMatrixProjection(screenProjection);
@@ -62,7 +107,6 @@ internal sealed class ScenePass : IRenderPass
         Rlgl.SetCullFace(CullFaceBack);
         Rlgl.EnableColorBlend();
         Rlgl.SetBlendMode(BlendMode.Alpha);
-        _meshes.EndFrame();
     }
 
     public void Dispose()
@@ -222,7 +266,8 @@ internal sealed class ScenePass : IRenderPass
         }
         var fog = lighting.FogColor;
         SetVec4(shader, program.FogColor, new Vector4(fog.R, fog.G, fog.B, fog.A));
-        var mode = !lighting.Fog ? 0f : lighting.FogMode switch
+        // Fog belongs to the scene: the interface's models stay clear of it.
+        var mode = !lighting.Fog || view.IsInterface ? 0f : lighting.FogMode switch
         {
             FogMode.Linear => 1f,
             FogMode.Exponential => 2f,

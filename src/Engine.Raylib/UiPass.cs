@@ -6,11 +6,18 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Draws the widget triangles of the frame over the 3D scene (and under the development overlay), with each draw
-/// call's texture and clip rectangle. Builds nothing per frame: the toolkit keeps its buffers.
+/// call's texture and clip rectangle, and the interface's 3D objects where the draw list puts them among the
+/// widgets (through the scene pass). Builds nothing per frame: the toolkit keeps its buffers.
 /// </summary>
 internal sealed class UiPass : IRenderPass
 {
     private readonly GpuTextures _textures = GpuTextures.Acquire();
+    private readonly ScenePass _scene;
+
+    public UiPass(ScenePass scene)
+    {
+        _scene = scene;
+    }
 
     public int Order => 500;
 
@@ -30,10 +37,17 @@ internal sealed class UiPass : IRenderPass
         for (var c = 0; c < calls.Count; c++)
         {
             var call = calls[c];
-            if (call.Texture.IsDisposed) continue;
-            var texture = _textures.Get(call.Texture);
+            if (call.View is { } view)
+            {
+                if (current.Enabled) Raylib_cs.Raylib.EndScissorMode();
+                current = UIClip.None;
+                _scene.DrawInterface(runtime, view, call.FirstItem, call.ItemCount, call.Clip);
+                continue;
+            }
+            if (call.Texture is not { IsDisposed: false } source) continue;
+            var texture = _textures.Get(source);
             // Render textures hold their rows from the bottom; widget coordinates count from the top.
-            var flip = GpuTextures.IsBottomUp(call.Texture);
+            var flip = GpuTextures.IsBottomUp(source);
             if (call.Clip != current)
             {
                 if (current.Enabled) Raylib_cs.Raylib.EndScissorMode();

@@ -64,6 +64,14 @@ public sealed partial class GameObject : EngineObject
 
     internal IReadOnlyList<Component> Components => _components;
 
+    /// <summary>Puts this object and everything below it on a layer (interface models go on "UI" whole).</summary>
+    public void SetLayerRecursively(int layer)
+    {
+        Layer = layer;
+        var t = Transform;
+        for (var i = 0; i < t.ChildCount; i++) t.GetChild(i).GameObject.SetLayerRecursively(layer);
+    }
+
     public bool CompareTag(string tag) => Tag == tag;
 
     public void SetActive(bool value)

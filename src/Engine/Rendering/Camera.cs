@@ -42,6 +42,12 @@ public sealed class Camera : Behaviour
     /// <summary>Layers drawn, one bit per layer (see <see cref="Layers.GetMask"/>); -1 draws every layer.</summary>
     public int CullingMask { get; set; } = -1;
 
+    /// <summary>
+    /// An interface's camera: the widget toolkit draws it among the widgets of its root (after the scene's cameras),
+    /// with what lies under that root and whatever else of its layers is outside every interface.
+    /// </summary>
+    public bool IsInterfaceCamera { get; internal set; }
+
     /// <summary>Where the camera draws: a render texture, or the screen when none.</summary>
     public RenderTexture? TargetTexture { get; set; }
 
@@ -243,6 +249,18 @@ public sealed class Camera : Behaviour
         M11 = 1f / (size * aspect),
         M22 = 1f / size,
         M33 = -2f / (far - near),
+        M43 = -(far + near) / (far - near),
+        M44 = 1f,
+    };
+
+    /// <summary>OpenGL's orthographic projection of a box given by its edges in camera space (depth -1 .. 1).</summary>
+    public static Matrix4x4 OrthographicOffCenter(float left, float right, float bottom, float top, float near, float far) => new()
+    {
+        M11 = 2f / (right - left),
+        M22 = 2f / (top - bottom),
+        M33 = -2f / (far - near),
+        M41 = -(right + left) / (right - left),
+        M42 = -(top + bottom) / (top - bottom),
         M43 = -(far + near) / (far - near),
         M44 = 1f,
     };

@@ -31,6 +31,14 @@ public sealed class CameraView
     /// <summary>Drawn by <see cref="Camera.Render"/> rather than as an enabled camera.</summary>
     public bool OnRequest { get; private set; }
 
+    /// <summary>
+    /// An interface camera's view: drawn among the widgets (the widget draw list says where each of its draws goes),
+    /// not with the scene's views; no fog.
+    /// </summary>
+    public bool IsInterface { get; private set; }
+
+    internal FrustumPlanes Planes { get; set; }
+
     public IReadOnlyList<RenderItem> Items => _items;
 
     /// <summary>Whether any draw of this view comes from <paramref name="renderer"/>.</summary>
@@ -51,6 +59,7 @@ public sealed class CameraView
         _items.Clear();
         Camera = camera;
         OnRequest = onRequest;
+        IsInterface = camera.IsInterfaceCamera;
         InvertCulling = invertCulling;
         Target = camera.TargetTexture is { IsDisposed: false } target ? target : null;
         WorldToCamera = camera.WorldToCameraMatrix;

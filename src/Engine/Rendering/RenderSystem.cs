@@ -115,9 +115,46 @@ public sealed class RenderSystem : IFrameSystem
         _cameraOrder.Clear();
         _cameraOrder.AddRange(_cameras);
         _cameraOrder.Sort(_cameraComparison);
+        // Interface cameras are drawn by the widget toolkit, which builds their views among its widgets.
         foreach (var camera in _cameraOrder)
-            if (camera.IsActiveAndEnabled) BuildView(camera, onRequest: false);
+            if (camera.IsActiveAndEnabled && !camera.IsInterfaceCamera) BuildView(camera, onRequest: false);
     }
+
+    /// <summary>
+    /// Starts this frame's view of an interface camera with the renderers of its layers that belong to no interface
+    /// (in the usual drawing order); the widget toolkit then adds the renderers under its root in widget order with
+    /// <see cref="AddInterfaceRenderer"/> and ends the view with <see cref="EndInterfaceView"/>.
+    /// </summary>
+    internal CameraView BeginInterfaceView(Camera camera)
+    {
+        EnsureFrame();
+        var view = Frame.Rent();
+        view.Begin(camera, onRequest: false, invertCulling: false, skybox: null);
+        view.Planes = FrustumPlanes(view.ViewProjection);
+        CollectItems(view, camera, interfaceRoot: null);
+        view.ItemList.Sort(_itemComparison);
+        return view;
+    }
+
+    /// <summary>Adds the draws of one renderer of an interface to its camera's view; the number of draws added.</summary>
+    internal int AddInterfaceRenderer(CameraView view, Renderer renderer)
+    {
+        var before = view.ItemList.Count;
+        var previousCamera = CurrentCamera;
+        _nesting++;
+        try
+        {
+            TryAdd(view, view.Camera, renderer, view.Planes, previousCamera);
+        }
+        finally
+        {
+            _nesting--;
+            CurrentCamera = previousCamera;
+        }
+        return view.ItemList.Count - before;
+    }
+
+    internal void EndInterfaceView(CameraView view) => Frame.Add(view);
 
     void IFrameSystem.Shutdown() => _runtime.Scenes.SceneLoaded -= OnSceneLoaded;
 
@@ -149,17 +186,27 @@ public sealed class RenderSystem : IFrameSystem
         if (Frame.FrameCount == frame) return;
         Frame.Reset(frame);
         _sequence = 0;
-        for (var i = 0; i < _renderers.Count; i++) _renderers[i].IsVisible = false;
+        for (var i = 0; i < _renderers.Count; i++)
+        {
+            var renderer = _renderers[i];
+            renderer.IsVisible = false;
+            renderer.FindInterfaceRoot();
+        }
     }
 
     private void BuildView(Camera camera, bool onRequest)
     {
         var view = Frame.Rent();
         view.Begin(camera, onRequest, InvertCulling, Settings.Skybox);
-        var planes = FrustumPlanes(view.ViewProjection);
-        var mask = view.CullingMask;
-        var cameraPosition = view.Position;
+        view.Planes = FrustumPlanes(view.ViewProjection);
+        CollectItems(view, camera, interfaceRoot: null);
+        view.ItemList.Sort(_itemComparison);
+        Frame.Add(view);
+    }
 
+    // The renderers of the camera's layers inside its view that belong to the given interface (none: the scene).
+    private void CollectItems(CameraView view, Camera camera, IInterfaceRoot? interfaceRoot)
+    {
         var snapshot = Snapshot();
         var previousCamera = CurrentCamera;
         _nesting++;
@@ -168,27 +215,8 @@ public sealed class RenderSystem : IFrameSystem
             foreach (var renderer in snapshot)
             {
                 if (renderer is null) break;
-                if (!renderer.IsActiveAndEnabled || (mask & (1 << renderer.GameObject.Layer)) == 0) continue;
-                var mesh = renderer.DrawMesh;
-                if (mesh is null || mesh.IsDisposed || mesh.VertexCount == 0) continue;
-                var localToWorld = renderer.LocalToWorld;
-                var bounds = renderer.LocalBounds.Transform(localToWorld);
-                if (!Inside(planes, bounds)) continue;
-                renderer.IsVisible = true;
-
-                CurrentCamera = camera;
-                NotifyWillRender(renderer);
-                CurrentCamera = previousCamera;
-
-                var distance = Vector3.DistanceSquared(bounds.Center, cameraPosition);
-                var subMeshes = mesh.SubMeshCount;
-                for (var s = 0; s < subMeshes; s++)
-                {
-                    if (mesh.TriangleData(s).Length == 0) continue;
-                    var material = MaterialFor(renderer, s);
-                    view.ItemList.Add(new RenderItem(renderer, mesh, s, material, localToWorld, renderer.Geometry,
-                        material.RenderQueue, renderer.SortingOrder, distance, _sequence++));
-                }
+                if (!ReferenceEquals(renderer.InterfaceRoot, interfaceRoot)) continue;
+                TryAdd(view, camera, renderer, view.Planes, previousCamera);
             }
         }
         finally
@@ -197,8 +225,31 @@ public sealed class RenderSystem : IFrameSystem
             CurrentCamera = previousCamera;
             Array.Clear(snapshot);
         }
-        view.ItemList.Sort(_itemComparison);
-        Frame.Add(view);
+    }
+
+    private void TryAdd(CameraView view, Camera camera, Renderer renderer, in FrustumPlanes planes, Camera? previousCamera)
+    {
+        if (!renderer.IsActiveAndEnabled || (view.CullingMask & (1 << renderer.GameObject.Layer)) == 0) return;
+        var mesh = renderer.DrawMesh;
+        if (mesh is null || mesh.IsDisposed || mesh.VertexCount == 0) return;
+        var localToWorld = renderer.LocalToWorld;
+        var bounds = renderer.LocalBounds.Transform(localToWorld);
+        if (!Inside(planes, bounds)) return;
+        renderer.IsVisible = true;
+
+        CurrentCamera = camera;
+        NotifyWillRender(renderer);
+        CurrentCamera = previousCamera;
+
+        var distance = Vector3.DistanceSquared(bounds.Center, view.Position);
+        var subMeshes = mesh.SubMeshCount;
+        for (var s = 0; s < subMeshes; s++)
+        {
+            if (mesh.TriangleData(s).Length == 0) continue;
+            var material = MaterialFor(renderer, s);
+            view.ItemList.Add(new RenderItem(renderer, mesh, s, material, localToWorld, renderer.Geometry,
+                material.RenderQueue, renderer.SortingOrder, distance, _sequence++));
+        }
     }
 
     private Material MaterialFor(Renderer renderer, int subMesh)

@@ -65,6 +65,9 @@ public abstract class Renderer : Behaviour
 
     public bool IsVisible { get; internal set; }
 
+    /// <summary>The interface this renderer belongs to (found again every frame), or none for the scene's own.</summary>
+    internal IInterfaceRoot? InterfaceRoot { get; private set; }
+
     internal int MaterialCount => _materials.Length;
 
     internal Material? MaterialAt(int index) => _materials[index];
@@ -80,6 +83,21 @@ public abstract class Renderer : Behaviour
 
     /// <summary>Per-frame work before the cameras look (lines and particles build their meshes here).</summary>
     internal virtual void PrepareForDrawing(RenderSystem system) { }
+
+    internal void FindInterfaceRoot()
+    {
+        InterfaceRoot = null;
+        for (var t = Transform; t is not null; t = t.Parent)
+        {
+            var components = t.GameObject.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is IInterfaceRoot root)
+                {
+                    InterfaceRoot = root;
+                    return;
+                }
+        }
+    }
 
     protected sealed override void OnEnable()
     {

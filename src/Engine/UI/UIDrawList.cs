@@ -1,17 +1,20 @@
+using Engine.Core;
 using Engine.Rendering;
 using Engine.UI.Widgets;
 
 namespace Engine.UI;
 
 /// <summary>
-/// The widget triangles of one frame, in drawing order, ready for a host to draw (three vertices a triangle).
-/// The buffers are kept from frame to frame, so building a frame allocates nothing once they are large enough.
+/// What the widgets draw in one frame, in drawing order, ready for a host: runs of widget triangles (three vertices
+/// a triangle) and, between them, the 3D objects of the interface (draws of its camera's view). The buffers are
+/// kept from frame to frame, so building a frame allocates nothing once they are large enough.
 /// </summary>
 public sealed class UIDrawList
 {
     private UIVertex[] _vertices = new UIVertex[4096];
     private readonly List<UIDrawCall> _calls = new();
     private readonly List<UIWidget> _widgets = new();
+    private readonly List<Component> _drawn = new();
     private int _count;
     private int _callStart;
     private Texture? _callTexture;
@@ -23,15 +26,39 @@ public sealed class UIDrawList
     /// <summary>The widgets drawn this frame, back to front.</summary>
     public IReadOnlyList<UIWidget> Widgets => _widgets;
 
+    /// <summary>The widgets and renderers drawn this frame, back to front.</summary>
+    public IReadOnlyList<Component> Drawn => _drawn;
+
+    /// <summary>The names of the drawn widgets and renderers' objects, back to front (for tests).</summary>
+    public IEnumerable<string> DrawnNames => _drawn.Select(c => c.GameObject.Name);
+
     public void Clear()
     {
         _count = 0;
         _calls.Clear();
         _widgets.Clear();
+        _drawn.Clear();
         _callTexture = null;
     }
 
-    internal void AddWidget(UIWidget widget) => _widgets.Add(widget);
+    internal void AddWidget(UIWidget widget)
+    {
+        _widgets.Add(widget);
+        _drawn.Add(widget);
+    }
+
+    /// <summary>Draws <paramref name="count"/> items of an interface view from <paramref name="first"/>, after what came before.</summary>
+    internal void AddModels(CameraView view, int first, int count, in UIClip clip)
+    {
+        if (count <= 0) return;
+        Flush(null, UIClip.None);
+        _calls.Add(new UIDrawCall(null, _count, 0, clip, view, first, count));
+        for (var i = first; i < first + count; i++)
+        {
+            var renderer = view.Items[i].Renderer;
+            if (_drawn.Count == 0 || !ReferenceEquals(_drawn[^1], renderer)) _drawn.Add(renderer);
+        }
+    }
 
     internal void Add(Texture texture, in UIClip clip, in UIVertex a, in UIVertex b, in UIVertex c)
     {

@@ -8,9 +8,10 @@ namespace Engine.UI;
 /// <summary>
 /// The root of a widget tree ("UI Root"): maps the design layout (1280 x 760 by default; origin at the centre of
 /// the screen, y up) onto the window at any size, and reports the touches of every tap area under it to its
-/// listeners by widget.
+/// listeners by widget. Models, particles and lines under it are drawn by its <see cref="UICamera"/> among the
+/// widgets, and by no scene camera.
 /// </summary>
-public sealed class UIRoot : Behaviour
+public sealed class UIRoot : Behaviour, Rendering.IInterfaceRoot
 {
     private readonly List<IUIEventListener> _listeners = new();
 

@@ -21,9 +21,11 @@ public sealed class UISystem : IFrameSystem
     private readonly UIGeometry _geometry;
     private ITextEngine _textEngine = new EstimatedTextEngine();
 
+    // A widget or a renderer of the interface, with where it goes in the drawing order.
     private struct DrawItem
     {
-        public UIWidget Widget;
+        public UIWidget? Widget;
+        public Renderer? Renderer;
         public int PanelDepth;
         public int PanelOrder;
         public int Depth;
@@ -60,7 +62,8 @@ public sealed class UISystem : IFrameSystem
 
     public static UISystem Current => For(EngineRuntime.Current);
 
-    public int Order => 500;
+    /// <summary>After the render system, so the 3D objects of interfaces are ready to be placed among the widgets.</summary>
+    public int Order => 20_000;
 
     /// <summary>Shapes, measures and draws label text; without a real one, sizes are estimated and nothing is drawn.</summary>
     public ITextEngine TextEngine
@@ -135,29 +138,53 @@ public sealed class UISystem : IFrameSystem
         _items.Clear();
         var mapping = root.Mapping;
         var panelOrder = 0;
-        Collect(root, root.Transform, 0, 0, 1f, UIClip.None, ref panelOrder);
+        Collect(root, root.Transform, 0, 0, 0, 1f, UIClip.None, ref panelOrder);
         _items.Sort(ByDrawOrder);
+
+        // The interface camera's view: first what of its layers lies outside every interface, then the renderers
+        // under this root as they come among the widgets.
+        CameraView? view = null;
+        RenderSystem? render = null;
+        if (root.Camera is { IsActiveAndEnabled: true } uiCamera && uiCamera.Camera is { IsActiveAndEnabled: true } camera)
+        {
+            uiCamera.Sync(root);
+            render = RenderSystem.Of(_runtime);
+            view = render.BeginInterfaceView(camera);
+            DrawList.AddModels(view, 0, view.Items.Count, UIClip.None);
+        }
 
         var rootInverse = root.Transform.WorldToLocalMatrix;
         var toScreen = mapping.DesignToScreenMatrix;
         for (var i = 0; i < _items.Count; i++)
         {
             var item = _items[i];
-            var widget = item.Widget;
+            var hidden = item.Alpha <= 0.002f ||
+                         item.Clip is { Enabled: true, Rect.Width: <= 0f } or { Enabled: true, Rect.Height: <= 0f };
+            if (item.Renderer is { } renderer)
+            {
+                if (hidden || view is null || !Overlaps(item.Clip, ScreenRect(renderer.Bounds, view, mapping.ScreenSize)))
+                    continue;
+                var first = view.Items.Count;
+                DrawList.AddModels(view, first, render!.AddInterfaceRenderer(view, renderer), item.Clip);
+                continue;
+            }
+            var widget = item.Widget!;
             widget.DrawOrder = order++;
             widget.FinalAlpha = item.Alpha;
-            if (item.Alpha <= 0.002f) continue;
-            if (item.Clip is { Enabled: true, Rect.Width: <= 0f } or { Enabled: true, Rect.Height: <= 0f }) continue;
+            if (hidden) continue;
             var matrix = widget.Transform.LocalToWorldMatrix * rootInverse * toScreen;
+            // Outside its clip region a widget is not built at all (a label is not even drawn to pixels).
+            if (item.Clip.Enabled && !Overlaps(item.Clip, ScreenRect(widget.DrawnRect, matrix))) continue;
             _geometry.Begin(matrix, widget.Color.WithAlpha(item.Alpha), item.Clip, mapping.PixelScale);
             widget.Fill(_geometry);
             widget.WasDrawn = true;
             DrawList.AddWidget(widget);
         }
+        if (view is not null) render!.EndInterfaceView(view);
     }
 
-    private void Collect(UIRoot root, Transform node, int panelDepth, int panelOrder, float alpha, UIClip clip,
-        ref int nextPanelOrder)
+    private void Collect(UIRoot root, Transform node, int panelDepth, int panelOrder, int widgetDepth, float alpha,
+        UIClip clip, ref int nextPanelOrder)
     {
         var go = node.GameObject;
         if (!go.ActiveSelf) return;
@@ -168,6 +195,7 @@ public sealed class UISystem : IFrameSystem
             if (components[i] is not UIPanel { Enabled: true } panel) continue;
             panelDepth = panel.Depth;
             panelOrder = ++nextPanelOrder;
+            widgetDepth = 0;
             alpha *= panel.Alpha;
             if (panel.IsClipping) clip = clip.Intersect(root.ScreenRectOf(node, panel.FinalClipRect));
             break;
@@ -176,24 +204,78 @@ public sealed class UISystem : IFrameSystem
         var childAlpha = alpha;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is not UIWidget { Enabled: true } widget) continue;
-            widget.PrepareForDraw(root);
-            var own = alpha * widget.Alpha;
-            _items.Add(new DrawItem
+            switch (components[i])
             {
-                Widget = widget,
-                PanelDepth = panelDepth,
-                PanelOrder = panelOrder,
-                Depth = widget.Depth,
-                Order = _items.Count,
-                Alpha = own,
-                Clip = clip,
-            });
-            childAlpha = own;
+                case UIWidget { Enabled: true } widget:
+                    widget.PrepareForDraw(root);
+                    var own = alpha * widget.Alpha;
+                    _items.Add(new DrawItem
+                    {
+                        Widget = widget,
+                        PanelDepth = panelDepth,
+                        PanelOrder = panelOrder,
+                        Depth = widget.Depth,
+                        Order = _items.Count,
+                        Alpha = own,
+                        Clip = clip,
+                    });
+                    childAlpha = own;
+                    widgetDepth = widget.Depth;
+                    break;
+                case Renderer { Enabled: true } renderer:
+                    // A 3D object draws at the depth of the widget it is under (after it), moved by its sorting order.
+                    _items.Add(new DrawItem
+                    {
+                        Renderer = renderer,
+                        PanelDepth = panelDepth,
+                        PanelOrder = panelOrder,
+                        Depth = widgetDepth + renderer.SortingOrder,
+                        Order = _items.Count,
+                        Alpha = alpha,
+                        Clip = clip,
+                    });
+                    break;
+            }
         }
 
         for (var i = 0; i < node.ChildCount; i++)
-            Collect(root, node.GetChild(i), panelDepth, panelOrder, childAlpha, clip, ref nextPanelOrder);
+            Collect(root, node.GetChild(i), panelDepth, panelOrder, widgetDepth, childAlpha, clip, ref nextPanelOrder);
+    }
+
+    private static bool Overlaps(in UIClip clip, Rect rect) =>
+        !clip.Enabled || rect.XMax > clip.Rect.XMin && rect.XMin < clip.Rect.XMax && rect.YMax > clip.Rect.YMin &&
+        rect.YMin < clip.Rect.YMax;
+
+    // The screen box of a widget's rectangle.
+    private static Rect ScreenRect(Rect local, in Matrix4x4 toScreen)
+    {
+        var a = Vector2.Transform(new Vector2(local.XMin, local.YMin), toScreen);
+        var b = Vector2.Transform(new Vector2(local.XMax, local.YMax), toScreen);
+        var c = Vector2.Transform(new Vector2(local.XMin, local.YMax), toScreen);
+        var d = Vector2.Transform(new Vector2(local.XMax, local.YMin), toScreen);
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
+    // The screen box of a world box as the interface camera sees it.
+    private static Rect ScreenRect(Bounds bounds, CameraView view, Vector2 screenSize)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        var c = bounds.Center;
+        var e = bounds.Extents;
+        for (var i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? c.X - e.X : c.X + e.X, (i & 2) == 0 ? c.Y - e.Y : c.Y + e.Y,
+                (i & 4) == 0 ? c.Z - e.Z : c.Z + e.Z);
+            var clip = Vector4.Transform(new Vector4(corner, 1f), view.ViewProjection);
+            var ndc = new Vector2(clip.X, clip.Y) / (MathF.Abs(clip.W) < 1e-12f ? 1e-12f : clip.W);
+            var screen = (ndc + Vector2.One) * 0.5f * screenSize;
+            min = Vector2.Min(min, screen);
+            max = Vector2.Max(max, screen);
+        }
+        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
     public void Shutdown()

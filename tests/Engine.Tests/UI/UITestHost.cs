@@ -9,11 +9,12 @@ namespace Engine.Tests.UI;
 /// <summary>A headless host with Skia text, a scene made from a widget document, and the widget events it saw.</summary>
 internal sealed class UITestHost : IDisposable, IUIEventListener
 {
-    public UITestHost(string widgetsJson, int screenWidth = 1280, int screenHeight = 760)
+    /// <param name="sceneJson">a whole scene document instead of widgets under a plain root</param>
+    public UITestHost(string widgetsJson, int screenWidth = 1280, int screenHeight = 760, string? sceneJson = null)
     {
         Host = new HeadlessHost(new HostOptions { RethrowExceptions = true, ScreenWidth = screenWidth, ScreenHeight = screenHeight });
         Host.UseSkia();
-        Host.AddSceneDocument("UITest",
+        Host.AddSceneDocument("UITest", sceneJson ??
             "{ \"objects\": [ { \"name\": \"UI Root\", \"components\": [ { \"type\": \"UIRoot\" } ], \"children\": [" +
             widgetsJson + "] } ] }");
         Assert.True(Host.Start("UITest"));
@@ -22,6 +23,8 @@ internal sealed class UITestHost : IDisposable, IUIEventListener
     }
 
     public HeadlessHost Host { get; }
+
+    public UIDrawList DrawList => UISystem.For(Host.Runtime).DrawList;
 
     public UIRoot Root => Host.Find("UI Root")!.GetComponent<UIRoot>()!;
 

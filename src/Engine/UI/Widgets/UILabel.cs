@@ -250,6 +250,20 @@ public sealed class UILabel : UIWidget
         geometry.Quad(_texture, x0, y1 - _bitmap.Size.Y, x0 + _bitmap.Size.X, y1, 0f, 0f, 1f, 1f);
     }
 
+    // Outlines, shadows and overhanging glyphs reach a little past the text block.
+    internal override Rect DrawnRect
+    {
+        get
+        {
+            var a = LocalRect;
+            var b = TextBlockRect();
+            var margin = _fontSize * 0.5f + MathF.Max(MathF.Abs(_effectDistance.X), MathF.Abs(_effectDistance.Y));
+            var x0 = MathF.Min(a.XMin, b.XMin) - margin;
+            var y0 = MathF.Min(a.YMin, b.YMin) - margin;
+            return new Rect(x0, y0, MathF.Max(a.XMax, b.XMax) + margin - x0, MathF.Max(a.YMax, b.YMax) + margin - y0);
+        }
+    }
+
     /// <summary>Where the laid-out text sits in the label's space.</summary>
     public Rect TextBlockRect()
     {

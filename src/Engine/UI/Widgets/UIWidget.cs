@@ -92,6 +92,9 @@ public class UIWidget : Behaviour
         }
     }
 
+    /// <summary>The part of its object's space that the widget may draw on (for skipping widgets outside their clip).</summary>
+    internal virtual Rect DrawnRect => LocalRect;
+
     /// <summary>Position in the drawing order of the last frame (greater is in front).</summary>
     public int DrawOrder { get; internal set; }
 
