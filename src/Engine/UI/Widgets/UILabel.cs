@@ -193,6 +193,9 @@ public sealed class UILabel : UIWidget
         if (_overflow != TextOverflow.ResizeFreely) _layoutDirty = true;
     }
 
+    // The pivot picks the alignment of automatically aligned lines, so the text is laid out again.
+    protected override void OnPivotChanged() => _layoutDirty = true;
+
     protected override void OnColorChanged()
     {
         // The picture holds the colours; only the alpha is applied when drawing.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Animation;
 using Engine.Core;
 using Engine.Mathematics;
 
@@ -7,9 +8,10 @@ namespace Engine.UI.Widgets;
 /// <summary>
 /// A group of widgets drawn together: panels draw in order of <see cref="Depth"/> (a widget's own depth orders it
 /// only inside its panel), fade everything below them with <see cref="Alpha"/>, and can cut their widgets (and the
-/// touches that reach them) to a clip region.
+/// touches that reach them) to a clip region. Animation clips fade a panel through its alpha curve (the colour's
+/// red, green and blue mean nothing to a panel).
 /// </summary>
-public sealed class UIPanel : Behaviour
+public sealed class UIPanel : Behaviour, IAnimatedColor
 {
     private float _alpha = 1f;
 
@@ -19,6 +21,12 @@ public sealed class UIPanel : Behaviour
     {
         get => _alpha;
         set => _alpha = Math.Clamp(value, 0f, 1f);
+    }
+
+    Color IAnimatedColor.AnimatedColor
+    {
+        get => Color.White.WithAlpha(_alpha);
+        set => Alpha = value.A;
     }
 
     public UIClipping Clipping { get; set; }

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Timing;
+using Engine.UI.Art;
 
 namespace Engine.UI.Widgets;
 
@@ -11,6 +12,7 @@ public sealed class UISpriteAnimation : Behaviour
     private float _time;
     private int _frame;
     private string _builtFor = "\0";
+    private UIAtlas? _builtAtlas;
 
     public string NamePrefix { get; set; } = "";
     public float FramesPerSecond { get; set; } = 20f;
@@ -66,15 +68,21 @@ public sealed class UISpriteAnimation : Behaviour
         base.ResetRuntimeState();
         _sprite = null;
         _builtFor = "\0";
+        _builtAtlas = null;
     }
 
+    // The frames are found again when the prefix or the sprite's atlas changes: an animation made before its atlas
+    // exists starts playing once the atlas arrives.
     private void Build()
     {
         _sprite ??= GetComponent<UISprite>();
-        if (_sprite is null || _builtFor == NamePrefix) return;
+        if (_sprite is null) return;
+        var atlas = _sprite.ResolvedAtlas;
+        if (_builtFor == NamePrefix && ReferenceEquals(_builtAtlas, atlas)) return;
         _builtFor = NamePrefix;
+        _builtAtlas = atlas;
         _frames.Clear();
-        if (_sprite.ResolvedAtlas is { } atlas && NamePrefix.Length > 0)
+        if (atlas is not null && NamePrefix.Length > 0)
         {
             foreach (var name in atlas.SpriteNames)
                 if (name.StartsWith(NamePrefix, StringComparison.Ordinal)) _frames.Add(name);

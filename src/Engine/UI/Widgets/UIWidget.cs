@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Animation;
 using Engine.Core;
 using Engine.Mathematics;
 
@@ -8,8 +9,9 @@ namespace Engine.UI.Widgets;
 /// Something of the interface with a size, a pivot, a colour and a drawing depth. A plain widget draws nothing and
 /// serves as a sized container (its alpha fades everything below it); sprites, textures and labels derive from it.
 /// Widgets draw in order of their panel's depth, then their own <see cref="Depth"/>, then hierarchy order.
+/// Animation clips drive a widget's colour and alpha through its colour curves.
 /// </summary>
-public class UIWidget : Behaviour
+public class UIWidget : Behaviour, IAnimatedColor
 {
     private Color _color = Color.White;
     private float _width = 100f;
@@ -62,7 +64,18 @@ public class UIWidget : Behaviour
     public UIPivot Pivot
     {
         get => _pivot;
-        set => _pivot = value;
+        set
+        {
+            if (_pivot == value) return;
+            _pivot = value;
+            OnPivotChanged();
+        }
+    }
+
+    Color IAnimatedColor.AnimatedColor
+    {
+        get => Color;
+        set => Color = value;
     }
 
     public int Depth { get; set; }
@@ -139,6 +152,7 @@ public class UIWidget : Behaviour
 
     protected virtual void OnColorChanged() { }
     protected virtual void OnSizeChanged() { }
+    protected virtual void OnPivotChanged() { }
 
     /// <summary>Adds this widget's triangles to the frame; the base widget draws nothing.</summary>
     internal virtual void Fill(UIGeometry geometry) { }
