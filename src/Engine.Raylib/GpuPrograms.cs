@@ -77,6 +77,7 @@ internal sealed class GpuPrograms : IDisposable
             CameraPosition = Loc("_CameraPosition"),
             CameraForward = Loc("_CameraForward"),
             CameraOrtho = Loc("_CameraOrtho"),
+            ViewportHeight = Loc("_ViewportHeight"),
             Ambient = Loc("_Ambient"),
             LightCount = Loc("_LightCount"),
             LightDirections = Loc("_LightDir"),

@@ -28,6 +28,7 @@ internal sealed class ScenePass : IRenderPass
     private NativeMaterial _material;
     private bool _materialLoaded;
     private int _viewStamp;
+    private float _viewportHeight;
     private bool _disposed;
 
     public int Order => 100;
@@ -139,6 +140,7 @@ internal sealed class ScenePass : IRenderPass
             return;
         }
         Rlgl.Viewport(x, y, w, h);
+        _viewportHeight = h;
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(x, y, w, h);
         Clear(view);
@@ -237,12 +239,13 @@ internal sealed class ScenePass : IRenderPass
         Rlgl.SetCullFace(cullOurBack ? CullFaceFront : CullFaceBack);
     }
 
-    private static void SetViewUniforms(GpuProgram program, CameraView view, FrameLighting lighting, float time)
+    private void SetViewUniforms(GpuProgram program, CameraView view, FrameLighting lighting, float time)
     {
         var shader = program.Native;
         SetVec3(shader, program.CameraPosition, view.Position);
         SetVec3(shader, program.CameraForward, view.Forward);
         SetFloat(shader, program.CameraOrtho, view.Orthographic ? 1f : 0f);
+        SetFloat(shader, program.ViewportHeight, _viewportHeight);
         SetFloat(shader, program.Time, time);
         var ambient = lighting.Ambient;
         SetVec3(shader, program.Ambient, new Vector3(ambient.R, ambient.G, ambient.B));

@@ -50,6 +50,7 @@ internal static class StandardShaderSource
         uniform vec3 _CameraPosition;
         uniform vec3 _CameraForward;
         uniform float _CameraOrtho;
+        uniform float _ViewportHeight;
         uniform vec4 _MainTex_ST;
 
         out vec2 fragUV;
@@ -87,11 +88,27 @@ internal static class StandardShaderSource
             vec3 side = cross(direction, toCamera);
             float sideLength = length(side);
             side = sideLength > 1e-6 ? side / sideLength : vec3(0.0, 1.0, 0.0);
-            worldPos += side * vertexTexCoord2.x;
+            // A line thinner than a pixel would break up into dots: it is drawn one pixel wide and fainter.
+            float halfWidth = vertexTexCoord2.x;
+            float coverage = 1.0;
+            if (_ViewportHeight > 0.0 && halfWidth != 0.0)
+            {
+                float depth = _CameraOrtho > 0.5 ? 1.0 : (matProjection * matView * vec4(worldPos, 1.0)).w;
+                float halfPixel = depth / (matProjection[1][1] * _ViewportHeight);
+                if (abs(halfWidth) < halfPixel)
+                {
+                    coverage = max(abs(halfWidth) / halfPixel, 0.4);
+                    halfWidth = sign(halfWidth) * halfPixel;
+                }
+            }
+            worldPos += side * halfWidth;
         #endif
             fragWorldPos = worldPos;
             fragUV = vertexTexCoord * _MainTex_ST.xy + _MainTex_ST.zw;
             fragColor = vertexColor;
+        #ifdef GEOMETRY_LINE
+            fragColor.a *= coverage;
+        #endif
             fragNormal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
             fragViewNormal = (matView * vec4(fragNormal, 0.0)).xyz;
             fragFoam = vertexTangent.w;
