@@ -76,7 +76,8 @@ public sealed partial class RodObject : Behaviour
         ApplyItemTextures();
     }
 
-    protected override void Update()
+    // After Update, because the rod's clips pose the tip (where the line starts) between the two.
+    protected override void LateUpdate()
     {
         var dt = Time.DeltaTime;
         if (m_flagFly) OnFly(dt);

@@ -27,7 +27,7 @@ public sealed class RodCheckDriver : Behaviour, IUIBase, IRodScreen
     public string SplashEffect { get; set; } = "Effect/Prefabs/Water_Plop";
 
     /// <summary>Where the landed fish hangs in front of the angler.</summary>
-    public Vector3 LandingPlace { get; set; } = new(0.6f, 1.1f, -1.6f);
+    public Vector3 LandingPlace { get; set; } = new(-0.35f, 1.25f, -2.4f);
 
     public float ReadyTime { get; set; } = 1f;
     public float ReelTime { get; set; } = 2.4f;
@@ -139,7 +139,7 @@ public sealed class RodCheckDriver : Behaviour, IUIBase, IRodScreen
         m_nPhase = 4;
         _rod.DestroyLine();
         _fish.Transform.Position = LandingPlace;
-        _fish.Transform.EulerAngles = new Vector3(-80f, 200f, 0f);
+        _fish.Transform.EulerAngles = new Vector3(-80f, 160f, 0f);
         _rod.SetLandingLine(_mouth);
         Enter("Landing");
     }
