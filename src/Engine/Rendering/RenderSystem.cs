@@ -38,8 +38,8 @@ public sealed class RenderSystem : IFrameSystem
     private RenderSystem(EngineRuntime runtime)
     {
         _runtime = runtime;
-        Shaders = new ShaderRegistry();
         RenderingDocuments.RegisterLoaders(runtime.Resources);
+        Shaders = new ShaderRegistry(name => ShaderDocuments.Load(runtime.Resources, name));
         runtime.Resources.Register(SoftDotPath, BuiltinTextures.SoftDot());
         runtime.Scenes.SceneLoaded += OnSceneLoaded;
     }

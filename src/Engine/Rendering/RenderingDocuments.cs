@@ -47,6 +47,7 @@ public static class RenderingDocuments
     {
         EnsureRegistered();
         if (store.CanLoad(typeof(Material))) return;
+        ShaderDocuments.RegisterLoader(store);
         store.RegisterLoader(MaterialExtension, file =>
         {
             using var json = JsonDocument.Parse(File.ReadAllText(file.FullPath), new JsonDocumentOptions

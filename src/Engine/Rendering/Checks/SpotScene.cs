@@ -13,6 +13,9 @@ public sealed class SpotScene : Behaviour
 {
     public int Models { get; set; } = 20;
 
+    /// <summary>Off when a scene brings a sea of its own in place of the stand-in waves.</summary>
+    public bool StandInWater { get; set; } = true;
+
     protected override void Awake()
     {
         var lighting = new GameObject("Lighting").AddComponent<SceneLighting>();
@@ -33,6 +36,12 @@ public sealed class SpotScene : Behaviour
         camera.Transform.Position = new Vector3(0f, 2.5f, -7f);
         camera.Transform.EulerAngles = new Vector3(12f, 0f, 0f);
 
+        if (StandInWater) AddStandInWater();
+        AddModels();
+    }
+
+    private static void AddStandInWater()
+    {
         var reflection = new RenderTexture(128, 128, 24, "Reflection");
         var refraction = new RenderTexture(128, 128, 24, "Refraction");
         var water = new GameObject("Ocean") { Layer = Core.Layers.Water };
@@ -44,7 +53,10 @@ public sealed class SpotScene : Behaviour
         var passes = water.AddComponent<MirrorPasses>();
         passes.Reflection = reflection;
         passes.Refraction = refraction;
+    }
 
+    private void AddModels()
+    {
         var sphere = PrimitiveMeshes.Sphere(0.5f, 20, 12);
         var cube = PrimitiveMeshes.Cube();
         for (var i = 0; i < Models; i++)
