@@ -11,13 +11,13 @@ namespace App;
 
 /// <summary>
 /// The frame benchmark (--bench): in one window, a bare loop that only clears and presents, then the spot-like
-/// scene "RenderBench" (water rebuilt every frame with two render texture passes, twenty lit models, two lines,
+/// scene "SpotBench" (the game's FFT sea with its reflection and refraction passes, twenty lit models, two lines,
 /// a particle effect) under two hundred widgets. Prints the median and 99th percentile frame time of each, their
 /// ratio, and the bytes allocated per frame.
 /// </summary>
 internal static class BenchmarkRun
 {
-    public const string SceneName = "RenderBench";
+    public const string SceneName = "SpotBench";
     private const int Widgets = 200;
 
     public static int Run(AppOptions options, HostOptions hostOptions)
@@ -28,7 +28,7 @@ internal static class BenchmarkRun
         host.OpenWindow();
 
         var bare = FrameBenchmark.MeasureBareLoop(frames);
-        if (!host.Start(SceneName)) return 1;
+        if (!host.Start(options.Scene ?? SceneName)) return 1;
         AddWidgets(Widgets);
         var spot = FrameBenchmark.MeasureFrames(host, frames);
 

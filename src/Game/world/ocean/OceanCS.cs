@@ -159,13 +159,18 @@ public sealed partial class OceanCS : Behaviour, IWillRenderObject
             UpdateWaterColor();
             material?.SetVector("_SunDir", SunDir);
         }
-        var t = Time.GameTime;
+        StepWaves(Time.GameTime, Time.DeltaTime);
+    }
+
+    /// <summary>One frame of waves at game time <paramref name="t"/>: spectrum, transforms, tile meshes.</summary>
+    internal void StepWaves(float t, float deltaTime)
+    {
         AdvanceSpectrum(t);
         material?.SetFloat("_BlendA", MathF.Cos(t));
         material?.SetFloat("_BlendB", MathF.Sin(t));
         _waveFft!.Transform(data);
         _waveFft.Transform(t_x);
-        WriteSurface(Time.DeltaTime);
+        WriteSurface(deltaTime);
     }
 
     private static Texture2D NewNormalMap(string name) => new(name, NormalMapSize, NormalMapSize)
