@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Text.Json;
 using Engine.Core;
+using Engine.Documents;
 
 namespace Engine.Assets;
 
@@ -19,7 +20,8 @@ public static class ModelFile
     public static void RegisterLoader(ResourceStore resources) =>
         resources.RegisterLoader(Extension, file => Build(file.Path, file.Name, File.ReadAllText(file.FullPath)));
 
-    /// <summary>Builds the template; throws <see cref="FormatException"/> for a document that names no known generator.</summary>
+    /// <summary>Builds the template; throws <see cref="FormatException"/> for a document that names no known generator
+    /// and <see cref="DocumentException"/> for a parameter of the wrong kind.</summary>
     public static GameObject Build(string path, string name, string json)
     {
         using var document = JsonDocument.Parse(json, new JsonDocumentOptions
@@ -28,11 +30,11 @@ public static class ModelFile
             CommentHandling = JsonCommentHandling.Skip,
         });
         var root = document.RootElement;
-        if (root.ValueKind != JsonValueKind.Object ||
-            !root.TryGetProperty("generator", out var generatorName) || generatorName.ValueKind != JsonValueKind.String)
+        if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("generator", out var generatorName))
             throw new FormatException($"model '{path}' must be an object with a \"generator\" name");
-        var type = FindGenerator(generatorName.GetString()!)
-                   ?? throw new FormatException($"model '{path}': no model generator named '{generatorName.GetString()}'");
+        var generatorText = DocumentValues.Text(generatorName, new DocumentContext(path), "a generator name");
+        var type = FindGenerator(generatorText)
+                   ?? throw new FormatException($"model '{path}': no model generator named '{generatorText}'");
         var generator = (IModelGenerator)Activator.CreateInstance(type)!;
         var model = generator.Build(new ModelRecipe(path, name, root.Clone()));
         if (!model.IsTemplate)

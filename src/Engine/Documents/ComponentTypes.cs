@@ -10,12 +10,24 @@ public static class ComponentTypes
     private static readonly Dictionary<string, List<Type>> ByName = new(StringComparer.Ordinal);
     private static readonly HashSet<Assembly> Scanned = new();
 
+    // The loaded assemblies are scanned again only after one more has been loaded.
+    private static volatile bool _assembliesLoaded = true;
+
+    static ComponentTypes()
+    {
+        AppDomain.CurrentDomain.AssemblyLoad += (_, _) => _assembliesLoaded = true;
+    }
+
     public static Type? Find(string name, out string? problem)
     {
         problem = null;
         lock (Gate)
         {
-            ScanLoadedAssemblies();
+            if (_assembliesLoaded)
+            {
+                _assembliesLoaded = false;
+                ScanLoadedAssemblies();
+            }
             if (!ByName.TryGetValue(name, out var types)) return null;
             if (types.Count == 1) return types[0];
             problem = $"'{name}' is ambiguous ({string.Join(", ", types.Select(t => t.FullName))}); use the full name";

@@ -1,5 +1,5 @@
+using System.Reflection;
 using System.Text.Json;
-using Engine.Assets;
 using Engine.Core;
 using Engine.Hosting;
 
@@ -8,171 +8,175 @@ namespace Engine.Documents;
 /// <summary>
 /// Builds object trees from documents in two passes: first every object and component, then every setting, so that
 /// references between objects of one document resolve whatever their order. No engine calls run while building;
-/// the scene system wakes the tree once it is complete.
+/// the scene system wakes the tree once it is complete. Whatever is wrong with a document ends in one
+/// <see cref="DocumentException"/> that names the file, the object path and the field.
 /// </summary>
-internal static class DocumentBuilder
+internal static partial class DocumentBuilder
 {
-    private static readonly HashSet<string> NodeKeys = new(StringComparer.Ordinal)
-    {
-        "name", "tag", "layer", "active", "position", "rotation", "scale", "components", "children", "template",
-        "overrides",
-    };
+    private const string NodeKeyList = "name, template, tag, layer, active, position, rotation, scale, components, " +
+                                       "overrides, children";
 
-    private readonly record struct PendingSettings(object Target, JsonElement Settings, string ObjectPath, bool IsEntry);
+    private readonly record struct PendingSettings(object Target, GameObject Owner, JsonElement Settings,
+        string ObjectPath, bool IsEntry);
+
+    private sealed class BuildState(DocumentContext context, Scene? scene)
+    {
+        public DocumentContext Context { get; } = context;
+        public Scene? Scene { get; } = scene;
+        public List<PendingSettings> Pending { get; } = new();
+    }
 
     public static void BuildScene(SceneDocument document, Scene scene)
     {
         var root = document.Json.RootElement;
-        if (!root.TryGetProperty("objects", out var objects) || objects.ValueKind != JsonValueKind.Array)
+        if (!DocumentValues.TryGet(root, "objects"u8, out var objects) || objects.ValueKind != JsonValueKind.Array)
             throw new DocumentException($"{document.Source}: a scene document needs an \"objects\" array");
-        Build(document, objects.EnumerateArray(), scene, null);
+        Build(document, objects, single: false, scene, rootName: null);
     }
 
-    /// <summary>A template: one object tree that belongs to no scene until it is instantiated.</summary>
+    /// <summary>A template: one object tree (under "object", or alone in "objects") that belongs to no scene until
+    /// it is instantiated; its root takes <paramref name="name"/>.</summary>
     public static GameObject BuildTemplate(SceneDocument document, string name)
     {
         var root = document.Json.RootElement;
-        if (!root.TryGetProperty("object", out var node) || node.ValueKind != JsonValueKind.Object)
-            throw new DocumentException($"{document.Source}: a template document needs one \"object\"");
-        var built = Build(document, [node], scene: null, rootName: name);
-        return built[0];
+        if (DocumentValues.TryGet(root, "object"u8, out var node) && node.ValueKind == JsonValueKind.Object)
+            return Build(document, node, single: true, scene: null, rootName: name)[0];
+        if (DocumentValues.TryGet(root, "objects"u8, out var objects) && objects.ValueKind == JsonValueKind.Array &&
+            objects.GetArrayLength() == 1)
+            return Build(document, objects[0], single: true, scene: null, rootName: name)[0];
+        throw new DocumentException($"{document.Source}: a template document needs one \"object\"");
     }
 
-    private static List<GameObject> Build(SceneDocument document, IEnumerable<JsonElement> nodes, Scene? scene,
+    private static List<GameObject> Build(SceneDocument document, JsonElement nodes, bool single, Scene? scene,
         string? rootName)
     {
-        var context = new DocumentContext(document.Source);
-        var pending = new List<PendingSettings>();
+        var state = new BuildState(new DocumentContext(document.Source, document.Lines), scene);
+        var context = state.Context;
         var built = new List<GameObject>();
-        foreach (var node in nodes)
+        try
         {
-            var go = CreateObject(node, parent: null, scene, parentPath: "", context, pending, rootName);
-            context.AddTopLevel(NameOf(node) ?? go.Name, go);
-            built.Add(go);
+            if (single) built.Add(CreateTopLevel(nodes, state, rootName));
+            else
+                foreach (var node in nodes.EnumerateArray())
+                    built.Add(CreateTopLevel(node, state, rootName));
+            foreach (var item in state.Pending) ApplySettings(item, context);
         }
-        foreach (var item in pending)
+        catch (Exception e) when (IsReadingFault(e))
         {
-            context.ObjectPath = item.ObjectPath;
-            foreach (var property in item.Settings.EnumerateObject())
-            {
-                if (item.IsEntry && property.Name is "type" or "enabled") continue;
-                DocumentValues.SetMember(item.Target, property.Name, property.Value, context);
-            }
+            throw context.Error(Unwrapped(e).Message);
         }
         return built;
     }
 
-    private static GameObject CreateObject(JsonElement node, Transform? parent, Scene? scene, string parentPath,
-        DocumentContext context, List<PendingSettings> pending, string? forcedName)
+    private static GameObject CreateTopLevel(JsonElement node, BuildState state, string? rootName)
     {
-        if (node.ValueKind != JsonValueKind.Object)
-            throw new DocumentException($"{context.Source}: under '{parentPath}': an object must be a JSON object");
+        var go = CreateObject(node, parent: null, parentPath: "", state, rootName, out var documentName);
+        state.Context.AddTopLevel(documentName ?? go.Name, go);
+        return go;
+    }
 
-        var name = forcedName ?? NameOf(node);
-        var path = parentPath.Length == 0 ? name ?? "?" : $"{parentPath}/{name ?? "?"}";
+    // The JSON and reflection errors that a wrong value can still raise deep inside a setter or converter.
+    private static bool IsReadingFault(Exception e) => Unwrapped(e) is InvalidOperationException or FormatException
+        or KeyNotFoundException or ArgumentException or OverflowException or IndexOutOfRangeException;
+
+    private static Exception Unwrapped(Exception e) => e is TargetInvocationException { InnerException: { } inner } ? inner : e;
+
+    private static void ApplySettings(PendingSettings item, DocumentContext context)
+    {
+        context.ObjectPath = item.ObjectPath;
+        context.CurrentObject = item.Owner;
+        context.ClearFields();
+        context.PushField(item.Target.GetType().Name);
+        foreach (var property in item.Settings.EnumerateObject())
+        {
+            if (item.IsEntry && (DocumentValues.NameIs(property, "type"u8) || DocumentValues.NameIs(property, "enabled"u8))) continue;
+            DocumentValues.SetMember(item.Target, DocumentValues.Key(property, context), property.Value, context);
+        }
+        context.PopField();
+    }
+
+    private static GameObject CreateObject(JsonElement node, Transform? parent, string parentPath, BuildState state,
+        string? forcedName, out string? documentName)
+    {
+        var context = state.Context;
+        context.ClearFields();
+        if (node.ValueKind != JsonValueKind.Object)
+        {
+            context.ObjectPath = parentPath;
+            throw context.Error($"an object must be a JSON object, not {DocumentValues.Describe(node)}");
+        }
+
+        var keys = NodeKeys.Read(node, context, parentPath);
+        documentName = keys.Name;
+        var name = forcedName ?? keys.Name;
+        var path = Join(parentPath, name ?? "?");
         context.ObjectPath = path;
-        foreach (var property in node.EnumerateObject())
-            if (!NodeKeys.Contains(property.Name))
-                throw context.Error($"unknown key '{property.Name}' (known: {string.Join(", ", NodeKeys)})");
 
         GameObject go;
-        if (node.TryGetProperty("template", out var templatePath))
+        if (keys.Template is { } templatePath)
         {
-            var template = EngineRuntime.Current.Resources.Load<GameObject>(templatePath.GetString() ?? "")
-                           ?? throw context.Error($"template '{templatePath.GetString()}' not found");
-            go = Cloner.CloneTree(template, scene, null, out _);
+            var template = EngineRuntime.Current.Resources.Load<GameObject>(templatePath)
+                           ?? throw context.Error($"template '{templatePath}' not found");
+            go = Cloner.CloneTree(template, state.Scene, null, out _);
             if (name is not null) go.Name = name;
-            path = parentPath.Length == 0 ? go.Name : $"{parentPath}/{go.Name}";
+            path = Join(parentPath, go.Name);
+            context.ObjectPath = path;
         }
         else
         {
             if (name is null) throw context.Error("an object needs a \"name\"");
-            go = new GameObject(name, scene);
+            go = new GameObject(name, state.Scene);
         }
 
         if (parent is not null)
         {
-            scene?.RemoveRoot(go);
+            state.Scene?.RemoveRoot(go);
             parent.AttachChildDirect(go.Transform);
         }
 
-        ApplyObjectSettings(node, go, context);
-        AddComponents(node, go, path, context, pending);
+        ObjectSettings.Apply(node, go, context);
+        if (keys.Components.ValueKind != JsonValueKind.Undefined) AddComponents(keys.Components, go, path, state);
+        if (keys.Overrides.ValueKind != JsonValueKind.Undefined) ApplyOverrides(keys.Overrides, go, path, state);
 
-        if (node.TryGetProperty("overrides", out var overrides)) AddOverrides(overrides, go, path, context, pending);
-
-        if (node.TryGetProperty("children", out var children))
+        if (keys.Children.ValueKind != JsonValueKind.Undefined)
         {
-            if (children.ValueKind != JsonValueKind.Array) throw context.Error("\"children\" must be an array");
-            foreach (var child in children.EnumerateArray())
-                CreateObject(child, go.Transform, scene, path, context, pending, forcedName: null);
+            if (keys.Children.ValueKind != JsonValueKind.Array)
+                throw context.Error($"\"children\" must be an array, not {DocumentValues.Describe(keys.Children)}");
+            foreach (var child in keys.Children.EnumerateArray())
+                CreateObject(child, go.Transform, path, state, forcedName: null, out _);
         }
         return go;
     }
 
-    private static string? NameOf(JsonElement node) =>
-        node.ValueKind == JsonValueKind.Object && node.TryGetProperty("name", out var n) ? n.GetString() : null;
+    private static string Join(string parentPath, string name) => parentPath.Length == 0 ? name : $"{parentPath}/{name}";
 
-    private static void ApplyObjectSettings(JsonElement node, GameObject go, DocumentContext context)
+    private static void AddComponents(JsonElement components, GameObject go, string path, BuildState state)
     {
-        if (node.TryGetProperty("tag", out var tag)) go.Tag = tag.GetString() ?? "Untagged";
-        if (node.TryGetProperty("layer", out var layer))
-        {
-            var number = layer.ValueKind == JsonValueKind.Number ? layer.GetInt32() : Layers.NameToLayer(layer.GetString() ?? "");
-            if (number is < 0 or > 31) throw context.Error($"unknown layer {layer}");
-            go.Layer = number;
-        }
-        if (node.TryGetProperty("active", out var active))
-            go.SetActiveSelfDirect((bool)DocumentValues.Convert(active, typeof(bool), context)!);
-        if (node.TryGetProperty("position", out var position))
-            go.Transform.LocalPosition = (System.Numerics.Vector3)DocumentValues.Convert(position, typeof(System.Numerics.Vector3), context)!;
-        if (node.TryGetProperty("rotation", out var rotation))
-            go.Transform.LocalRotation = (System.Numerics.Quaternion)DocumentValues.Convert(rotation, typeof(System.Numerics.Quaternion), context)!;
-        if (node.TryGetProperty("scale", out var scale))
-            go.Transform.LocalScale = (System.Numerics.Vector3)DocumentValues.Convert(scale, typeof(System.Numerics.Vector3), context)!;
-    }
-
-    private static void AddComponents(JsonElement node, GameObject go, string path, DocumentContext context,
-        List<PendingSettings> pending)
-    {
-        if (!node.TryGetProperty("components", out var components)) return;
-        if (components.ValueKind != JsonValueKind.Array) throw context.Error("\"components\" must be an array");
+        var context = state.Context;
+        if (components.ValueKind != JsonValueKind.Array)
+            throw context.Error($"\"components\" must be an array, not {DocumentValues.Describe(components)}");
         foreach (var entry in components.EnumerateArray())
         {
             var type = ResolveType(entry, context);
             var component = (Component)Activator.CreateInstance(type)!;
             go.AttachComponent(component, runLifecycle: false);
-            if (entry.TryGetProperty("enabled", out var enabled) && component is Behaviour behaviour)
-                behaviour.Enabled = (bool)DocumentValues.Convert(enabled, typeof(bool), context)!;
-            pending.Add(new PendingSettings(component, entry, path, IsEntry: true));
-        }
-    }
-
-    private static void AddOverrides(JsonElement overrides, GameObject instance, string path, DocumentContext context,
-        List<PendingSettings> pending)
-    {
-        if (overrides.ValueKind != JsonValueKind.Array) throw context.Error("\"overrides\" must be an array");
-        foreach (var entry in overrides.EnumerateArray())
-        {
-            var relative = entry.TryGetProperty("path", out var p) ? p.GetString() ?? "" : "";
-            var target = relative.Length == 0 ? instance.Transform : instance.Transform.Find(relative);
-            if (target is null) throw context.Error($"override path '{relative}' finds no object in the template");
-            var type = ResolveType(entry, context);
-            var component = target.GameObject.GetComponent(type)
-                            ?? throw context.Error($"override: '{relative}' has no {type.Name}");
-            if (!entry.TryGetProperty("fields", out var fields) || fields.ValueKind != JsonValueKind.Object)
-                throw context.Error("an override needs \"fields\"");
-            pending.Add(new PendingSettings(component, fields, relative.Length == 0 ? path : $"{path}/{relative}",
-                IsEntry: false));
+            if (DocumentValues.TryGet(entry, "enabled"u8, out var enabled))
+            {
+                context.PushField(type.Name + ".enabled");
+                if (component is not Behaviour behaviour) throw context.Error($"{type.Name} cannot be disabled");
+                behaviour.Enabled = DocumentValues.Convert<bool>(enabled, context);
+                context.PopField();
+            }
+            state.Pending.Add(new PendingSettings(component, go, entry, path, IsEntry: true));
         }
     }
 
     private static Type ResolveType(JsonElement entry, DocumentContext context)
     {
-        if (entry.ValueKind != JsonValueKind.Object || !entry.TryGetProperty("type", out var typeName) ||
-            typeName.ValueKind != JsonValueKind.String)
-            throw context.Error("a component needs a \"type\"");
-        var name = typeName.GetString()!;
+        if (entry.ValueKind != JsonValueKind.Object)
+            throw context.Error($"a component must be an object with a \"type\", not {DocumentValues.Describe(entry)}");
+        if (!DocumentValues.TryGet(entry, "type"u8, out var typeName)) throw context.Error("a component needs a \"type\"");
+        var name = DocumentValues.Text(typeName, context, "a component type name");
         if (name == nameof(Transform))
             throw context.Error("the transform is set with \"position\", \"rotation\" and \"scale\" on the object");
         return ComponentTypes.Find(name, out var problem)

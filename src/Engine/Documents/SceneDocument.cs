@@ -13,16 +13,20 @@ namespace Engine.Documents;
 /// </summary>
 public sealed class SceneDocument
 {
-    private SceneDocument(string source, JsonDocument json)
+    internal SceneDocument(string source, JsonDocument json, IReadOnlyDictionary<string, int>? lines = null)
     {
         Source = source;
         Json = json;
+        Lines = lines;
     }
 
     /// <summary>Where the document came from (a resource path), for messages.</summary>
     public string Source { get; }
 
     internal JsonDocument Json { get; }
+
+    /// <summary>For a document written in another form (a layout), the line of each object path, for messages.</summary>
+    internal IReadOnlyDictionary<string, int>? Lines { get; }
 
     public static SceneDocument Parse(string source, string text)
     {

@@ -64,59 +64,58 @@ public static class RenderingDocuments
     private static Material? ReadMaterial(JsonElement value, DocumentContext context) => value.ValueKind switch
     {
         JsonValueKind.Null => null,
-        JsonValueKind.String => LoadResource<Material>(value.GetString()!, context),
+        JsonValueKind.String => LoadResource<Material>(DocumentValues.Text(value, context, "a material path"), context),
         JsonValueKind.Object => ParseMaterial(value, context),
-        _ => throw context.Error($"a material is a resource path or an object with a \"shader\", not {value.ValueKind}"),
+        _ => throw context.Error($"a material is a resource path or an object with a \"shader\", not {DocumentValues.Describe(value)}"),
     };
 
     private static Material ParseMaterial(JsonElement value, DocumentContext context)
     {
-        if (!value.TryGetProperty("shader", out var shaderName) || shaderName.ValueKind != JsonValueKind.String)
-            throw context.Error("a material needs a \"shader\" name");
-        var material = new Material(RenderSystem.Current.Shaders.Find(shaderName.GetString()!));
+        if (!DocumentValues.TryGet(value, "shader"u8, out var shaderName)) throw context.Error("a material needs a \"shader\" name");
+        var material = new Material(RenderSystem.Current.Shaders.Find(DocumentValues.Text(shaderName, context, "a shader name")));
         foreach (var property in value.EnumerateObject())
         {
             var v = property.Value;
-            switch (property.Name)
+            switch (DocumentValues.Key(property, context))
             {
                 case "shader":
                     break;
                 case "name":
-                    material.Name = v.GetString() ?? material.Name;
+                    material.Name = DocumentValues.Text(v, context, "a material name");
                     break;
                 case "renderQueue":
-                    material.RenderQueue = (int)DocumentValues.Convert(v, typeof(int), context)!;
+                    material.RenderQueue = DocumentValues.Convert<int>(v, context);
                     break;
                 case "color":
-                    material.Color = (Color)DocumentValues.Convert(v, typeof(Color), context)!;
+                    material.Color = DocumentValues.Convert<Color>(v, context);
                     break;
                 case "mainTexture":
                     material.MainTexture = ReadTexture(v, context);
                     break;
                 case "mainTextureOffset":
-                    material.MainTextureOffset = (Vector2)DocumentValues.Convert(v, typeof(Vector2), context)!;
+                    material.MainTextureOffset = DocumentValues.Convert<Vector2>(v, context);
                     break;
                 case "mainTextureScale":
-                    material.MainTextureScale = (Vector2)DocumentValues.Convert(v, typeof(Vector2), context)!;
+                    material.MainTextureScale = DocumentValues.Convert<Vector2>(v, context);
                     break;
                 case "floats":
-                    foreach (var entry in Entries(v, property.Name, context))
-                        material.SetFloat(entry.Name, (float)DocumentValues.Convert(entry.Value, typeof(float), context)!);
+                    foreach (var entry in Entries(v, "floats", context))
+                        material.SetFloat(DocumentValues.Key(entry, context), DocumentValues.Convert<float>(entry.Value, context));
                     break;
                 case "colors":
-                    foreach (var entry in Entries(v, property.Name, context))
-                        material.SetColor(entry.Name, (Color)DocumentValues.Convert(entry.Value, typeof(Color), context)!);
+                    foreach (var entry in Entries(v, "colors", context))
+                        material.SetColor(DocumentValues.Key(entry, context), DocumentValues.Convert<Color>(entry.Value, context));
                     break;
                 case "vectors":
-                    foreach (var entry in Entries(v, property.Name, context))
-                        material.SetVector(entry.Name, (Vector4)DocumentValues.Convert(entry.Value, typeof(Vector4), context)!);
+                    foreach (var entry in Entries(v, "vectors", context))
+                        material.SetVector(DocumentValues.Key(entry, context), DocumentValues.Convert<Vector4>(entry.Value, context));
                     break;
                 case "textures":
-                    foreach (var entry in Entries(v, property.Name, context))
-                        material.SetTexture(entry.Name, ReadTexture(entry.Value, context));
+                    foreach (var entry in Entries(v, "textures", context))
+                        material.SetTexture(DocumentValues.Key(entry, context), ReadTexture(entry.Value, context));
                     break;
                 default:
-                    throw context.Error($"a material has no '{property.Name}' (known: shader, name, renderQueue, color, " +
+                    throw context.Error($"a material has no '{DocumentValues.Key(property, context)}' (known: shader, name, renderQueue, color, " +
                                         "mainTexture, mainTextureOffset, mainTextureScale, floats, colors, vectors, textures)");
             }
         }
@@ -131,7 +130,7 @@ public static class RenderingDocuments
     private static Shader? ReadShader(JsonElement value, DocumentContext context) => value.ValueKind switch
     {
         JsonValueKind.Null => null,
-        JsonValueKind.String => RenderSystem.Current.Shaders.Find(value.GetString()!),
+        JsonValueKind.String => RenderSystem.Current.Shaders.Find(DocumentValues.Text(value, context, "a shader name")),
         _ => throw context.Error("a shader is written as its name"),
     };
 
@@ -140,7 +139,7 @@ public static class RenderingDocuments
         if (value.ValueKind == JsonValueKind.Null) return null;
         if (value.ValueKind != JsonValueKind.String)
             throw context.Error($"a mesh is a primitive name ({string.Join(", ", PrimitiveMeshes.Names)}) or a resource path");
-        var name = value.GetString()!;
+        var name = DocumentValues.Text(value, context, "a mesh name");
         return PrimitiveMeshes.ByName(name) ?? LoadResource<Mesh>(name, context);
     }
 
@@ -151,10 +150,10 @@ public static class RenderingDocuments
             case JsonValueKind.Null:
                 return null;
             case JsonValueKind.String:
-                return LoadResource<Texture>(value.GetString()!, context);
-            case JsonValueKind.Object when value.TryGetProperty("renderTexture", out var path):
-                return SharedRenderTexture(path.GetString() ?? "", value, context);
-            case JsonValueKind.Object when value.TryGetProperty("checker", out var colors):
+                return LoadResource<Texture>(DocumentValues.Text(value, context, "a texture path"), context);
+            case JsonValueKind.Object when DocumentValues.TryGet(value, "renderTexture"u8, out var path):
+                return SharedRenderTexture(DocumentValues.Text(path, context, "a render texture path"), value, context);
+            case JsonValueKind.Object when DocumentValues.TryGet(value, "checker"u8, out var colors):
                 return Checker(colors, value, context);
             default:
                 throw context.Error("a texture is a resource path, {\"renderTexture\": ...} or {\"checker\": ...}");
@@ -167,20 +166,20 @@ public static class RenderingDocuments
         var store = EngineRuntime.Current.Resources;
         if (store.TryLoad(path, typeof(RenderTexture)) is RenderTexture existing) return existing;
         int Int(string name, int fallback) =>
-            value.TryGetProperty(name, out var v) ? (int)DocumentValues.Convert(v, typeof(int), context)! : fallback;
+            DocumentValues.TryGet(value, name, out var v) ? DocumentValues.Convert<int>(v, context) : fallback;
         var texture = new RenderTexture(Int("width", 256), Int("height", 256), Int("depth", 24), path);
-        if (value.TryGetProperty("filter", out var filter))
-            texture.FilterMode = (FilterMode)DocumentValues.Convert(filter, typeof(FilterMode), context)!;
+        if (DocumentValues.TryGet(value, "filter"u8, out var filter))
+            texture.FilterMode = DocumentValues.Convert<FilterMode>(filter, context);
         store.Register(path, texture);
         return texture;
     }
 
     private static Texture2D Checker(JsonElement colors, JsonElement value, DocumentContext context)
     {
-        var pair = (Color[])DocumentValues.Convert(colors, typeof(Color[]), context)!;
+        var pair = DocumentValues.Convert<Color[]>(colors, context);
         if (pair.Length != 2) throw context.Error("\"checker\" takes two colours");
-        var size = value.TryGetProperty("size", out var s) ? (int)DocumentValues.Convert(s, typeof(int), context)! : 64;
-        var cells = value.TryGetProperty("cells", out var c) ? (int)DocumentValues.Convert(c, typeof(int), context)! : 8;
+        var size = DocumentValues.TryGet(value, "size"u8, out var s) ? DocumentValues.Convert<int>(s, context) : 64;
+        var cells = DocumentValues.TryGet(value, "cells"u8, out var c) ? DocumentValues.Convert<int>(c, context) : 8;
         if (size is < 1 or > 4096 || cells < 1) throw context.Error("a checker needs a size of 1 to 4096 and at least one cell");
         var texture = new Texture2D("Checker", size, size) { WrapMode = TextureWrapMode.Repeat };
         for (var y = 0; y < size; y++)
@@ -194,7 +193,7 @@ public static class RenderingDocuments
     {
         if (value.ValueKind == JsonValueKind.Array)
         {
-            var colors = (Color[])DocumentValues.Convert(value, typeof(Color[]), context)!;
+            var colors = DocumentValues.Convert<Color[]>(value, context);
             if (colors.Length == 0) return new Gradient();
             var step = colors.Length > 1 ? 1f / (colors.Length - 1) : 0f;
             var gradient = new Gradient();
@@ -206,21 +205,37 @@ public static class RenderingDocuments
         var result = new Gradient();
         var colorKeys = result.ColorKeys;
         var alphaKeys = result.AlphaKeys;
-        if (value.TryGetProperty("colorKeys", out var ck))
-            colorKeys = ck.EnumerateArray().Select(k => new GradientColorKey(
-                (Color)DocumentValues.Convert(k.GetProperty("color"), typeof(Color), context)!,
-                k.TryGetProperty("time", out var t) ? t.GetSingle() : 0f)).ToArray();
-        if (value.TryGetProperty("alphaKeys", out var ak))
-            alphaKeys = ak.EnumerateArray().Select(k => new GradientAlphaKey(
-                k.GetProperty("alpha").GetSingle(), k.TryGetProperty("time", out var t) ? t.GetSingle() : 0f)).ToArray();
+        if (DocumentValues.TryGet(value, "colorKeys"u8, out var ck))
+            colorKeys = GradientKeys(ck, "colorKeys", "color", context,
+                (k, time) => new GradientColorKey(DocumentValues.Convert<Color>(k, context), time));
+        if (DocumentValues.TryGet(value, "alphaKeys"u8, out var ak))
+            alphaKeys = GradientKeys(ak, "alphaKeys", "alpha", context,
+                (k, time) => new GradientAlphaKey(DocumentValues.Convert<float>(k, context), time));
         result.SetKeys(colorKeys, alphaKeys);
+        return result;
+    }
+
+    private static T[] GradientKeys<T>(JsonElement keys, string what, string valueName, DocumentContext context,
+        Func<JsonElement, float, T> make)
+    {
+        if (keys.ValueKind != JsonValueKind.Array)
+            throw context.Error($"\"{what}\" must be an array of {{\"{valueName}\": .., \"time\": ..}}");
+        var result = new T[keys.GetArrayLength()];
+        var i = 0;
+        foreach (var key in keys.EnumerateArray())
+        {
+            if (key.ValueKind != JsonValueKind.Object || !DocumentValues.TryGet(key, valueName, out var keyValue))
+                throw context.Error($"each of \"{what}\" needs a \"{valueName}\"");
+            var time = DocumentValues.TryGet(key, "time"u8, out var t) ? DocumentValues.Convert<float>(t, context) : 0f;
+            result[i++] = make(keyValue, time);
+        }
         return result;
     }
 
     private static ParticleRange ReadRange(JsonElement value, DocumentContext context)
     {
-        if (value.ValueKind == JsonValueKind.Number) return new ParticleRange(value.GetSingle());
-        var pair = (Vector2)DocumentValues.Convert(value, typeof(Vector2), context)!;
+        if (value.ValueKind == JsonValueKind.Number) return new ParticleRange(DocumentValues.Convert<float>(value, context));
+        var pair = DocumentValues.Convert<Vector2>(value, context);
         return new ParticleRange(pair.X, pair.Y);
     }
 
