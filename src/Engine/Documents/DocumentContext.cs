@@ -43,7 +43,7 @@ public sealed class DocumentContext
     {
         var text = new StringBuilder();
         text.Append(Source);
-        if (_lines is not null && _lines.TryGetValue(ObjectPath, out var line)) text.Append(" line ").Append(line);
+        if (LineOf(ObjectPath) is { } line) text.Append(" line ").Append(line);
         if (ObjectPath.Length == 0) text.Append(": at the top level");
         else text.Append(": object '").Append(ObjectPath).Append('\'');
         if (_fields.Count > 0) text.Append(", field '").Append(Field).Append('\'');
@@ -51,13 +51,26 @@ public sealed class DocumentContext
         return new DocumentException(text.ToString());
     }
 
+    // The line of the object, or of the nearest object above it that has one (a part of a template instance).
+    private int? LineOf(string path)
+    {
+        if (_lines is null) return null;
+        while (path.Length > 0)
+        {
+            if (_lines.TryGetValue(path, out var line)) return line;
+            var slash = path.LastIndexOf('/');
+            path = slash < 0 ? "" : path[..slash];
+        }
+        return null;
+    }
+
     /// <summary>
     /// Finds an object of the document by a path whose first part names a top-level object, or by a path relative
-    /// to the object being read ("." itself, "./Child", "../Sibling").
+    /// to the object being read ("." itself, ".." its parent, "./Child", "../Sibling").
     /// </summary>
     public GameObject ResolveObject(string path)
     {
-        if (path == "." || path.StartsWith("./", StringComparison.Ordinal) || path.StartsWith("../", StringComparison.Ordinal))
+        if (path is "." or ".." || path.StartsWith("./", StringComparison.Ordinal) || path.StartsWith("../", StringComparison.Ordinal))
             return ResolveRelative(path);
         var parts = path.Trim('/').Split('/', 2);
         if (!_topLevel.TryGetValue(parts[0], out var root))

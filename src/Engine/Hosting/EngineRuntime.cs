@@ -136,6 +136,9 @@ public sealed class EngineRuntime
             DocumentBuilder.BuildTemplate(SceneDocument.Parse(file.Path, File.ReadAllText(file.FullPath)), file.Name));
         foreach (var extension in new[] { ".png", ".jpg", ".jpeg", ".webp" })
             Resources.RegisterLoader(extension, file => Texture2D.FromFile(file.FullPath) is { } t ? Named(t, file.Name) : null);
+        Resources.RegisterLoader(LayoutDocument.Extension, file => LayoutDocument.Parse(file.Path, File.ReadAllText(file.FullPath)));
+        Resources.RegisterLoader(LayoutDocument.Extension, file =>
+            DocumentBuilder.BuildTemplate(LayoutDocument.Parse(file.Path, File.ReadAllText(file.FullPath)), file.Name));
         RenderingDocuments.RegisterLoaders(Resources);
         Audio.AudioSystem.RegisterLoaders(Resources);
         Animation.AnimationClipFile.RegisterLoader(Resources);

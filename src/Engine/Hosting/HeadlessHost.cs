@@ -89,6 +89,16 @@ public sealed class HeadlessHost : GameHost
         return GameObject.Find(name);
     }
 
+    /// <summary>
+    /// Fails, naming what is wrong, unless every name of the list is held by exactly one object of the active scene
+    /// (a screen's contract with its layout).
+    /// </summary>
+    public void ExpectEachNameOnce(IEnumerable<string> names)
+    {
+        Runtime.MakeCurrent();
+        NameCheck.InScene(Runtime.Scenes.ActiveScene, names).ThrowIfBroken();
+    }
+
     /// <summary>Runs an automation script to its end (or its first failure) and returns how it went.</summary>
     public ScriptResult RunScript(string text, string source = "script", int maxFrames = 100_000)
     {

@@ -13,6 +13,10 @@ public static class TestScenes
     public static void AddSceneDocument(this HeadlessHost host, string name, string json) =>
         host.Runtime.Resources.Register("Scenes/" + name, global::Engine.Documents.SceneDocument.Parse("Scenes/" + name, json));
 
+    /// <summary>A scene in the compact layout form, as a "Scenes/NAME.layout" file would give it.</summary>
+    public static void AddSceneLayout(this HeadlessHost host, string name, string layout) =>
+        host.Runtime.Resources.Register("Scenes/" + name, global::Engine.Documents.LayoutDocument.Parse("Scenes/" + name, layout));
+
     public static string TempDirectory()
     {
         var path = Path.Combine(Path.GetTempPath(), "engine-tests", Guid.NewGuid().ToString("N"));
