@@ -4,15 +4,20 @@ namespace Engine.Diagnostics;
 
 /// <summary>
 /// The engine log: lines go to the console (from a minimum level), to the log file of the data folder once a host
-/// opens one, and to any capture active on the writing thread.
+/// opens one, and to any capture active on the writing thread. Logging never throws: a line that cannot be
+/// written (a full disk, a closed console) is dropped, with one notice on the console until writing works again.
 /// </summary>
 public static class Log
 {
     private static readonly object FileLock = new();
-    private static StreamWriter? _file;
+    private static TextWriter? _file;
+    private static bool _fileFailing;
     [ThreadStatic] private static List<LogCapture>? _captures;
 
     public static LogLevel ConsoleLevel { get; set; } = LogLevel.Info;
+
+    /// <summary>Where the notice of a failing log file goes; the console's error stream unless a test listens.</summary>
+    internal static Action<string> Notice { get; set; } = WriteNoticeToConsole;
 
     public static void Debug(string message) => Write(LogLevel.Debug, message);
     public static void Info(string message) => Write(LogLevel.Info, message);
@@ -30,16 +35,37 @@ public static class Log
 
         if (level >= ConsoleLevel)
         {
-            var writer = level >= LogLevel.Warning ? Console.Error : Console.Out;
-            writer.WriteLine(entry.ToString());
+            try
+            {
+                var writer = level >= LogLevel.Warning ? Console.Error : Console.Out;
+                writer.WriteLine(entry.ToString());
+            }
+            catch (Exception e) when (e is IOException or ObjectDisposedException or UnauthorizedAccessException)
+            {
+                // Nowhere to tell: the console is the last resort.
+            }
         }
 
         lock (FileLock)
         {
             if (_file is null) return;
-            _file.Write(DateTime.Now.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture));
-            _file.Write(' ');
-            _file.WriteLine(entry.ToString());
+            try
+            {
+                _file.Write(DateTime.Now.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture));
+                _file.Write(' ');
+                _file.WriteLine(entry.ToString());
+                if (_fileFailing)
+                {
+                    _fileFailing = false;
+                    Notice("log file: lines are written again");
+                }
+            }
+            catch (Exception e) when (e is IOException or ObjectDisposedException or UnauthorizedAccessException)
+            {
+                if (_fileFailing) return;
+                _fileFailing = true;
+                Notice($"log file: a line could not be written ({e.Message}); lines are dropped until writing works again");
+            }
         }
     }
 
@@ -53,15 +79,36 @@ public static class Log
 
     internal static void EndCapture(LogCapture capture) => _captures?.Remove(capture);
 
-    /// <summary>Appends every later line to a file (the host opens one in its data folder).</summary>
+    /// <summary>
+    /// Appends every later line to a file (the host opens one in its data folder). A file that cannot be opened
+    /// leaves the log on the console, with one notice there.
+    /// </summary>
     public static void OpenFile(string path)
+    {
+        StreamWriter writer;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            writer = new StreamWriter(stream) { AutoFlush = true };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            Notice($"log file {path} cannot be opened ({e.Message}); logging to the console only");
+            CloseFile();
+            return;
+        }
+        UseFile(writer);
+    }
+
+    /// <summary>Sends every later line to <paramref name="writer"/> in place of the log file.</summary>
+    internal static void UseFile(TextWriter writer)
     {
         lock (FileLock)
         {
-            _file?.Dispose();
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-            _file = new StreamWriter(stream) { AutoFlush = true };
+            CloseQuietly(_file);
+            _file = writer;
+            _fileFailing = false;
         }
     }
 
@@ -69,8 +116,32 @@ public static class Log
     {
         lock (FileLock)
         {
-            _file?.Dispose();
+            CloseQuietly(_file);
             _file = null;
+            _fileFailing = false;
+        }
+    }
+
+    // Closing flushes what is buffered, which fails on a full disk too.
+    private static void CloseQuietly(TextWriter? writer)
+    {
+        try
+        {
+            writer?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException or UnauthorizedAccessException)
+        {
+        }
+    }
+
+    private static void WriteNoticeToConsole(string notice)
+    {
+        try
+        {
+            Console.Error.WriteLine("[log] " + notice);
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException or UnauthorizedAccessException)
+        {
         }
     }
 }

@@ -31,7 +31,8 @@ public sealed class EngineRuntime
         Scenes = new SceneSystem(this);
         Pointers = new PointerRouter(this);
         Resources = new ResourceStore(options.ResourceRoots);
-        Settings = new SettingsStore(options.DataDirectory is { } dir ? Path.Combine(dir, SettingsStore.FileName) : null);
+        Settings = new SettingsStore(options.DataDirectory is { } dir ? Path.Combine(dir, SettingsStore.FileName) : null,
+            SettingsFiles.Disk, new RunRealtimeClock(Time));
         Random = new RandomSource(options.Seed);
         Dispatcher = new MainThreadDispatcher(this);
         App = new ApplicationState
@@ -44,6 +45,7 @@ public sealed class EngineRuntime
         };
         if (options.SystemLanguage is { } language) App.SystemLanguage = language;
         RegisterDefaultLoaders();
+        SettingsNotice = new SettingsWriteNotice(this);
     }
 
     /// <summary>The run that the static facades read: the most recently started host that is still running.</summary>
@@ -59,6 +61,9 @@ public sealed class EngineRuntime
     public PointerRouter Pointers { get; }
     public ResourceStore Resources { get; }
     public SettingsStore Settings { get; }
+
+    /// <summary>The band that tells the player while the settings cannot be written.</summary>
+    public SettingsWriteNotice SettingsNotice { get; }
     public RandomSource Random { get; }
     public ApplicationState App { get; }
     public DrawList Draw { get; } = new();

@@ -94,6 +94,7 @@ public abstract class GameHost : IDisposable
         Runtime.Loop.CommitDestroys();
         Runtime.Scenes.CommitLoad();
         Runtime.Settings.Flush();
+        Runtime.SettingsNotice.Refresh();
         Runtime.Input.EndFrame();
 
         if (Runtime.App.QuitRequested) Quit();
@@ -108,7 +109,7 @@ public abstract class GameHost : IDisposable
         using var context = Runtime.Dispatcher.Enter();
         Runtime.App.IsPaused = paused;
         Runtime.Loop.Broadcast(paused ? LifecycleCall.Pause : LifecycleCall.Resume);
-        if (paused) Runtime.Settings.Flush();
+        if (paused) Runtime.Settings.FlushNow();
     }
 
     public void Focus(bool focused)
@@ -130,7 +131,7 @@ public abstract class GameHost : IDisposable
         foreach (var system in Runtime.Systems) system.Shutdown();
         Runtime.Scenes.UnloadAll();
         Runtime.Loop.DropPendingDestroys();
-        Runtime.Settings.Flush();
+        Runtime.Settings.FlushNow();
         Runtime.Resources.ReleaseAll();
         Runtime.Captures.FinishWrites();
         Runtime.Dispatcher.Close();

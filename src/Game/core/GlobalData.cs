@@ -85,7 +85,11 @@ public static partial class GlobalData
     /// </summary>
     public static Func<IGlobalProfile> ProfileSource = StandInProfile;
 
-    static GlobalData() => InitState();
+    static GlobalData()
+    {
+        InitState();
+        SaveFailureNotice.Install();
+    }
 
     public static IGlobalProfile Profile => ProfileSource();
 
