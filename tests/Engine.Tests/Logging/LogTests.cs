@@ -2,7 +2,7 @@ using Engine.Diagnostics;
 using Engine.Settings;
 using Engine.Tests.Support;
 
-namespace Engine.Tests.Diagnostics;
+namespace Engine.Tests.Logging;
 
 public sealed class LogTests : IDisposable
 {
