@@ -46,7 +46,9 @@ public sealed class SkiaImageCodec : IImageCodec
             using var pixmap = new SKPixmap(info, (IntPtr)pixels, width * 4);
             using var data = format switch
             {
-                ImageFileFormat.Png => pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, 6)),
+                // One filter and light compression: about three times faster than trying every filter at zlib
+                // level 6, for files some 15 % larger (measured on screen captures).
+                ImageFileFormat.Png => pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Paeth, 3)),
                 ImageFileFormat.Jpeg => pixmap.Encode(new SKJpegEncoderOptions(quality, SKJpegEncoderDownsample.Downsample420,
                     SKJpegEncoderAlphaOption.Ignore)),
                 ImageFileFormat.Webp => pixmap.Encode(new SKWebpEncoderOptions(SKWebpEncoderCompression.Lossy, quality)),

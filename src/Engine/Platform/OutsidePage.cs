@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.UI;
+using Engine.UI.Tweens;
 using Engine.UI.Widgets;
 
 namespace Engine.Platform;
@@ -15,6 +16,9 @@ public sealed class OutsidePage : Behaviour, IUIEventListener
     public UILabel? AddressLabel { get; set; }
     public UIButton? Browser { get; set; }
 
+    /// <summary>Scales the page in each time it is shown.</summary>
+    public TweenScale? Pop { get; set; }
+
     public Uri? Address { get; private set; }
 
     public bool IsShown => GameObject.ActiveSelf;
@@ -24,6 +28,11 @@ public sealed class OutsidePage : Behaviour, IUIEventListener
         Address = address;
         _browser = browser;
         GameObject.SetActive(true);
+        if (Pop is not null)
+        {
+            Pop.ResetToBeginning();
+            Pop.PlayForward();
+        }
         if (AddressLabel is not null) AddressLabel.Text = address.OriginalString;
         // Only addresses the system browser accepts can be sent there; others (store or app links) are shown only.
         if (Browser is not null) Browser.IsEnabled = SystemBrowser.CanOpen(address);

@@ -44,8 +44,6 @@ public static class ScreenCapture
     public static Texture2D? CaptureScreenshotAsTexture(TextureFormat format = TextureFormat.RGB24)
     {
         if (EngineRuntime.Current.FrameGrab.Read("screen capture") is not { } screen) return null;
-        var texture = new Texture2D("ScreenCapture", screen.Width, screen.Height, format);
-        texture.SetPixels(screen.Width, screen.Height, (byte[])screen.Rgba.Clone());
-        return texture;
+        return new Texture2D("ScreenCapture", screen.Width, screen.Height, format, (byte[])screen.Rgba.Clone());
     }
 }

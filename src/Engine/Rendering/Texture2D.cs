@@ -21,11 +21,16 @@ public sealed class Texture2D : Texture
         if (format == TextureFormat.RGB24) MakeOpaque(_pixels);
     }
 
-    public Texture2D(string name, int width, int height, byte[] rgba) : base(name, width, height)
+    public Texture2D(string name, int width, int height, byte[] rgba) : this(name, width, height, TextureFormat.RGBA32, rgba) { }
+
+    /// <summary>A texture that takes <paramref name="rgba"/> as its pixels (an RGB24 one makes them opaque).</summary>
+    public Texture2D(string name, int width, int height, TextureFormat format, byte[] rgba) : base(name, width, height)
     {
         if (rgba.Length != width * height * 4)
             throw new ArgumentException($"{name}: expected {width * height * 4} bytes of RGBA, got {rgba.Length}");
+        Format = format;
         _pixels = rgba;
+        if (format == TextureFormat.RGB24) MakeOpaque(_pixels);
     }
 
     public TextureFormat Format { get; }
@@ -74,9 +79,7 @@ public sealed class Texture2D : Texture
     public static Texture2D? FromBytes(string name, ReadOnlySpan<byte> file, TextureFormat format = TextureFormat.RGBA32)
     {
         if (!ImageConversion.TryDecode(file, name, out var width, out var height, out var rgba)) return null;
-        var texture = new Texture2D(name, width, height, format);
-        texture.SetPixels(width, height, rgba);
-        return texture;
+        return new Texture2D(name, width, height, format, rgba);
     }
 
     /// <summary>A texture read from a picture file (downloaded pictures, a cache in the data folder); none (with a

@@ -9,7 +9,8 @@ namespace Engine.Tests.Dev;
 
 public sealed class EngineCheckLayoutTests
 {
-    private static readonly string[] Buttons = ["WidgetsButton", "RenderingButton", "AssetsButton", "TextsButton", "NextButton"];
+    private static readonly string[] Buttons =
+        ["WidgetsButton", "RenderingButton", "AssetsButton", "TextsButton", "PicturesButton", "NextButton"];
     private static readonly string[] Texts = ["Caption", "Hint", "ChecksTitle"];
 
     // The hub once drew its caption under its buttons and let the last button run past the panel.
@@ -44,6 +45,7 @@ public sealed class EngineCheckLayoutTests
 
     [Theory]
     [InlineData("WidgetsButton", "WidgetGallery")]
+    [InlineData("PicturesButton", "PictureCheck")]
     [InlineData("NextButton", "EngineCheckNext")]
     public void Each_hub_button_opens_its_scene(string button, string scene)
     {
