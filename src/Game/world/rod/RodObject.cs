@@ -4,6 +4,7 @@ using Engine.Diagnostics;
 using Engine.Rendering;
 using Engine.Timing;
 using Game.Core;
+using Game.Framework;
 using Game.World.Assets.Models;
 using Game.World.Line;
 using Animation = Engine.Animation.Animation;
@@ -24,7 +25,7 @@ public sealed partial class RodObject : Behaviour
     /// <summary>Lines the rod makes have this many points between the tip and the far end.</summary>
     public const int AddedLinePoints = 3;
 
-    public IRodScreen? m_pUI;
+    public UIBase? m_pUI;
     public Animation? m_pAnimation;
     public int m_nAniNum;
     public Transform? m_pLureDummy;
@@ -59,12 +60,12 @@ public sealed partial class RodObject : Behaviour
     public Material? m_pRodMaterial, m_pReelMaterial, m_pLureMaterial;
 
     /// <summary>The screen driving the rod: the one found at set-up, else the current one.</summary>
-    private IRodScreen? Screen => m_pUI ??= GlobalData.GetUIBase as IRodScreen;
+    private UIBase? Screen => m_pUI ??= GlobalData.GetUIBase as UIBase;
 
     protected override void Start()
     {
         m_flagFirstTug = true;
-        m_pUI = GlobalData.GetUIBase as IRodScreen;
+        m_pUI = GlobalData.GetUIBase as UIBase;
         m_pAnimation = GetComponent<Animation>();
         PlayClip("d_idle", 0.2f);
         TakeModelParts();

@@ -5,6 +5,7 @@ using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Timing;
 using Game.Core;
+using Game.Framework;
 using Game.World.Rod;
 
 namespace Game.Tests.World.Rod;
@@ -65,21 +66,9 @@ public sealed class RodTestHost : IDisposable
 }
 
 /// <summary>A screen that records the rod's calls with the game time they arrived at.</summary>
-public sealed class RecordingRodScreen : Behaviour, IUIBase, IRodScreen
+public sealed class RecordingRodScreen : UIBase
 {
-    public int m_nPhase { get; set; }
-
     public List<(int Id, float Time)> Calls { get; } = new();
 
-    public void OnCallBackResult(int nValue, object? pObject) => Calls.Add((nValue, Time.GameTime));
-
-    public void OnUIItemEventResult(GameObject pObject) { }
-
-    public void OnUIAquaEventResult(GameObject pObject, eAquaSlotType type) { }
-
-    public void OnUIFishBookEventResult(GameObject pObject) { }
-
-    public void OnUITreasureBookEventResult(GameObject pObject) { }
-
-    protected override void Awake() => GlobalData.SetUIBase(this);
+    public override void OnCallBackResult(int nValue, object? pObject) => Calls.Add((nValue, Time.GameTime));
 }

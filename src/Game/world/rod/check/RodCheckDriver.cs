@@ -4,7 +4,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Mathematics;
 using Engine.Timing;
-using Game.Core;
+using Game.Framework;
 
 namespace Game.World.Rod.Check;
 
@@ -13,7 +13,7 @@ namespace Game.World.Rod.Check;
 /// lure lands, a fish bites at the lure, the player reels (long enough for the rod to shake) and lets go, the
 /// fish is landed on the short line, and the rod resets. <see cref="Step"/> names where it is.
 /// </summary>
-public sealed class RodCheckDriver : Behaviour, IUIBase, IRodScreen
+public sealed class RodCheckDriver : UIBase
 {
     public const string FishName = "CheckFish";
 
@@ -32,35 +32,20 @@ public sealed class RodCheckDriver : Behaviour, IUIBase, IRodScreen
     public float ReadyTime { get; set; } = 1f;
     public float ReelTime { get; set; } = 2.4f;
 
-    public int m_nPhase { get; set; }
-
     public string Step { get; private set; } = "Ready";
 
     public List<int> CallBacks { get; } = new();
 
-    public void OnCallBackResult(int nValue, object? pObject)
+    public override void OnCallBackResult(int nValue, object? pObject)
     {
         CallBacks.Add(nValue);
         if (nValue == RodObject.CallBackLureLanded) Enter("Landed");
         else if (nValue == RodObject.CallBackBiteWindow) Bite();
     }
 
-    public void OnUIItemEventResult(GameObject pObject) { }
-
-    public void OnUIAquaEventResult(GameObject pObject, eAquaSlotType type) { }
-
-    public void OnUIFishBookEventResult(GameObject pObject) { }
-
-    public void OnUITreasureBookEventResult(GameObject pObject) { }
-
-    protected override void Awake()
-    {
-        GlobalData.SetUIBase(this);
-        GlobalData.LoadSoundTemplateData();
-    }
-
     protected override void Start()
     {
+        base.Start();
         _rod = GameObject.FindObjectOfType<RodObject>();
         if (_rod is null) Log.Warning("rod check: no rod in the scene");
         _rod?.SetEffect(Resources.TryLoad<GameObject>(SplashEffect));
@@ -68,6 +53,7 @@ public sealed class RodCheckDriver : Behaviour, IUIBase, IRodScreen
 
     protected override void Update()
     {
+        base.Update();
         if (_rod is null) return;
         var dt = Time.DeltaTime;
         _timer += dt;
