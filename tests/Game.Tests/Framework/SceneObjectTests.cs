@@ -172,6 +172,22 @@ public sealed class SceneObjectTests
         Assert.Equal(3, errors.Length);
     }
 
+    [Fact]
+    public void Leaving_the_duel_room_marks_it_ended_and_not_started()
+    {
+        using var fw = new FrameworkTestHost();
+        fw.RegisterScene("Fishing_multi");
+        fw.Start("Fishing_multi");
+        Game.Duel.QDMultiPlay.Instance.IsGameStart = true;
+        using var log = Log.Capture();
+
+        fw.Screen.OnMultiRoomExit();
+
+        Assert.True(Game.Duel.QDMultiPlay.Instance.IsGameEnd);
+        Assert.False(Game.Duel.QDMultiPlay.Instance.IsGameStart);
+        Assert.Contains(log.Entries, e => e.Message == "&&& OnMultiRoomExit : Base &&& :True");
+    }
+
     private sealed class FailingMain : MainBase
     {
         protected override void Awake()
