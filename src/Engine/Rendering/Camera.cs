@@ -147,6 +147,15 @@ public sealed class Camera : Behaviour
         return m;
     }
 
+    /// <summary>The horizontal plane at <paramref name="height"/> as a clip plane in a camera's space, keeping the side
+    /// <paramref name="side"/> (1 above, -1 below): the near plane of a water surface's mirror views.</summary>
+    public static Vector4 HorizontalClipPlane(Matrix4x4 worldToCamera, float height, float side)
+    {
+        var point = Vector3.Transform(new Vector3(0f, height, 0f), worldToCamera);
+        var normal = Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitY, worldToCamera)) * side;
+        return new Vector4(normal, -Vector3.Dot(point, normal));
+    }
+
     /// <summary>The matrix that mirrors points in <paramref name="plane"/> (normal xyz, distance w: n·p + w = 0).</summary>
     public static Matrix4x4 ReflectionMatrix(Vector4 plane)
     {

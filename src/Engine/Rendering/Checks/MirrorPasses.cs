@@ -47,7 +47,7 @@ public sealed class MirrorPasses : Behaviour, IWillRenderObject
             var mirror = Camera.ReflectionMatrix(new Vector4(0f, 1f, 0f, -height));
             _camera.WorldToCameraMatrix = mirror * current.WorldToCameraMatrix;
             _camera.ProjectionMatrix = Camera.ObliqueProjection(current.ProjectionMatrix,
-                PlaneInCamera(_camera.WorldToCameraMatrix, height + ClipOffset, 1f));
+                Camera.HorizontalClipPlane(_camera.WorldToCameraMatrix, height + ClipOffset, 1f));
             _camera.TargetTexture = Reflection;
             GL.InvertCulling = true;
             _camera.Render();
@@ -57,21 +57,12 @@ public sealed class MirrorPasses : Behaviour, IWillRenderObject
         {
             _camera.WorldToCameraMatrix = current.WorldToCameraMatrix;
             _camera.ProjectionMatrix = Camera.ObliqueProjection(current.ProjectionMatrix,
-                PlaneInCamera(_camera.WorldToCameraMatrix, height + ClipOffset, -1f));
+                Camera.HorizontalClipPlane(_camera.WorldToCameraMatrix, height + ClipOffset, -1f));
             _camera.TargetTexture = Refraction;
             _camera.Render();
         }
         _camera.ResetWorldToCameraMatrix();
         _camera.ResetProjectionMatrix();
         _camera.TargetTexture = null;
-    }
-
-    /// <summary>The horizontal plane at <paramref name="height"/> in camera space, keeping the side
-    /// <paramref name="side"/> (1 above, -1 below).</summary>
-    private static Vector4 PlaneInCamera(Matrix4x4 worldToCamera, float height, float side)
-    {
-        var point = Vector3.Transform(new Vector3(0f, height, 0f), worldToCamera);
-        var normal = Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitY, worldToCamera)) * side;
-        return new Vector4(normal, -Vector3.Dot(point, normal));
     }
 }

@@ -99,7 +99,7 @@ public sealed partial class OceanCS
         cam.WorldToCameraMatrix = mirror * w;
         cam.CullingMask = renderReflection ? mask : 0;
         cam.TargetTexture = reflectionTexture;
-        cam.ProjectionMatrix = Camera.ObliqueProjection(p, PlaneInCamera(cam.WorldToCameraMatrix, y + ClipOffset, 1f));
+        cam.ProjectionMatrix = Camera.ObliqueProjection(p, Camera.HorizontalClipPlane(cam.WorldToCameraMatrix, y + ClipOffset, 1f));
         GL.InvertCulling = true;
         cam.Render();
         GL.InvertCulling = false;
@@ -108,7 +108,7 @@ public sealed partial class OceanCS
         cam.WorldToCameraMatrix = w;
         cam.CullingMask = renderRefraction ? mask : 0;
         cam.TargetTexture = refractionTexture;
-        cam.ProjectionMatrix = Camera.ObliqueProjection(p, PlaneInCamera(w, y + ClipOffset, -1f));
+        cam.ProjectionMatrix = Camera.ObliqueProjection(p, Camera.HorizontalClipPlane(w, y + ClipOffset, -1f));
         cam.Render();
 
         cam.ProjectionMatrix = p;
@@ -166,14 +166,5 @@ public sealed partial class OceanCS
         mesh.SetVertices(new Vector3[4]);
         mesh.Bounds = bounds;
         return mesh;
-    }
-
-    /// <summary>The horizontal plane at <paramref name="y"/> in a camera's space, keeping the side
-    /// <paramref name="side"/> (1 above, -1 below).</summary>
-    private static Vector4 PlaneInCamera(Matrix4x4 worldToCamera, float y, float side)
-    {
-        var point = Vector3.Transform(new Vector3(0f, y, 0f), worldToCamera);
-        var normal = Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitY, worldToCamera)) * side;
-        return new Vector4(normal, -Vector3.Dot(point, normal));
     }
 }
