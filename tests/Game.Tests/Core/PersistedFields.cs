@@ -69,7 +69,8 @@ public static class PersistedFields
         Add("QuestNewCheck", p => p.m_QuestNewCheck = false, p => p.SaveQuestNewCheck(), p => p.m_QuestNewCheck);
         Add("Tutorial", p => p.m_flagTutorial = true, p => p.SaveTutorial(), p => p.m_flagTutorial);
 
-        Add("PowerUpCounter", p => p.m_PowerUpCounter = 11, p => p.SavePowerUpCounter(), p => p.m_PowerUpCounter);
+        // Above the signed range: the int form keeps it through its bit pattern.
+        Add("PowerUpCounter", p => p.m_PowerUpCounter = 3_000_000_000u, p => p.SavePowerUpCounter(), p => p.m_PowerUpCounter);
         Add("SpeedUpCounter", p => p.m_ReelSpeedUpConuter = 12, p => p.SaveReelSpeedUpCounter(), p => p.m_ReelSpeedUpConuter);
         Add("SDamageUpCounter", p => p.m_SDamageUpCounter = 13, p => p.SaveSDamageUpCounter(), p => p.m_SDamageUpCounter);
         Add("LineUpCounter", p => p.m_LineUpCounter = 14, p => p.SaveLineUpCounter(), p => p.m_LineUpCounter);
