@@ -78,14 +78,8 @@ internal sealed class ScenePass : IRenderPass
         if (w > 0 && h > 0)
         {
             var pixels = view.PixelRect;
-            Rlgl.Viewport((int)MathF.Round(pixels.X * scaleX), (int)MathF.Round(pixels.Y * scaleY),
-                (int)MathF.Round(pixels.Width * scaleX), (int)MathF.Round(pixels.Height * scaleY));
-            Rlgl.EnableScissorTest();
-            Rlgl.Scissor(x, y, w, h);
-            Clear(view);
-            Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
-            Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.WorldToCamera));
-            _viewStamp++;
+            BeginView(view, (int)MathF.Round(pixels.X * scaleX), (int)MathF.Round(pixels.Y * scaleY),
+                (int)MathF.Round(pixels.Width * scaleX), (int)MathF.Round(pixels.Height * scaleY), x, y, w, h);
             var items = view.ItemList;
             var end = Math.Min(items.Count, first + count);
             for (var i = first; i < end; i++) DrawItem(view, items[i], system.Frame.Lighting, runtime.Time.GameTime);
@@ -139,15 +133,7 @@ internal sealed class ScenePass : IRenderPass
             if (toTarget) Raylib_cs.Raylib.EndTextureMode();
             return;
         }
-        Rlgl.Viewport(x, y, w, h);
-        _viewportHeight = h;
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(x, y, w, h);
-        Clear(view);
-
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.WorldToCamera));
-        _viewStamp++;
+        BeginView(view, x, y, w, h, x, y, w, h);
 
         if (view.Skybox is { } sky) DrawSky(view, sky, lighting, time);
 
@@ -156,6 +142,21 @@ internal sealed class ScenePass : IRenderPass
 
         Rlgl.DisableScissorTest();
         if (toTarget) Raylib_cs.Raylib.EndTextureMode();
+    }
+
+    // The view's viewport and scissor (native pixels), cleared as the camera asks, with its matrices; the view's
+    // uniforms are set again for each program on its first draw in it.
+    private void BeginView(CameraView view, int x, int y, int width, int height, int clipX, int clipY, int clipWidth,
+        int clipHeight)
+    {
+        Rlgl.Viewport(x, y, width, height);
+        _viewportHeight = height;
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(clipX, clipY, clipWidth, clipHeight);
+        Clear(view);
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.WorldToCamera));
+        _viewStamp++;
     }
 
     private static void Clear(CameraView view)
