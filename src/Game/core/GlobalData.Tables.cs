@@ -37,6 +37,22 @@ public static partial class GlobalData
         g_AquaSlotTemplateMgr = new();
     }
 
+    /// <summary>The eleven game-data tables, in the fixed order in which every screen loads them.</summary>
+    public static void OnLoadGameTables()
+    {
+        OnLoadFishTemplateMgr();
+        OnLoadItemTemplateMgr();
+        OnLoadAquaTemplateMgr();
+        OnLoadLevelUpTemplateMgr();
+        OnLoadFishBookTemplateMgr();
+        OnLoadMapTemplateMgr();
+        OnLoadTutorialTextTemplateMgr();
+        OnLoadMessageTemplateMgr();
+        OnLoadUITemplateMgr();
+        OnLoadQuestTemplateMgr();
+        OnLoadSmeltingTemplateMgr();
+    }
+
     public static void OnLoadFishTemplateMgr() => g_FishTemplateMgr.OnDataLoad("TextData/FishTemplate");
     public static void OnLoadItemTemplateMgr() => g_ItemTemplateMgr.OnDataLoad("TextData/ItemTemplate");
     public static void OnLoadAquaTemplateMgr() => g_AquaTemplateMgr.OnDataLoad("TextData/FishTankTemplate");

@@ -149,17 +149,7 @@ public partial class UIBase
     private static void LoadTables()
     {
         GlobalData.LoadSoundTemplateData();
-        GlobalData.OnLoadFishTemplateMgr();
-        GlobalData.OnLoadItemTemplateMgr();
-        GlobalData.OnLoadAquaTemplateMgr();
-        GlobalData.OnLoadLevelUpTemplateMgr();
-        GlobalData.OnLoadFishBookTemplateMgr();
-        GlobalData.OnLoadMapTemplateMgr();
-        GlobalData.OnLoadTutorialTextTemplateMgr();
-        GlobalData.OnLoadMessageTemplateMgr();
-        GlobalData.OnLoadUITemplateMgr();
-        GlobalData.OnLoadQuestTemplateMgr();
-        GlobalData.OnLoadSmeltingTemplateMgr();
+        GlobalData.OnLoadGameTables();
     }
 
     private void TakeQuestMarks()

@@ -69,12 +69,7 @@ public sealed class ProfileTestHost : IDisposable
 
     public void Dispose()
     {
-        GlobalData.ResetForTests();
-        SecurityPlayerPrefs.ResetForTests();
-        SingleTon.ResetForTests();
-        MyObject.ResetServicesForTests();
-        GameClock.ResetForTests();
-        PlatformStandIns.ResetForTests();
+        TestStatics.ResetAll();
         Host.Dispose();
     }
 }

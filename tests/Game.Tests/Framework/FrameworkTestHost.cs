@@ -5,7 +5,6 @@ using Engine.Platform;
 using Engine.UI;
 using Engine.UI.Widgets;
 using Game.Core;
-using Game.Duel;
 using Game.Framework;
 using Game.Platform;
 using Game.Tests.Core;
@@ -25,7 +24,7 @@ public sealed class FrameworkTestHost : IDisposable
     {
         ComponentTypes.RegisterAssembly(typeof(GameInfo).Assembly);
         Host = new HeadlessHost(new HostOptions { RethrowExceptions = rethrow, FixedDeltaTime = 1f / 64f });
-        ResetStatics();
+        TestStatics.ResetAll();
         GameClock.Device = Clock;
         PlatformStandIns.Store = Store;
         PlatformStandIns.AdCombine = Ads;
@@ -114,19 +113,7 @@ public sealed class FrameworkTestHost : IDisposable
 
     public void Dispose()
     {
-        ResetStatics();
+        TestStatics.ResetAll();
         Host.Dispose();
-    }
-
-    private static void ResetStatics()
-    {
-        GlobalData.ResetForTests();
-        SecurityPlayerPrefs.ResetForTests();
-        SingleTon.ResetForTests();
-        MyObject.ResetServicesForTests();
-        GameClock.ResetForTests();
-        PlatformStandIns.ResetForTests();
-        AchievementIds.ResetForTests();
-        QDMultiPlay.ResetForTests();
     }
 }

@@ -68,17 +68,7 @@ public sealed class ShippedTablesTests : IDisposable
         GlobalData.g_QuestTemplateMgr = new();
         GlobalData.g_SmeltingTemplateMgr = new();
 
-        GlobalData.OnLoadFishTemplateMgr();
-        GlobalData.OnLoadItemTemplateMgr();
-        GlobalData.OnLoadAquaTemplateMgr();
-        GlobalData.OnLoadLevelUpTemplateMgr();
-        GlobalData.OnLoadFishBookTemplateMgr();
-        GlobalData.OnLoadMapTemplateMgr();
-        GlobalData.OnLoadTutorialTextTemplateMgr();
-        GlobalData.OnLoadMessageTemplateMgr();
-        GlobalData.OnLoadUITemplateMgr();
-        GlobalData.OnLoadQuestTemplateMgr();
-        GlobalData.OnLoadSmeltingTemplateMgr();
+        GlobalData.OnLoadGameTables();
 
         Assert.Empty(capture.AtLeast(LogLevel.Warning).Select(e => e.Message));
         Assert.All(new[] { GlobalData.g_FishTemplateMgr.GetCount(), GlobalData.g_ItemTemplateMgr.GetCount(), GlobalData.g_AquaTemplateMgr.GetCount(),
