@@ -3,11 +3,13 @@ using SkiaSharp.HarfBuzz;
 
 namespace Engine.Skia;
 
-/// <summary>Loaded typefaces and their shapers, by file and face index; kept for the whole run.</summary>
+/// <summary>Loaded typefaces and their shaping fonts, by file and face index; kept for the whole run.</summary>
 internal sealed class SkiaFaces : IDisposable
 {
+    public const int ShapingUnits = 512;
+
     private readonly Dictionary<(string, int), SKTypeface?> _typefaces = new();
-    private readonly Dictionary<SKTypeface, SKShaper> _shapers = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<SKTypeface, HarfBuzzSharp.Font> _shapers = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<SKTypeface, SKFont> _probes = new(ReferenceEqualityComparer.Instance);
     private readonly object _gate = new();
 
@@ -32,12 +34,24 @@ internal sealed class SkiaFaces : IDisposable
         }
     }
 
-    public SKShaper Shaper(SKTypeface typeface)
+    /// <summary>
+    /// The HarfBuzz font that shapes a typeface, at <see cref="ShapingUnits"/> units an em (positions scale with the
+    /// font size). Shaping with it is safe from several threads once it is made.
+    /// </summary>
+    public HarfBuzzSharp.Font Shaper(SKTypeface typeface)
     {
         lock (_gate)
         {
             if (_shapers.TryGetValue(typeface, out var shaper)) return shaper;
-            shaper = new SKShaper(typeface);
+            using (var blob = typeface.OpenStream(out var index).ToHarfBuzzBlob())
+            using (var face = new HarfBuzzSharp.Face(blob, index))
+            {
+                face.Index = index;
+                face.UnitsPerEm = typeface.UnitsPerEm;
+                shaper = new HarfBuzzSharp.Font(face);
+                shaper.SetScale(ShapingUnits, ShapingUnits);
+                shaper.SetFunctionsOpenType();
+            }
             _shapers[typeface] = shaper;
             return shaper;
         }

@@ -17,7 +17,7 @@ internal static class SkiaPixels
     }
 
     /// <summary>Premultiplied RGBA to straight RGBA, in place.</summary>
-    public static void Unpremultiply(byte[] rgba)
+    public static void Unpremultiply(Span<byte> rgba)
     {
         for (var i = 0; i < rgba.Length; i += 4)
         {

@@ -2,22 +2,27 @@ using System.Numerics;
 using Engine.Mathematics;
 using Engine.UI.Text;
 using SkiaSharp;
-using SkiaSharp.HarfBuzz;
 
 namespace Engine.Skia;
 
 /// <summary>
-/// Label text with HarfBuzz shaping (through SkiaSharp) and Skia rasterising. Every character takes the first
-/// font of the label's chain that has it (marks stay with their base), so Latin, Cyrillic, Vietnamese, Thai,
-/// Devanagari, Hangul, kana and Han characters mix in one label. Lines break at spaces, between Chinese and
-/// Japanese characters, and inside a word only when the word alone is too long.
+/// Label text with HarfBuzz shaping and Skia glyphs. Every character takes the first font of the label's chain
+/// that has it (marks stay with their base), so Latin, Cyrillic, Vietnamese, Thai, Devanagari, Hangul, kana and
+/// Han characters mix in one label. Lines break at spaces, between Chinese and Japanese characters, and inside a
+/// word only when the word alone is too long. Pictures are composed from glyphs that Skia draws once each; with
+/// the layout and picture of the last change given back, a label that changes allocates nothing.
 /// </summary>
 public sealed class SkiaTextEngine : ITextEngine, IDisposable
 {
     private const float LineHeightEm = 1.22f;
     private const float BaselineEm = 0.93f;
 
+    private static readonly HarfBuzzSharp.Feature[] NoFeatures = [];
+
+    [ThreadStatic] private static Workspace? _workspace;
+
     private readonly SkiaFaces _faces = new();
+    private readonly SkiaGlyphCache _glyphs = new();
 
     private struct Cluster
     {
@@ -25,7 +30,7 @@ public sealed class SkiaTextEngine : ITextEngine, IDisposable
         public int End;
         public float Width;
         public int Segment;
-        public int GlyphStart; // in the segment's shaping result
+        public int GlyphStart; // in the workspace's shaped glyphs
         public int GlyphCount;
         public float PenX;     // x of the cluster in its segment's shaping
         public bool IsSpace;
@@ -33,30 +38,58 @@ public sealed class SkiaTextEngine : ITextEngine, IDisposable
         public bool BreakAfter;
     }
 
-    private sealed class Segment
+    private readonly record struct Segment(SKTypeface Typeface, bool Embolden, bool Italic, Color Color);
+
+    private readonly record struct Line(int First, int Last, float Width);
+
+    // What one thread needs to lay text out, kept from one layout to the next.
+    private sealed class Workspace
     {
-        public required SKFont Font;
-        public required SKShaper.Result Shaped;
-        public required Color Color;
+        public readonly HarfBuzzSharp.Buffer Buffer = new();
+        public readonly List<Segment> Segments = new();
+        public readonly List<Cluster> Clusters = new();
+        public readonly List<Line> Lines = new();
+        public uint[] Glyphs = new uint[64];
+        public uint[] GlyphClusters = new uint[64];
+        public Vector2[] Points = new Vector2[64];
+        public int GlyphCount;
+
+        public void Clear()
+        {
+            Segments.Clear();
+            Clusters.Clear();
+            Lines.Clear();
+            GlyphCount = 0;
+        }
+
+        public void Reserve(int glyphs)
+        {
+            if (glyphs <= Glyphs.Length) return;
+            var size = Math.Max(glyphs, Glyphs.Length * 2);
+            Array.Resize(ref Glyphs, size);
+            Array.Resize(ref GlyphClusters, size);
+            Array.Resize(ref Points, size);
+        }
     }
 
     public bool CanRasterise => true;
 
-    public TextLayout Layout(TextRequest request)
+    public TextLayout Layout(TextRequest request, TextLayout? reuse = null)
     {
         var text = request.Text;
         var size = request.FontSize;
-        var runs = new List<SkiaTextLayout.GlyphRun>();
-        if (text.Length == 0 || request.Font is null || request.Font.Faces.Count == 0)
-            return new SkiaTextLayout(Vector2.Zero, 0, false, size, runs);
+        var layout = reuse as SkiaTextLayout ?? new SkiaTextLayout();
+        layout.Begin(size);
+        if (text.Length == 0 || request.Font is null || request.Font.Faces.Count == 0) return layout;
 
-        var segments = new List<Segment>();
-        var clusters = new List<Cluster>();
-        Itemise(request, segments, clusters);
+        var work = _workspace ??= new Workspace();
+        work.Clear();
+        var clusters = work.Clusters;
+        Itemise(request, work);
         MarkBreaks(text, clusters);
 
         // Greedy line filling.
-        var lines = new List<(int First, int Last, float Width)>();
+        var lines = work.Lines;
         var maxWidth = request.MaxWidth > 0f ? request.MaxWidth : float.MaxValue;
         var lineStart = 0;
         while (lineStart < clusters.Count)
@@ -70,7 +103,7 @@ public sealed class SkiaTextEngine : ITextEngine, IDisposable
                 var c = clusters[i];
                 if (c.IsNewline)
                 {
-                    lines.Add((lineStart, i - 1, TrimmedWidth(clusters, lineStart, i - 1)));
+                    lines.Add(new Line(lineStart, i - 1, TrimmedWidth(clusters, lineStart, i - 1)));
                     lineStart = i + 1;
                     ended = true;
                     break;
@@ -78,7 +111,7 @@ public sealed class SkiaTextEngine : ITextEngine, IDisposable
                 if (!c.IsSpace && width + c.Width > maxWidth + 0.01f && i > lineStart)
                 {
                     var cut = lastBreak >= lineStart ? lastBreak : i - 1;
-                    lines.Add((lineStart, cut, TrimmedWidth(clusters, lineStart, cut)));
+                    lines.Add(new Line(lineStart, cut, TrimmedWidth(clusters, lineStart, cut)));
                     lineStart = cut + 1;
                     while (lineStart < clusters.Count && clusters[lineStart].IsSpace) lineStart++;
                     ended = true;
@@ -89,11 +122,11 @@ public sealed class SkiaTextEngine : ITextEngine, IDisposable
             }
             if (!ended)
             {
-                lines.Add((lineStart, clusters.Count - 1, TrimmedWidth(clusters, lineStart, clusters.Count - 1)));
+                lines.Add(new Line(lineStart, clusters.Count - 1, TrimmedWidth(clusters, lineStart, clusters.Count - 1)));
                 break;
             }
             if (lineStart >= clusters.Count && clusters.Count > 0 && clusters[^1].IsNewline)
-                lines.Add((clusters.Count, clusters.Count - 1, 0f)); // text ending in a line break keeps an empty line
+                lines.Add(new Line(clusters.Count, clusters.Count - 1, 0f)); // text ending in a line break keeps an empty line
         }
 
         var lineHeight = size * LineHeightEm;
@@ -127,78 +160,65 @@ public sealed class SkiaTextEngine : ITextEngine, IDisposable
                 _ => 0f,
             };
             var baseline = l * (lineHeight + request.LineSpacing) + size * BaselineEm;
-            EmitLine(segments, clusters, first, last, x, baseline, runs);
+            EmitLine(work, first, last, x, baseline, layout);
         }
         var height = count == 0 ? 0f : count * lineHeight + (count - 1) * request.LineSpacing;
-        return new SkiaTextLayout(new Vector2(blockWidth, height), count, truncated, size, runs);
+        layout.End(new Vector2(blockWidth, height), count, truncated);
+        return layout;
     }
 
-    public TextBitmap? Rasterise(TextLayout layout, in TextRaster raster)
+    public TextBitmap? Rasterise(TextLayout layout, in TextRaster raster, TextBitmap? reuse = null)
     {
-        if (layout is not SkiaTextLayout skia || skia.Runs.Count == 0) return null;
+        if (layout is not SkiaTextLayout skia || skia.RunCount == 0) return null;
         var scale = MathF.Max(0.05f, raster.PixelScale);
         var effect = raster.Effect == TextEffect.None ? 0f : MathF.Max(MathF.Abs(raster.EffectDistance.X), MathF.Abs(raster.EffectDistance.Y));
         var margin = MathF.Ceiling(skia.FontSize * 0.45f + effect + 2f);
         var widthPx = Math.Max(1, (int)MathF.Ceiling((skia.Size.X + margin * 2f) * scale));
         var heightPx = Math.Max(1, (int)MathF.Ceiling((skia.Size.Y + margin * 2f) * scale));
 
-        var info = new SKImageInfo(widthPx, heightPx, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(info);
-        if (surface is null) return null;
-        var canvas = surface.Canvas;
-        canvas.Clear(SKColors.Transparent);
-        canvas.Scale(scale);
-        canvas.Translate(margin, margin);
+        var bitmap = reuse ?? new TextBitmap();
+        bitmap.Begin(widthPx, heightPx);
+        switch (raster.Effect)
+        {
+            case TextEffect.Shadow:
+                Compose(bitmap, skia, scale, margin, raster.EffectDistance, 0f, raster.EffectColor);
+                break;
+            case TextEffect.Outline:
+                Compose(bitmap, skia, scale, margin, Vector2.Zero, MathF.Max(0.5f, effect * 2f) * scale, raster.EffectColor);
+                break;
+        }
+        Compose(bitmap, skia, scale, margin, Vector2.Zero, 0f, null);
+        TextComposer.Unpremultiply(bitmap);
+        bitmap.Offset = new Vector2(-margin, -margin);
+        bitmap.Size = new Vector2(widthPx / scale, heightPx / scale);
+        return bitmap;
+    }
 
-        using var paint = new SKPaint { IsAntialias = true };
-        var blobs = new SKTextBlob?[skia.Runs.Count];
-        try
+    // One pass over every glyph: filled in its run's colour, or in the effect colour (outlined when a stroke is
+    // given) with the run's alpha.
+    private void Compose(TextBitmap bitmap, SkiaTextLayout layout, float scale, float margin, Vector2 offset,
+        float strokePixels, Color? effectColor)
+    {
+        var quarterSize = Math.Max(1, (int)MathF.Round(layout.FontSize * scale * 4f));
+        var quarterStroke = (int)MathF.Round(strokePixels * 4f);
+        var glyphs = layout.Glyphs;
+        var positions = layout.Positions;
+        foreach (var run in layout.Runs)
         {
-            for (var i = 0; i < skia.Runs.Count; i++)
+            var color = effectColor is { } e ? e.WithAlpha(e.A * run.Color.A) : run.Color;
+            for (var g = run.Start; g < run.Start + run.Count; g++)
             {
-                var run = skia.Runs[i];
-                using var builder = new SKTextBlobBuilder();
-                builder.AddPositionedRun(run.Glyphs, run.Font, run.Positions);
-                blobs[i] = builder.Build();
-            }
-            switch (raster.Effect)
-            {
-                case TextEffect.Shadow:
-                    paint.Style = SKPaintStyle.Fill;
-                    for (var i = 0; i < blobs.Length; i++)
-                    {
-                        if (blobs[i] is not { } blob) continue;
-                        paint.Color = SkiaPixels.ToSk(raster.EffectColor, skia.Runs[i].Color.A);
-                        canvas.DrawText(blob, raster.EffectDistance.X, raster.EffectDistance.Y, paint);
-                    }
-                    break;
-                case TextEffect.Outline:
-                    paint.Style = SKPaintStyle.Stroke;
-                    paint.StrokeJoin = SKStrokeJoin.Round;
-                    paint.StrokeWidth = MathF.Max(0.5f, effect * 2f);
-                    for (var i = 0; i < blobs.Length; i++)
-                    {
-                        if (blobs[i] is not { } blob) continue;
-                        paint.Color = SkiaPixels.ToSk(raster.EffectColor, skia.Runs[i].Color.A);
-                        canvas.DrawText(blob, 0f, 0f, paint);
-                    }
-                    break;
-            }
-            paint.Style = SKPaintStyle.Fill;
-            for (var i = 0; i < blobs.Length; i++)
-            {
-                if (blobs[i] is not { } blob) continue;
-                paint.Color = SkiaPixels.ToSk(skia.Runs[i].Color);
-                canvas.DrawText(blob, 0f, 0f, paint);
+                var x = (positions[g].X + margin + offset.X) * scale;
+                var y = (positions[g].Y + margin + offset.Y) * scale;
+                var px = (int)MathF.Floor(x);
+                var py = (int)MathF.Floor(y);
+                var stepX = (byte)Math.Min(SkiaGlyphCache.Steps - 1, (int)((x - px) * SkiaGlyphCache.Steps));
+                var stepY = (byte)Math.Min(SkiaGlyphCache.Steps - 1, (int)((y - py) * SkiaGlyphCache.Steps));
+                var mask = _glyphs.Get(new SkiaGlyphCache.Key(run.Typeface, quarterSize, glyphs[g], stepX, stepY,
+                    run.Embolden, run.Italic, quarterStroke));
+                TextComposer.Blend(bitmap, mask, px + mask.Left, py + mask.Top, color);
             }
         }
-        finally
-        {
-            foreach (var blob in blobs) blob?.Dispose();
-        }
-        var pixels = SkiaPixels.Read(surface, widthPx, heightPx);
-        return new TextBitmap(widthPx, heightPx, pixels, new Vector2(-margin, -margin),
-            new Vector2(widthPx / scale, heightPx / scale));
     }
 
     /// <summary>The characters of a text that no font of the chain can show (line breaks and marks aside).</summary>
@@ -217,9 +237,13 @@ public sealed class SkiaTextEngine : ITextEngine, IDisposable
         return missing;
     }
 
-    public void Dispose() => _faces.Dispose();
+    public void Dispose()
+    {
+        _glyphs.Dispose();
+        _faces.Dispose();
+    }
 
-    private void Itemise(TextRequest request, List<Segment> segments, List<Cluster> clusters)
+    private void Itemise(TextRequest request, Workspace work)
     {
         var text = request.Text;
         var font = request.Font!;
@@ -231,7 +255,7 @@ public sealed class SkiaTextEngine : ITextEngine, IDisposable
         {
             if (text[i] == '\n')
             {
-                clusters.Add(new Cluster { Start = i, End = i + 1, IsNewline = true, Segment = -1 });
+                work.Clusters.Add(new Cluster { Start = i, End = i + 1, IsNewline = true, Segment = -1 });
                 i++;
                 continue;
             }
@@ -254,51 +278,60 @@ public sealed class SkiaTextEngine : ITextEngine, IDisposable
                 i += units;
             }
             if (i == start) i += char.IsSurrogatePair(text, start) ? 2 : 1; // cannot happen, keeps the loop safe
-            AddSegment(request, text, start, i, face < 0 ? 0 : face, bold, style, locale, segments, clusters);
+            AddSegment(request, text, start, i, face < 0 ? 0 : face, bold, style, locale, work);
         }
     }
 
     private void AddSegment(TextRequest request, string text, int start, int end, int faceIndex, bool bold,
-        TextStyleRun style, string? locale, List<Segment> segments, List<Cluster> clusters)
+        TextStyleRun style, string? locale, Workspace work)
     {
         var face = request.Font!.Faces[faceIndex];
         var (typeface, synthetic) = Typeface(face, bold, locale);
         if (typeface is null) return;
-        var font = new SKFont(typeface, request.FontSize)
-        {
-            Subpixel = true,
-            Edging = SKFontEdging.Antialias,
-            Hinting = SKFontHinting.None,
-            Embolden = synthetic,
-            SkewX = style.Italic ? -0.2f : 0f,
-        };
         // Shaped from UTF-16 so that the clusters are indices into the text.
-        using var buffer = new HarfBuzzSharp.Buffer();
+        var buffer = work.Buffer;
+        buffer.ClearContents();
         buffer.AddUtf16(text.AsSpan(start, end - start));
         buffer.GuessSegmentProperties();
-        var shaped = _faces.Shaper(typeface).Shape(buffer, font);
-        var segmentIndex = segments.Count;
-        segments.Add(new Segment { Font = font, Shaped = shaped, Color = style.Color });
+        _faces.Shaper(typeface).Shape(buffer, NoFeatures);
+        var infos = buffer.GetGlyphInfoSpan();
+        var shapedPositions = buffer.GetGlyphPositionSpan();
+        var segmentIndex = work.Segments.Count;
+        work.Segments.Add(new Segment(typeface, synthetic, style.Italic, style.Color));
 
-        var glyphs = shaped.Codepoints.Length;
+        var glyphs = infos.Length;
+        var first = work.GlyphCount;
+        work.Reserve(first + glyphs);
+        var units = request.FontSize / SkiaFaces.ShapingUnits;
+        var pen = 0f;
+        for (var k = 0; k < glyphs; k++)
+        {
+            work.Glyphs[first + k] = infos[k].Codepoint;
+            work.GlyphClusters[first + k] = infos[k].Cluster;
+            work.Points[first + k] = new Vector2(pen + shapedPositions[k].XOffset * units, -shapedPositions[k].YOffset * units);
+            pen += shapedPositions[k].XAdvance * units;
+        }
+        work.GlyphCount += glyphs;
+        var width = pen;
+
         var g = 0;
         while (g < glyphs)
         {
-            var cluster = (int)shaped.Clusters[g];
-            var first = g;
-            while (g < glyphs && shaped.Clusters[g] == cluster) g++;
-            var nextCluster = g < glyphs ? (int)shaped.Clusters[g] : end - start;
-            var penX = shaped.Points[first].X;
-            var nextX = g < glyphs ? shaped.Points[g].X : shaped.Width;
+            var cluster = (int)work.GlyphClusters[first + g];
+            var firstOfCluster = g;
+            while (g < glyphs && work.GlyphClusters[first + g] == cluster) g++;
+            var nextCluster = g < glyphs ? (int)work.GlyphClusters[first + g] : end - start;
+            var penX = work.Points[first + firstOfCluster].X;
+            var nextX = g < glyphs ? work.Points[first + g].X : width;
             var cp = CodePoints.At(text, start + cluster, out _);
-            clusters.Add(new Cluster
+            work.Clusters.Add(new Cluster
             {
                 Start = start + cluster,
                 End = start + Math.Max(cluster + 1, nextCluster),
                 Width = MathF.Max(0f, nextX - penX) + request.CharacterSpacing,
                 Segment = segmentIndex,
-                GlyphStart = first,
-                GlyphCount = g - first,
+                GlyphStart = first + firstOfCluster,
+                GlyphCount = g - firstOfCluster,
                 PenX = penX,
                 IsSpace = TextBreaks.IsSpace(cp),
             });
@@ -331,9 +364,9 @@ public sealed class SkiaTextEngine : ITextEngine, IDisposable
         return w;
     }
 
-    private static void EmitLine(List<Segment> segments, List<Cluster> clusters, int first, int last, float x,
-        float baseline, List<SkiaTextLayout.GlyphRun> runs)
+    private static void EmitLine(Workspace work, int first, int last, float x, float baseline, SkiaTextLayout layout)
     {
+        var clusters = work.Clusters;
         var pen = x;
         var i = first;
         while (i <= last)
@@ -344,23 +377,20 @@ public sealed class SkiaTextEngine : ITextEngine, IDisposable
                 i++;
                 continue;
             }
-            var glyphs = new List<ushort>();
-            var points = new List<SKPoint>();
-            var shaped = segments[segment].Shaped;
+            var runStart = layout.GlyphCount;
             while (i <= last && clusters[i].Segment == segment)
             {
                 var c = clusters[i];
                 for (var g = c.GlyphStart; g < c.GlyphStart + c.GlyphCount; g++)
                 {
-                    glyphs.Add((ushort)shaped.Codepoints[g]);
-                    var p = shaped.Points[g];
-                    points.Add(new SKPoint(pen + (p.X - c.PenX), baseline + p.Y));
+                    var p = work.Points[g];
+                    layout.AddGlyph((ushort)work.Glyphs[g], new Vector2(pen + (p.X - c.PenX), baseline + p.Y));
                 }
                 pen += c.Width;
                 i++;
             }
-            if (glyphs.Count > 0)
-                runs.Add(new SkiaTextLayout.GlyphRun(segments[segment].Font, glyphs.ToArray(), points.ToArray(), segments[segment].Color));
+            var s = work.Segments[segment];
+            layout.AddRun(s.Typeface, s.Embolden, s.Italic, s.Color, runStart);
         }
     }
 

@@ -87,6 +87,47 @@ public class LabelTests
         Assert.NotNull(label.Texture);
     }
 
+    [Fact]
+    public void A_label_that_changes_keeps_its_layout_pixels_and_texture_until_its_text_needs_more_room()
+    {
+        using var ui = WithLabel("\"Overflow\": \"ResizeFreely\", \"Effect\": \"Outline\", \"Text\": \"12.5 m\"");
+        var label = ui.Get<UILabel>("Label");
+        ui.Host.Step();
+        var texture = label.Texture!;
+        var pixels = texture.Pixels;
+
+        foreach (var text in new[] { "13.0 m", "9.75 m", "104.3 m", "7 m" })
+        {
+            label.Text = text;
+            ui.Host.Step();
+            Assert.Same(texture, label.Texture);
+            Assert.Same(pixels, label.Texture!.Pixels);
+        }
+        Assert.Equal(5, label.RasteriseCount);
+
+        // Much longer text gets a larger buffer in the same texture; the old picture leaves nothing behind.
+        label.Text = "A catch of 104.3 m, the longest line yet";
+        ui.Host.Step();
+        Assert.Same(texture, label.Texture);
+        Assert.NotSame(pixels, texture.Pixels);
+        label.Text = "1";
+        ui.Host.Step();
+        Assert.True(InkColumns(texture) < texture.Width / 4, "only the short text is left in the picture");
+    }
+
+    private static int InkColumns(Engine.Rendering.Texture2D texture)
+    {
+        var columns = 0;
+        for (var x = 0; x < texture.Width; x++)
+            for (var y = 0; y < texture.Height; y++)
+                if (texture.Pixels[(y * texture.Width + x) * 4 + 3] > 0)
+                {
+                    columns++;
+                    break;
+                }
+        return columns;
+    }
+
     [Theory]
     [InlineData("plain", "plain", 1)]
     [InlineData("[FF0000]red[-] and [00FF00]green[-]", "red and green", 3)]

@@ -21,7 +21,7 @@ public sealed class EstimatedTextEngine : ITextEngine
 
     public bool CanRasterise => false;
 
-    public TextLayout Layout(TextRequest request)
+    public TextLayout Layout(TextRequest request, TextLayout? reuse = null)
     {
         var size = request.FontSize;
         var lineHeight = size * 1.25f + request.LineSpacing;
@@ -67,7 +67,7 @@ public sealed class EstimatedTextEngine : ITextEngine
         return new EstimatedLayout(new Vector2(width, request.Text.Length == 0 ? 0f : height), count, truncated, size);
     }
 
-    public TextBitmap? Rasterise(TextLayout layout, in TextRaster raster) => null;
+    public TextBitmap? Rasterise(TextLayout layout, in TextRaster raster, TextBitmap? reuse = null) => null;
 
     private static float Measure(string word, float size, float spacing)
     {

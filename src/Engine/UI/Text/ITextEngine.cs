@@ -9,8 +9,12 @@ public interface ITextEngine
     /// <summary>Whether <see cref="Rasterise"/> produces pixels.</summary>
     bool CanRasterise { get; }
 
-    TextLayout Layout(TextRequest request);
+    /// <summary>Lays text out, into <paramref name="reuse"/> (a layout this engine made) when given.</summary>
+    TextLayout Layout(TextRequest request, TextLayout? reuse = null);
 
-    /// <summary>The pixels of a layout made by this engine; none for empty text.</summary>
-    TextBitmap? Rasterise(TextLayout layout, in TextRaster raster);
+    /// <summary>
+    /// The pixels of a layout made by this engine, drawn into <paramref name="reuse"/> when given (its buffer is
+    /// kept when large enough); none for empty text.
+    /// </summary>
+    TextBitmap? Rasterise(TextLayout layout, in TextRaster raster, TextBitmap? reuse = null);
 }

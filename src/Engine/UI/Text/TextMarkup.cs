@@ -14,12 +14,14 @@ public static class TextMarkup
     public static string Parse(string text, Color baseColor, List<TextStyleRun> runs)
     {
         runs.Clear();
-        if (text.IndexOf('[') < 0)
-        {
-            if (text.Length > 0) runs.Add(new TextStyleRun(0, text.Length, baseColor, false, false));
-            return text;
-        }
+        if (text.IndexOf('[') >= 0) return ParseTags(text, baseColor, runs);
+        // Plain text (most labels) goes without the tag reader, whose closure would be made on every call.
+        if (text.Length > 0) runs.Add(new TextStyleRun(0, text.Length, baseColor, false, false));
+        return text;
+    }
 
+    private static string ParseTags(string text, Color baseColor, List<TextStyleRun> runs)
+    {
         var plain = new StringBuilder(text.Length);
         var colors = new Stack<Color>();
         var color = baseColor;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Engine.Hosting;
 using Engine.Mathematics;
@@ -9,7 +10,9 @@ namespace Engine.UI.Widgets;
 /// <summary>
 /// Text in one font: size, colour, alignment, line spacing, an overflow rule, an outline or shadow, and the
 /// "[RRGGBB]" colour markup. The text is laid out when it or its style changes, and its picture is redrawn only
-/// then (and when the screen's pixel scale changes); drawing a frame reuses the cached texture.
+/// then (and when the screen's pixel scale changes); drawing a frame reuses the cached texture. A change keeps the
+/// layout, the pixel buffer and the texture of the last one (they grow when the text needs more room), so labels
+/// that change every frame allocate nothing.
 /// </summary>
 public sealed class UILabel : UIWidget
 {
@@ -31,9 +34,11 @@ public sealed class UILabel : UIWidget
     private bool _rasterDirty = true;
     private int _engineVersion = -1;
     private TextLayout? _layout;
+    private TextLayout? _spareLayout;
     private TextRequest? _request;
     private Texture2D? _texture;
     private TextBitmap? _bitmap;
+    private bool _hasPicture;
     private float _rasterScale;
     private Color _rasterColor;
     private Vector2 _printedSize;
@@ -211,7 +216,9 @@ public sealed class UILabel : UIWidget
         // A copy gets its own layout and picture.
         _texture = null;
         _bitmap = null;
+        _hasPicture = false;
         _layout = null;
+        _spareLayout = null;
         _request = null;
         _layoutDirty = true;
         _rasterDirty = true;
@@ -232,25 +239,30 @@ public sealed class UILabel : UIWidget
         if (!engine.CanRasterise) return;
 
         var scale = MathF.Max(0.25f, MathF.Round(geometry.PixelScale * 16f) / 16f);
-        if (_rasterDirty || _bitmap is null || scale != _rasterScale)
+        if (_rasterDirty || !_hasPicture || scale != _rasterScale)
         {
             _rasterScale = scale;
             _rasterDirty = false;
-            _bitmap = engine.Rasterise(_layout, new TextRaster(scale, _effect, _effectColor, _effectDistance));
             RasteriseCount++;
-            if (_bitmap is null) return;
+            var bitmap = engine.Rasterise(_layout, new TextRaster(scale, _effect, _effectColor, _effectDistance), _bitmap);
+            _hasPicture = bitmap is not null;
+            if (bitmap is null) return;
+            _bitmap = bitmap;
             if (_texture is null || _texture.IsDisposed)
-                _texture = new Texture2D($"Label {Name}", _bitmap.Width, _bitmap.Height, _bitmap.Rgba);
+                _texture = new Texture2D($"Label {Name}", bitmap.Stride, bitmap.Rows, bitmap.Rgba);
+            else if (!ReferenceEquals(_texture.Pixels, bitmap.Rgba))
+                _texture.SetPixels(bitmap.Stride, bitmap.Rows, bitmap.Rgba);
             else
-                _texture.SetPixels(_bitmap.Width, _bitmap.Height, _bitmap.Rgba);
+                _texture.Apply();
         }
-        if (_bitmap is null || _texture is null) return;
+        if (!_hasPicture || _bitmap is not { } picture || _texture is null) return;
 
         var block = TextBlockRect();
-        var x0 = block.XMin + _bitmap.Offset.X;
-        var y1 = block.YMax - _bitmap.Offset.Y;
+        var x0 = block.XMin + picture.Offset.X;
+        var y1 = block.YMax - picture.Offset.Y;
         geometry.SetColor(Color.White.WithAlpha(FinalAlpha));
-        geometry.Quad(_texture, x0, y1 - _bitmap.Size.Y, x0 + _bitmap.Size.X, y1, 0f, 0f, 1f, 1f);
+        geometry.Quad(_texture, x0, y1 - picture.Size.Y, x0 + picture.Size.X, y1, 0f, 0f,
+            picture.Width / (float)picture.Stride, picture.Height / (float)picture.Rows);
     }
 
     // Outlines, shadows and overhanging glyphs reach a little past the text block.
@@ -333,51 +345,51 @@ public sealed class UILabel : UIWidget
             case TextOverflow.ResizeFreely:
                 request.MaxWidth = 0f;
                 request.MaxHeight = 0f;
-                _layout = LayoutAt(engine, request, _fontSize);
+                LayoutAt(engine, request, _fontSize, ref _layout);
                 SetSizeDirect(MathF.Ceiling(_layout.Size.X), MathF.Ceiling(_layout.Size.Y));
                 break;
             case TextOverflow.ResizeHeight:
                 request.MaxWidth = width;
                 request.MaxHeight = 0f;
-                _layout = LayoutAt(engine, request, _fontSize);
+                LayoutAt(engine, request, _fontSize, ref _layout);
                 SetSizeDirect(width, MathF.Ceiling(_layout.Size.Y));
                 break;
             case TextOverflow.ClampContent:
                 request.MaxWidth = width;
                 request.MaxHeight = height;
-                _layout = LayoutAt(engine, request, _fontSize);
+                LayoutAt(engine, request, _fontSize, ref _layout);
                 break;
             default:
                 request.MaxWidth = width;
                 request.MaxHeight = 0f;
-                _layout = Shrink(engine, request, width, height);
+                Shrink(engine, request, width, height);
                 break;
         }
-        _finalFontSize = _layout.FontSize;
+        _finalFontSize = _layout!.FontSize;
         _printedSize = _layout.Size;
     }
 
-    private TextLayout LayoutAt(ITextEngine engine, TextRequest request, float size)
+    private TextLayout LayoutAt(ITextEngine engine, TextRequest request, float size, [NotNull] ref TextLayout? into)
     {
         request.FontSize = size;
         LayoutCount++;
-        return engine.Layout(request);
+        return into = engine.Layout(request, into);
     }
 
-    // The largest whole font size (not above the label's) whose text fits the label; the smallest size when none does.
-    private TextLayout Shrink(ITextEngine engine, TextRequest request, float width, float height)
+    // The largest whole font size (not above the label's) whose text fits the label; the smallest size when none
+    // does. Attempts go into the spare layout, which trades places with the label's whenever it fits.
+    private void Shrink(ITextEngine engine, TextRequest request, float width, float height)
     {
-        var full = LayoutAt(engine, request, _fontSize);
-        if (Fits(full, width, height)) return full;
+        if (Fits(LayoutAt(engine, request, _fontSize, ref _layout), width, height)) return;
         int low = 1, high = _fontSize - 1;
-        TextLayout? best = null;
+        var found = false;
         while (low <= high)
         {
             var mid = (low + high) / 2;
-            var attempt = LayoutAt(engine, request, mid);
-            if (Fits(attempt, width, height))
+            if (Fits(LayoutAt(engine, request, mid, ref _spareLayout), width, height))
             {
-                best = attempt;
+                (_layout, _spareLayout) = (_spareLayout, _layout);
+                found = true;
                 low = mid + 1;
             }
             else
@@ -385,7 +397,7 @@ public sealed class UILabel : UIWidget
                 high = mid - 1;
             }
         }
-        return best ?? LayoutAt(engine, request, 1);
+        if (!found) LayoutAt(engine, request, 1, ref _layout);
     }
 
     private static bool Fits(TextLayout layout, float width, float height) =>
