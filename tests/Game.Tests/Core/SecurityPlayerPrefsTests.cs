@@ -205,6 +205,26 @@ public sealed class SecurityPlayerPrefsTests : IDisposable
     }
 
     [Fact]
+    public void A_name_holding_a_lone_surrogate_is_flushed_and_read_back_by_the_next_run()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "moravel-tests", Guid.NewGuid().ToString("N"));
+        const string name = "Angler \ud83c";
+        using (var host = new HeadlessHost(new HostOptions { DataDirectory = dir, RethrowExceptions = true }))
+        {
+            SecurityPlayerPrefs.UserName = name;
+            StoredSettings.SetString("UserName", SecurityPlayerPrefs.UserName);
+            // The enciphered layer keeps UTF-8, where a lone surrogate reads back as the replacement character.
+            SecurityPlayerPrefs.SetString("FishDate1", name);
+            host.Step();
+            Assert.Null(host.Runtime.Settings.WriteFailure);
+            Assert.Equal("Angler \ufffd", SecurityPlayerPrefs.GetString("FishDate1", ""));
+        }
+        using var next = new HeadlessHost(new HostOptions { DataDirectory = dir, RethrowExceptions = true });
+        Assert.Equal(name, StoredSettings.GetString("UserName"));
+        Assert.Equal("Angler \ufffd", SecurityPlayerPrefs.GetString("FishDate1", ""));
+    }
+
+    [Fact]
     public void The_settings_resource_gives_the_shipped_passphrases_and_salt()
     {
         Assert.Equal(SecurityPrefsSettings.Default.KeyNamePassphrase, SecurityPrefsSettings.Load().KeyNamePassphrase);
