@@ -190,36 +190,25 @@ public sealed class MyObjectStorageTests
     [InlineData("Reel", 1001, 2000)]
     [InlineData("Line", 3001, 4000)]
     [InlineData("Boat", 1000, 5000)]
-    public void An_equipment_id_without_an_item_record_of_its_kind_falls_back_to_the_default(string key, int stored, int expected)
-    {
-        using var host = new ProfileTestHost();
-        SecurityPlayerPrefs.SetInt(key, stored);
-        var p = host.NewProfile();
-        using var log = Log.Capture();
-        p.Init();
-        var equipped = new Dictionary<string, ushort>
-        {
-            ["Rod"] = p.m_wRod, ["Reel"] = p.m_wReel, ["Lure"] = p.m_wLure, ["Line"] = p.m_wLine, ["Boat"] = p.m_wBoat,
-        };
-        Assert.Equal(expected, equipped[key]);
-        Assert.Single(log.AtLeast(LogLevel.Warning));
-    }
-
-    [Theory]
     [InlineData("MapID", 0, 1)]
     [InlineData("MapID", 12, 1)]
     [InlineData("MapID", 11, 11)]
     [InlineData("Language", 16, 1)]
     [InlineData("Language", 99, 1)]
     [InlineData("Language", 15, 15)]
-    public void A_stored_map_or_language_outside_its_table_falls_back_to_the_default(string key, int stored, int expected)
+    public void A_stored_id_the_tables_do_not_know_falls_back_to_its_default_with_one_log_line(string key, int stored, int expected)
     {
         using var host = new ProfileTestHost();
         SecurityPlayerPrefs.SetInt(key, stored);
         var p = host.NewProfile();
         using var log = Log.Capture();
         p.Init();
-        Assert.Equal(expected, key == "MapID" ? p.m_wMapID : p.m_wLanguage);
+        var loaded = new Dictionary<string, ushort>
+        {
+            ["Rod"] = p.m_wRod, ["Reel"] = p.m_wReel, ["Lure"] = p.m_wLure, ["Line"] = p.m_wLine, ["Boat"] = p.m_wBoat,
+            ["MapID"] = p.m_wMapID, ["Language"] = p.m_wLanguage,
+        };
+        Assert.Equal(expected, loaded[key]);
         Assert.Equal(stored == expected ? 0 : 1, log.Count(LogLevel.Warning));
     }
 
