@@ -8,6 +8,7 @@ namespace Engine.Animation;
 /// Keyframed curves over the local position, rotation and scale (and colour) of an object and its children, with
 /// a length and a wrap mode. Clips are loaded from ".anim" documents or built in code.
 /// </summary>
+[SharedByCopies]
 public sealed class AnimationClip
 {
     private readonly List<AnimationCurveBinding> _curves = new();

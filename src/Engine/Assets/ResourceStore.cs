@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Diagnostics;
 
 namespace Engine.Assets;
@@ -7,6 +8,7 @@ namespace Engine.Assets;
 /// the executable, matched by the extensions of the loaders registered for the asked type, and assets registered
 /// in memory (generated art and sounds, test fixtures). Loaded resources are cached until released.
 /// </summary>
+[SharedByCopies]
 public sealed class ResourceStore
 {
     private sealed record Loader(Type Output, string Extension, Func<ResourceFile, object?> Load);

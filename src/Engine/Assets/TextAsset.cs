@@ -1,8 +1,10 @@
 using System.Text;
+using Engine.Core;
 
 namespace Engine.Assets;
 
 /// <summary>A text or binary resource, kept as its bytes.</summary>
+[SharedByCopies]
 public sealed class TextAsset(string name, byte[] bytes)
 {
     public string Name { get; } = name;

@@ -1,9 +1,12 @@
+using Engine.Core;
+
 namespace Engine.Audio;
 
 /// <summary>
 /// A sound: interleaved float samples (-1..1) with a channel count and a sample rate. Clips are loaded by path
 /// from ".wav" resources or made in memory from samples (generated sounds).
 /// </summary>
+[SharedByCopies]
 public sealed class AudioClip
 {
     private readonly float[] _samples;

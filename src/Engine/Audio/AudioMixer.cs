@@ -1,6 +1,9 @@
+using Engine.Core;
+
 namespace Engine.Audio;
 
 /// <summary>Mixes the playing sources into mono float samples for an output device.</summary>
+[SharedByCopies]
 public sealed class AudioMixer
 {
     private readonly AudioSystem _system;

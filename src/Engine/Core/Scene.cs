@@ -1,6 +1,7 @@
 namespace Engine.Core;
 
 /// <summary>A loaded scene: a name and its root objects in order.</summary>
+[SharedByCopies]
 public sealed class Scene
 {
     private readonly List<GameObject> _roots = new();

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Engine.Core;
 
 namespace Engine.Documents;
 
@@ -11,6 +12,7 @@ namespace Engine.Documents;
 /// </code>
 /// A template document has one object under "object" instead of "objects".
 /// </summary>
+[SharedByCopies]
 public sealed class SceneDocument
 {
     internal SceneDocument(string source, JsonDocument json, IReadOnlyDictionary<string, int>? lines = null)

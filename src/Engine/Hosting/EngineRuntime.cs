@@ -16,6 +16,7 @@ namespace Engine.Hosting;
 /// Everything one engine run holds: clock, scenes, loop, input, resources, settings and services. The static
 /// facades (Time, SceneManager, Resources, StoredSettings, Input, Application) read the current run.
 /// </summary>
+[SharedByCopies]
 public sealed class EngineRuntime
 {
     private static EngineRuntime? _current;

@@ -1,9 +1,12 @@
+using Engine.Core;
+
 namespace Engine.Hosting;
 
 /// <summary>
 /// An engine service that runs at fixed points of every frame (physics, tweens, animation, audio, widget layout).
 /// Systems run in ascending <see cref="Order"/>.
 /// </summary>
+[SharedByCopies]
 public interface IFrameSystem
 {
     int Order => 0;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 
 namespace Engine.Input;
 
@@ -6,6 +7,7 @@ namespace Engine.Input;
 /// Input of the current frame. Hosts feed it before the frame (pointer position and button, key changes); the
 /// frame reads it; <see cref="EndFrame"/> clears the changes. Screen positions have their origin at the bottom left.
 /// </summary>
+[SharedByCopies]
 public sealed class InputState
 {
     private readonly HashSet<KeyCode> _held = new();

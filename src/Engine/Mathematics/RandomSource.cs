@@ -1,8 +1,11 @@
+using Engine.Core;
+
 namespace Engine.Mathematics;
 
 /// <summary>
 /// The engine's seeded random source. Integer ranges exclude the upper bound; float ranges include both ends.
 /// </summary>
+[SharedByCopies]
 public sealed class RandomSource
 {
     private Random _random;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Mathematics;
 
 namespace Engine.Rendering;
@@ -8,6 +9,7 @@ namespace Engine.Rendering;
 /// name whatever the shader, so swapping the shader keeps them (the main texture too); <see cref="HasProperty"/>
 /// tells whether the current shader reads a name. A value that was never set reads as the shader's default.
 /// </summary>
+[SharedByCopies]
 public sealed class Material
 {
     public const string MainTextureName = "_MainTex";

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Mathematics;
 
 namespace Engine.Rendering;
@@ -10,6 +11,7 @@ namespace Engine.Rendering;
 /// hosts then update their GPU copy in place. Setting positions recalculates <see cref="Bounds"/> unless
 /// explicit bounds are set afterwards. Attributes whose length differs from the vertex count are drawn as absent.
 /// </summary>
+[SharedByCopies]
 public sealed partial class Mesh
 {
     /// <summary>How many <see cref="MeshChannel"/>s there are.</summary>

@@ -1,3 +1,5 @@
+using Engine.Core;
+
 namespace Engine.Rendering;
 
 /// <summary>
@@ -6,6 +8,7 @@ namespace Engine.Rendering;
 /// (<see cref="VertexSource"/> and <see cref="FragmentSource"/>, GLSL 330 with the standard attribute and uniform
 /// names). Shaders are found by name in the running engine's registry (<see cref="Find"/>).
 /// </summary>
+[SharedByCopies]
 public sealed class Shader
 {
     private static int _nextId;

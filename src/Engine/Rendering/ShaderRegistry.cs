@@ -1,9 +1,11 @@
+using Engine.Core;
 using Engine.Diagnostics;
 
 namespace Engine.Rendering;
 
 /// <summary>The shaders of one engine run by name: the built-in ones, any the game registers, and shader
 /// documents among the resources (<see cref="ShaderDocuments"/>), loaded when first asked for.</summary>
+[SharedByCopies]
 public sealed class ShaderRegistry
 {
     public const string FallbackName = "Hidden/InternalErrorShader";

@@ -1,9 +1,12 @@
+using Engine.Core;
+
 namespace Engine.Rendering;
 
 /// <summary>
 /// An image the GPU can sample. The engine keeps textures as data; a host uploads them when it first draws them
 /// and again whenever <see cref="Version"/> changes, and frees its copy when the texture is disposed.
 /// </summary>
+[SharedByCopies]
 public abstract class Texture : IDisposable
 {
     private static int _nextId;

@@ -2,6 +2,7 @@ using System.Buffers;
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using Engine.Core;
 using Engine.Diagnostics;
 
 namespace Engine.Settings;
@@ -15,6 +16,7 @@ namespace Engine.Settings;
 /// <see cref="WriteFailure"/>, and the write is tried again at a falling rate until it works. Without a file
 /// path the store lives in memory only.
 /// </summary>
+[SharedByCopies]
 public sealed class SettingsStore
 {
     public const string FileName = "settings.json";

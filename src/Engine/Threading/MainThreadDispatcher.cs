@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
 
@@ -12,6 +13,7 @@ namespace Engine.Threading;
 /// <para>While a frame runs the main thread's <see cref="SynchronizationContext"/> posts here too, so code that
 /// awaits a task in a component continues in the frame loop.</para>
 /// </summary>
+[SharedByCopies]
 public sealed class MainThreadDispatcher
 {
     private readonly EngineRuntime _runtime;

@@ -5,6 +5,7 @@ namespace Engine.Timing;
 
 /// <summary>A running coroutine. Yield null to wait a frame, a <see cref="YieldInstruction"/>, a Task, another
 /// coroutine or a nested enumerator.</summary>
+[SharedByCopies]
 public sealed class Coroutine : YieldInstruction
 {
     internal Coroutine(Behaviour owner, IEnumerator routine)

@@ -1,6 +1,9 @@
+using Engine.Core;
+
 namespace Engine.Timing;
 
 /// <summary>The clock of one engine run; the host advances it once per frame.</summary>
+[SharedByCopies]
 public sealed class TimeState
 {
     private float _timeScale = 1f;

@@ -1,9 +1,12 @@
+using Engine.Core;
+
 namespace Game.Core;
 
 /// <summary>
 /// A lazily made single instance, the base of the platform services (`class QDTimeServer : Singleton&lt;QDTimeServer&gt;`).
 /// Main thread only: the first use is not guarded against a second thread.
 /// </summary>
+[SharedByCopies]
 public class Singleton<T> where T : class, new()
 {
     protected static T? _instance;

@@ -1,8 +1,10 @@
+using Engine.Core;
 using Engine.Rendering;
 
 namespace Engine.UI.Art;
 
 /// <summary>A texture holding many named sprites.</summary>
+[SharedByCopies]
 public sealed class UIAtlas : IDisposable
 {
     private readonly Dictionary<string, UISpriteData> _sprites;

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Diagnostics;
 
 namespace Engine.UI.Art;
@@ -6,6 +7,7 @@ namespace Engine.UI.Art;
 /// The atlases of a run by name. Generated atlases are described at once and drawn on first use; a sprite can be
 /// found by its name alone when no atlas is named (sprite names are unique across atlases).
 /// </summary>
+[SharedByCopies]
 public sealed class UIAtlasLibrary : IDisposable
 {
     private readonly UISystem _system;

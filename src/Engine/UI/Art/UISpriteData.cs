@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Mathematics;
 
 namespace Engine.UI.Art;
@@ -7,6 +8,7 @@ namespace Engine.UI.Art;
 /// A sprite of an atlas: its rectangle in the atlas (pixels, y from the top) and, for sliced drawing, the widths of
 /// its fixed borders (left, bottom, right, top) in pixels.
 /// </summary>
+[SharedByCopies]
 public sealed record UISpriteData(string Name, int X, int Y, int Width, int Height, Vector4 Border)
 {
     public bool HasBorder => Border != Vector4.Zero;

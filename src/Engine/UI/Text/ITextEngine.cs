@@ -1,9 +1,12 @@
+using Engine.Core;
+
 namespace Engine.UI.Text;
 
 /// <summary>
 /// Shapes, measures and rasterises label text. The window and the headless hosts install the same engine, so
 /// labels have the same sizes in tests as on screen.
 /// </summary>
+[SharedByCopies]
 public interface ITextEngine
 {
     /// <summary>Whether <see cref="Rasterise"/> produces pixels.</summary>

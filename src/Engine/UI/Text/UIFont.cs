@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Engine.Assets;
+using Engine.Core;
 using Engine.Diagnostics;
 
 namespace Engine.UI.Text;
@@ -14,6 +15,7 @@ namespace Engine.UI.Text;
 /// </code>
 /// File names are relative to the ".font" file.
 /// </summary>
+[SharedByCopies]
 public sealed class UIFont
 {
     public UIFont(string name, IReadOnlyList<UIFontFace> faces, bool bold, string? locale)

@@ -1,8 +1,10 @@
 using Engine.Assets;
+using Engine.Core;
 
 namespace Engine.UI.Text;
 
 /// <summary>The ".font" resources of a run, loaded once by path.</summary>
+[SharedByCopies]
 public sealed class UIFontLibrary
 {
     public const string DefaultFont = "Fonts/NotoSans";

@@ -1,8 +1,10 @@
 using System.Globalization;
+using Engine.Core;
 
 namespace Game.Core.Tables;
 
 /// <summary>Dictionary-backed sibling of <see cref="MUIBase{T}"/> for keyed tables.</summary>
+[SharedByCopies]
 public class MUIBase<K, T> where K : notnull
 {
     public Dictionary<K, T> m_mapBase = null!;

@@ -1,6 +1,9 @@
+using Engine.Core;
+
 namespace Game.Core.Tables;
 
 /// <summary>List-backed base of the table managers: records in the order they were added.</summary>
+[SharedByCopies]
 public class MUIBase<T> where T : class
 {
     public List<T> m_BaseTlist = new();
