@@ -6,7 +6,8 @@ namespace Engine.Assets;
 /// <summary>
 /// Resources by path ("TextData/FishTemplate", "Prefabs/Button"): files under the resource folders that ship beside
 /// the executable, matched by the extensions of the loaders registered for the asked type, and assets registered
-/// in memory (generated art and sounds, test fixtures). Loaded resources are cached until released.
+/// in memory (generated art and sounds, test fixtures). Loaded resources are cached until released. A path that
+/// differs from a shipped one only in letter case loads that one, with one log line the first time.
 /// </summary>
 [SharedByCopies]
 public sealed class ResourceStore
@@ -17,6 +18,8 @@ public sealed class ResourceStore
     private readonly List<Loader> _loaders = new();
     private readonly Dictionary<string, object> _registered = new(StringComparer.Ordinal);
     private readonly Dictionary<(string, Type), object> _cache = new();
+    private readonly Dictionary<string, ResourceCaseIndex> _caseIndexes = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _caseNoted = new(StringComparer.Ordinal);
 
     public ResourceStore(IEnumerable<string> roots)
     {
@@ -30,6 +33,7 @@ public sealed class ResourceStore
     {
         var full = Path.GetFullPath(folder);
         if (!_roots.Contains(full)) _roots.Insert(0, full);
+        _caseIndexes.Remove(full);
     }
 
     public void RegisterLoader<T>(string extension, Func<ResourceFile, T?> load) where T : class =>
@@ -48,7 +52,7 @@ public sealed class ResourceStore
     {
         if (!TryNormalize(path, out var key)) return false;
         if (_registered.TryGetValue(key, out var asset) && type.IsInstanceOfType(asset)) return true;
-        return FindFile(key, type, out _, out _);
+        return FindFile(key, type, out _, out _) || ShippedSpelling(key, type) is not null;
     }
 
     public T? Load<T>(string path) where T : class => (T?)Load(path, typeof(T));
@@ -71,7 +75,13 @@ public sealed class ResourceStore
         }
         if (_registered.TryGetValue(key, out var registered) && type.IsInstanceOfType(registered)) return registered;
         if (_cache.TryGetValue((key, type), out var cached)) return cached;
-        if (!FindFile(key, type, out var loader, out var file)) return null;
+        if (!FindFile(key, type, out var loader, out var file))
+        {
+            if (ShippedSpelling(key, type) is not { } shipped || shipped == key) return null;
+            var found = TryLoad(shipped, type);
+            if (found is not null) _cache[(key, type)] = found;
+            return found;
+        }
 
         object? asset;
         try
@@ -92,6 +102,7 @@ public sealed class ResourceStore
     {
         var results = new List<T>();
         if (!TryNormalize(folder, out var key)) return results;
+        if (!FolderExists(key) && ShippedFolder(key) is { } shipped) key = shipped;
         var names = new SortedSet<string>(StringComparer.Ordinal);
         foreach (var (path, asset) in _registered)
             if (asset is T && Path.GetDirectoryName(path)?.Replace('\\', '/') == key) names.Add(path);
@@ -141,6 +152,58 @@ public sealed class ResourceStore
         found = null;
         file = default;
         return false;
+    }
+
+    // The shipped spelling of a path that is written with other capitals, noted in the log the first time.
+    private string? ShippedSpelling(string key, Type type)
+    {
+        string? shipped = null;
+        foreach (var (path, asset) in _registered)
+            if (type.IsInstanceOfType(asset) && string.Equals(path, key, StringComparison.OrdinalIgnoreCase))
+            {
+                shipped = path;
+                break;
+            }
+        if (shipped is null)
+            foreach (var root in _roots)
+            {
+                foreach (var loader in _loaders)
+                {
+                    if (!type.IsAssignableFrom(loader.Output) ||
+                        CaseIndex(root).File(key + loader.Extension) is not { } file) continue;
+                    shipped = file[..^loader.Extension.Length];
+                    break;
+                }
+                if (shipped is not null) break;
+            }
+        if (shipped is not null && _caseNoted.Add(key))
+            Log.Warning($"resource '{key}' is shipped as '{shipped}' (the letter case differs); loading '{shipped}'");
+        return shipped;
+    }
+
+    private bool FolderExists(string key)
+    {
+        foreach (var root in _roots)
+            if (Directory.Exists(Path.Combine(root, key))) return true;
+        return false;
+    }
+
+    private string? ShippedFolder(string key)
+    {
+        foreach (var root in _roots)
+            if (CaseIndex(root).Folder(key) is { } shipped)
+            {
+                if (_caseNoted.Add(key))
+                    Log.Warning($"resource folder '{key}' is shipped as '{shipped}' (the letter case differs); reading '{shipped}'");
+                return shipped;
+            }
+        return null;
+    }
+
+    private ResourceCaseIndex CaseIndex(string root)
+    {
+        if (!_caseIndexes.TryGetValue(root, out var index)) _caseIndexes[root] = index = new ResourceCaseIndex(root);
+        return index;
     }
 
     private static string Normalize(string path) => path.Replace('\\', '/').Trim('/');
