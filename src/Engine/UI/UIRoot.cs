@@ -63,9 +63,11 @@ public sealed class UIRoot : Behaviour, Rendering.IInterfaceRoot
         transform.LocalToWorldMatrix * Transform.WorldToLocalMatrix * Mapping.DesignToScreenMatrix;
 
     /// <summary>The screen rectangle (bounding box) of a rectangle given in an object's space.</summary>
-    public Rect ScreenRectOf(Transform transform, Rect local)
+    public Rect ScreenRectOf(Transform transform, Rect local) => ScreenBox(local, LocalToScreen(transform));
+
+    /// <summary>The bounding box of a rectangle taken to the screen by a matrix.</summary>
+    public static Rect ScreenBox(Rect local, in Matrix4x4 m)
     {
-        var m = LocalToScreen(transform);
         var a = Vector2.Transform(new Vector2(local.XMin, local.YMin), m);
         var b = Vector2.Transform(new Vector2(local.XMax, local.YMax), m);
         var c = Vector2.Transform(new Vector2(local.XMin, local.YMax), m);

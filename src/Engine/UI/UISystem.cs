@@ -174,7 +174,7 @@ public sealed class UISystem : IFrameSystem
             if (hidden) continue;
             var matrix = widget.Transform.LocalToWorldMatrix * rootInverse * toScreen;
             // Outside its clip region a widget is not built at all (a label is not even drawn to pixels).
-            if (item.Clip.Enabled && !Overlaps(item.Clip, ScreenRect(widget.DrawnRect, matrix))) continue;
+            if (item.Clip.Enabled && !Overlaps(item.Clip, UIRoot.ScreenBox(widget.DrawnRect, matrix))) continue;
             _geometry.Begin(matrix, widget.Color.WithAlpha(item.Alpha), item.Clip, mapping.PixelScale);
             widget.Fill(_geometry);
             widget.WasDrawn = true;
@@ -245,18 +245,6 @@ public sealed class UISystem : IFrameSystem
     private static bool Overlaps(in UIClip clip, Rect rect) =>
         !clip.Enabled || rect.XMax > clip.Rect.XMin && rect.XMin < clip.Rect.XMax && rect.YMax > clip.Rect.YMin &&
         rect.YMin < clip.Rect.YMax;
-
-    // The screen box of a widget's rectangle.
-    private static Rect ScreenRect(Rect local, in Matrix4x4 toScreen)
-    {
-        var a = Vector2.Transform(new Vector2(local.XMin, local.YMin), toScreen);
-        var b = Vector2.Transform(new Vector2(local.XMax, local.YMax), toScreen);
-        var c = Vector2.Transform(new Vector2(local.XMin, local.YMax), toScreen);
-        var d = Vector2.Transform(new Vector2(local.XMax, local.YMin), toScreen);
-        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
-        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
-        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
-    }
 
     // The screen box of a world box as the interface camera sees it.
     private static Rect ScreenRect(Bounds bounds, CameraView view, Vector2 screenSize)

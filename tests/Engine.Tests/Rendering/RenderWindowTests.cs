@@ -16,11 +16,8 @@ public sealed class RenderWindowTests
         Skip.If(unavailable is not null, unavailable);
         var dir = TestScenes.TempDirectory();
         var png = Path.Combine(dir, "render-check.png");
-        var script = Path.Combine(dir, "render.txt");
-        var shipped = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Resources", "Scripts", "RenderCheck.script"));
-        File.WriteAllText(script, shipped.Replace("screenshot render-check.png", "screenshot " + png));
 
-        var (exitCode, output) = WindowRun.Run("--script", script, "--data-dir", dir);
+        var (exitCode, output) = WindowRun.RunShippedScript("RenderCheck.script", dir);
 
         Assert.True(exitCode == 0, output);
         Assert.True(File.Exists(png), output);

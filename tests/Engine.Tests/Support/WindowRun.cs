@@ -41,6 +41,18 @@ public static class WindowRun
         return (process.ExitCode, stdout.Result + stderr.Result);
     }
 
+    /// <summary>
+    /// Runs a shipped check script (by file name) in the window with its screenshots written to
+    /// <paramref name="dir"/>, which is also the data folder.
+    /// </summary>
+    public static (int ExitCode, string Output) RunShippedScript(string scriptName, string dir, params string[] arguments)
+    {
+        var shipped = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Resources", "Scripts", scriptName));
+        var script = Path.Combine(dir, scriptName);
+        File.WriteAllText(script, shipped.Replace("\nscreenshot ", "\nscreenshot " + dir + Path.DirectorySeparatorChar));
+        return Run(["--script", script, "--data-dir", dir, .. arguments]);
+    }
+
     private static string? FindOnPath(string name) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':')
         .Select(dir => Path.Combine(dir, name)).FirstOrDefault(File.Exists);

@@ -70,11 +70,9 @@ public class GalleryTests
         var unavailable = WindowRun.WhyUnavailable();
         Skip.If(unavailable is not null, unavailable);
         var dir = TestScenes.TempDirectory();
-        var script = Path.Combine(dir, "gallery.script");
-        var png = Path.Combine(dir, "gallery.png");
-        File.WriteAllText(script, File.ReadAllText(GalleryScript).Replace("screenshot widget-gallery.png", "screenshot " + png));
+        var png = Path.Combine(dir, "widget-gallery.png");
 
-        var (exitCode, output) = WindowRun.Run("--script", script, "--data-dir", dir);
+        var (exitCode, output) = WindowRun.RunShippedScript("WidgetGallery.script", dir);
 
         Assert.True(exitCode == 0, output);
         Assert.True(new FileInfo(png).Length > 50_000, "the gallery screenshot has content");

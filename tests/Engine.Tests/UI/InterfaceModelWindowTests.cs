@@ -18,11 +18,8 @@ public sealed class InterfaceModelWindowTests
         Skip.If(unavailable is not null, unavailable);
         var dir = TestScenes.TempDirectory();
         var png = Path.Combine(dir, "interface-model-check-1.png");
-        var script = Path.Combine(dir, "interface-models.txt");
-        var shipped = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Resources", "Scripts", "InterfaceModelCheck.script"));
-        File.WriteAllText(script, shipped.Replace("screenshot interface-model-check", "screenshot " + Path.Combine(dir, "interface-model-check")));
 
-        var (exitCode, output) = WindowRun.Run("--script", script, "--data-dir", dir, "--fixed-dt", "0.0166667");
+        var (exitCode, output) = WindowRun.RunShippedScript("InterfaceModelCheck.script", dir, "--fixed-dt", "0.0166667");
 
         Assert.True(exitCode == 0, output);
         Assert.True(File.Exists(png), output);
