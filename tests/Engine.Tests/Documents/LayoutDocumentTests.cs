@@ -128,6 +128,37 @@ public sealed class LayoutDocumentTests
         Assert.Equal(120f, Engine.Assets.Resources.Load<GameObject>("Prefabs/Button")!.GetComponent<UISprite>()!.Width);
     }
 
+    [Fact]
+    public void Instances_nest_and_changes_reach_through_them()
+    {
+        using var host = TestScenes.Host();
+        host.Start("EngineCheck");
+        host.Runtime.Resources.Register("Prefabs/Button", DocumentBuilder.BuildTemplate(LayoutDocument.Parse("Prefabs/Button", ButtonLayout), "Button"));
+        host.Runtime.Resources.Register("Prefabs/Popup", DocumentBuilder.BuildTemplate(LayoutDocument.Parse("Prefabs/Popup", """
+            Popup : UISprite SpriteName=Panel
+              Message : UILabel Text=""
+              Btn_Ok from Prefabs/Button pos=0,-100
+            """), "Popup"));
+        var scene = new Scene("Nest");
+        DocumentBuilder.BuildScene(LayoutDocument.Parse("Scenes/Nest", """
+            from Prefabs/Popup
+              ~ Btn_Ok name=Btn_Yes
+              ~ Btn_Yes/Label UILabel.Text=Yes
+              - Btn_Yes/Badge UISprite
+              + UIButton
+                  Duration=0.5
+                  : UITapArea
+            """), scene);
+
+        var popup = Assert.Single(scene.RootObjects);
+        Assert.Equal("Popup", popup.Name);
+        Assert.Equal("Yes", popup.Transform.Find("Btn_Yes/Label")!.GameObject.GetComponent<UILabel>()!.Text);
+        Assert.Null(popup.Transform.Find("Btn_Yes/Badge")!.GameObject.GetComponent<UISprite>());
+        Assert.Equal(0.5f, popup.GetComponent<UIButton>()!.Duration);
+        Assert.NotNull(popup.GetComponent<UITapArea>());
+        Assert.Same(popup.Transform.Find("Btn_Yes")!.GameObject, popup.Transform.Find("Btn_Yes")!.GameObject.GetComponent<UIButton>()!.TweenTarget);
+    }
+
     [Theory]
     [InlineData("A\n\tB", 2, "indent with spaces")]
     [InlineData("A\n  + \n", 2, "expected a component type")]
