@@ -40,34 +40,45 @@ internal static class StandardCollections
     private static object CopyList<T>(object original, CloneMap map)
     {
         var list = (List<T>)original;
-        var copy = new List<T>(list.Capacity);
-        map.Remember(original, copy);
-        foreach (var item in list) copy.Add(Item(item, map));
-        return copy;
-    }
-
-    private static object CopyDictionary<TKey, TValue>(object original, CloneMap map) where TKey : notnull
-    {
-        var dictionary = (Dictionary<TKey, TValue>)original;
-        var copy = new Dictionary<TKey, TValue>(dictionary.Count, dictionary.Comparer);
-        map.Remember(original, copy);
-        foreach (var (key, value) in dictionary) copy[Item(key, map)] = Item(value, map);
-        return copy;
+        return Fill(list, new List<T>(list.Capacity), original, map);
     }
 
     private static object CopyHashSet<T>(object original, CloneMap map)
     {
         var set = (HashSet<T>)original;
-        var copy = new HashSet<T>(set.Count, set.Comparer);
-        map.Remember(original, copy);
-        foreach (var item in set) copy.Add(Item(item, map));
-        return copy;
+        return Fill(set, new HashSet<T>(set.Count, set.Comparer), original, map);
+    }
+
+    private static object CopySortedSet<T>(object original, CloneMap map)
+    {
+        var set = (SortedSet<T>)original;
+        return Fill(set, new SortedSet<T>(set.Comparer), original, map);
+    }
+
+    private static object CopyLinkedList<T>(object original, CloneMap map) =>
+        Fill((LinkedList<T>)original, new LinkedList<T>(), original, map);
+
+    private static object CopyDictionary<TKey, TValue>(object original, CloneMap map) where TKey : notnull
+    {
+        var dictionary = (Dictionary<TKey, TValue>)original;
+        return FillPairs(dictionary, new Dictionary<TKey, TValue>(dictionary.Count, dictionary.Comparer), original, map);
+    }
+
+    private static object CopySortedDictionary<TKey, TValue>(object original, CloneMap map) where TKey : notnull
+    {
+        var dictionary = (SortedDictionary<TKey, TValue>)original;
+        return FillPairs(dictionary, new SortedDictionary<TKey, TValue>(dictionary.Comparer), original, map);
+    }
+
+    private static object CopySortedList<TKey, TValue>(object original, CloneMap map) where TKey : notnull
+    {
+        var list = (SortedList<TKey, TValue>)original;
+        return FillPairs(list, new SortedList<TKey, TValue>(list.Count, list.Comparer), original, map);
     }
 
     private static object CopyStack<T>(object original, CloneMap map)
     {
-        var stack = (Stack<T>)original;
-        var items = stack.ToArray();
+        var items = ((Stack<T>)original).ToArray();
         var copy = new Stack<T>(items.Length);
         map.Remember(original, copy);
         // ToArray lists the top first: push from the bottom up to keep the order.
@@ -84,39 +95,18 @@ internal static class StandardCollections
         return copy;
     }
 
-    private static object CopySortedDictionary<TKey, TValue>(object original, CloneMap map) where TKey : notnull
+    private static object Fill<T>(IEnumerable<T> items, ICollection<T> copy, object original, CloneMap map)
     {
-        var dictionary = (SortedDictionary<TKey, TValue>)original;
-        var copy = new SortedDictionary<TKey, TValue>(dictionary.Comparer);
         map.Remember(original, copy);
-        foreach (var (key, value) in dictionary) copy[Item(key, map)] = Item(value, map);
+        foreach (var item in items) copy.Add(Item(item, map));
         return copy;
     }
 
-    private static object CopySortedList<TKey, TValue>(object original, CloneMap map) where TKey : notnull
+    private static object FillPairs<TKey, TValue>(IEnumerable<KeyValuePair<TKey, TValue>> pairs,
+        IDictionary<TKey, TValue> copy, object original, CloneMap map)
     {
-        var list = (SortedList<TKey, TValue>)original;
-        var copy = new SortedList<TKey, TValue>(list.Count, list.Comparer);
         map.Remember(original, copy);
-        foreach (var (key, value) in list) copy[Item(key, map)] = Item(value, map);
-        return copy;
-    }
-
-    private static object CopySortedSet<T>(object original, CloneMap map)
-    {
-        var set = (SortedSet<T>)original;
-        var copy = new SortedSet<T>(set.Comparer);
-        map.Remember(original, copy);
-        foreach (var item in set) copy.Add(Item(item, map));
-        return copy;
-    }
-
-    private static object CopyLinkedList<T>(object original, CloneMap map)
-    {
-        var list = (LinkedList<T>)original;
-        var copy = new LinkedList<T>();
-        map.Remember(original, copy);
-        foreach (var item in list) copy.AddLast(Item(item, map));
+        foreach (var (key, value) in pairs) copy[Item(key, map)] = Item(value, map);
         return copy;
     }
 }
