@@ -11,7 +11,8 @@ namespace Engine.Documents;
 
 /// <summary>
 /// Turns JSON values of documents into field values: numbers, text, enums by name, vectors and colours as arrays
-/// ("#RRGGBB" for colours too), lists, nested plain objects, {"ref": "Root/Child"} (or "./Child", "../Sibling")
+/// ("#RRGGBB" for colours too), lists, nested plain objects (or the arguments of their one constructor of that
+/// many parameters, as an array), {"ref": "Root/Child"} (or "./Child", "../Sibling")
 /// for objects of the same document, and resource paths for resource types. Other parts of the engine add
 /// converters for their own types. How each type is read and where each member is set are worked out once per
 /// type and kept, so that building a document costs only the values themselves.
@@ -158,15 +159,51 @@ public static class DocumentValues
             return (v, c) => ReadList(v, type, element, c);
         }
         var constructible = type.IsValueType || type.GetConstructor(Type.EmptyTypes) is not null;
+        var positional = PositionalConstructors(type);
         return (v, c) =>
         {
             if (v.ValueKind == JsonValueKind.String && EngineRuntime.Current.Resources.CanLoad(type))
                 return LoadResource(Text(v, c, "a resource path"), type, c);
             if (v.ValueKind == JsonValueKind.Object && (type.IsClass || type.IsValueType))
                 return ReadPlainObject(v, type, constructible, c);
-            if (type.IsValueType || constructible) throw c.Error($"expected an object for {type.Name}, got {Describe(v)}");
+            if (v.ValueKind == JsonValueKind.Array && positional.TryGetValue(v.GetArrayLength(), out var constructor))
+                return ReadPositional(v, constructor, c);
+            if (type.IsValueType || constructible || positional.Count > 0)
+                throw c.Error($"expected an object for {type.Name}{PositionalHint(positional)}, got {Describe(v)}");
             throw c.Error($"values of type {type.Name} cannot be written in documents");
         };
+    }
+
+    // The public constructors of a plain type by their number of parameters, where that number names just one:
+    // such a type can also be written as an array of the arguments ([0, 10] for new UIAnchorEdge(0, 10)).
+    private static Dictionary<int, ConstructorInfo> PositionalConstructors(Type type) =>
+        type.GetConstructors().Where(ctor => ctor.GetParameters().Length > 0)
+            .GroupBy(ctor => ctor.GetParameters().Length).Where(group => group.Count() == 1)
+            .ToDictionary(group => group.Key, group => group.Single());
+
+    private static string PositionalHint(Dictionary<int, ConstructorInfo> positional) =>
+        positional.Count == 0 ? "" : " or an array of " + string.Join(" or ", positional.Keys.Order()) + " values";
+
+    private static object ReadPositional(JsonElement value, ConstructorInfo constructor, DocumentContext context)
+    {
+        var parameters = constructor.GetParameters();
+        var arguments = new object?[parameters.Length];
+        var i = 0;
+        foreach (var item in value.EnumerateArray())
+        {
+            context.PushField(parameters[i].Name ?? $"#{i}");
+            arguments[i] = Convert(item, parameters[i].ParameterType, context);
+            context.PopField();
+            i++;
+        }
+        try
+        {
+            return constructor.Invoke(arguments);
+        }
+        catch (TargetInvocationException e) when (e.InnerException is { } inner and not OutOfMemoryException)
+        {
+            throw context.Error($"{constructor.DeclaringType!.Name} refused the values: {inner.Message}");
+        }
     }
 
     private static object ReadBool(JsonElement value, DocumentContext context) => value.ValueKind switch

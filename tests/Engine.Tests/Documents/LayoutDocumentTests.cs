@@ -221,6 +221,27 @@ public sealed class LayoutDocumentTests
         Assert.Same(b.Transform, settings.Target);
     }
 
+    [Fact]
+    public void A_plain_object_is_written_as_its_fields_or_as_the_arguments_of_its_constructor()
+    {
+        using var host = TestScenes.Host();
+        host.Start("EngineCheck");
+        var scene = new Scene("Anchors");
+        DocumentBuilder.BuildScene(LayoutDocument.Parse("Scenes/Anchors", """
+            Bar : UISprite LeftAnchor=0,10 RightAnchor={Relative=1 Absolute=-10}
+            """), scene);
+        var sprite = scene.RootObjects[0].GetComponent<UISprite>()!;
+        Assert.Equal((0f, 10f), (sprite.LeftAnchor!.Relative, sprite.LeftAnchor.Absolute));
+        Assert.Equal((1f, -10f), (sprite.RightAnchor!.Relative, sprite.RightAnchor.Absolute));
+
+        var wrong = Assert.Throws<DocumentException>(() => DocumentBuilder.BuildScene(
+            LayoutDocument.Parse("Scenes/Anchors", "Bar : UISprite TopAnchor=[1, \"-4\"]"), new Scene("Anchors")));
+        Assert.Contains("field 'UISprite.TopAnchor.absolute': expected a number", wrong.Message);
+        var arity = Assert.Throws<DocumentException>(() => DocumentBuilder.BuildScene(
+            LayoutDocument.Parse("Scenes/Anchors", "Bar : UISprite TopAnchor=1,2,3"), new Scene("Anchors")));
+        Assert.Contains("expected an object for UIAnchorEdge or an array of 2 values, got an array", arity.Message);
+    }
+
     // Every object with its pose and flags, and every settable member of its components, one line each.
     private static void Dump(Transform t, string parentPath, StringBuilder text)
     {
