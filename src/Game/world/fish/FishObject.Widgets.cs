@@ -67,8 +67,9 @@ public sealed partial class FishObject
                 ShowHp();
                 break;
         }
-        if (status == HookedFish.StatusFight && !fish.m_flagDamageShown && m_pUILabelDamage is { } damage && damage)
-            damage.GameObject.SetActive(false);
+        // The number goes after its time, and with the fight.
+        var hideDamage = status == HookedFish.StatusFight && (!fish.m_flagDamageShown || fish.m_nStatus != HookedFish.StatusFight);
+        if (hideDamage && m_pUILabelDamage is { } damage && damage) damage.GameObject.SetActive(false);
     }
 
     private string DistanceText() => HookedFish.DistanceText(m_pFish.m_fDistance, m_pFish.m_pMyChar.m_flagUSAUnit);

@@ -3,54 +3,58 @@ using Engine.Assets;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Mathematics;
-using Engine.Rendering;
 using Engine.Timing;
 using Engine.UI.Widgets;
 using Game.Core;
 using Game.World.Fish;
+using Game.World.Rod;
 
 namespace Game.World.Fight.Check;
 
 /// <summary>
-/// A stand-in for the fishing screen in the fight check scene and the fight tests: it equips the player, hooks a
-/// fish of the table (its generated model, or a bare object), starts the fight after <see cref="HookDelay"/>, reels by a fixed pattern, strikes while a strike window is
-/// open, advances the timeline every 1.5 s and on every damage report, lands the fish on the anchor, and draws
-/// a straight line from the rod tip to the fish's mouth. Every callback it receives is kept, with its frame.
+/// A stand-in for the fishing screen in the fight check scene and the fight tests. It equips the player (in
+/// memory only), casts the scene's rod when it has one, hooks a fish of the table where the lure fell (its
+/// generated model, or a bare object for the rules alone), starts the fight after <see cref="HookDelay"/>,
+/// reels by a fixed pattern, strikes while a strike window is open, advances the timeline every 1.5 s and on
+/// every damage report, and lands the fish on the anchor by the boat. Every callback it receives is kept.
 /// </summary>
-public sealed class FightCheckScreen : Behaviour, IUIBase, IFightScreen
+public sealed class FightCheckScreen : Behaviour, IUIBase, IFightScreen, IRodScreen
 {
     /// <summary>The screens advance the timeline whenever their fight clock passes this.</summary>
     public const float FightClockSeconds = 1.5f;
 
     private readonly List<(int Frame, int Id)> _received = new();
+    private RodObject? _rod;
+    private bool _started;
+    private bool _reeling;
     private float _fightClock;
     private float _reelClock;
 
-    public ushort FishID { get; set; } = 40;
+    public ushort FishID { get; set; } = 1;
+    /// <summary>The player's level and equipment for the check; 0 keeps the profile's.</summary>
+    public ushort PlayerLevel { get; set; }
+    public ushort RodID { get; set; }
+    public ushort ReelID { get; set; }
+    public ushort LureID { get; set; }
+    public ushort LineID { get; set; }
+    /// <summary>The player has finished the tutorial (its fish have a fifth of their HP).</summary>
+    public bool TutorialDone { get; set; } = true;
+
+    /// <summary>Where the fish bites without a rod to cast.</summary>
+    public Vector3 LurePosition { get; set; } = new(0.5f, -0.5f, 12f);
+    /// <summary>Hook the fish's generated model; without it, a bare object (the rules alone).</summary>
+    public bool SpawnModel { get; set; } = true;
     public float HookDelay { get; set; } = 0.5f;
     /// <summary>Reel for this long, then rest for <see cref="RestSeconds"/>, and again; no rest reels throughout.</summary>
     public float ReelSeconds { get; set; } = 2.5f;
     public float RestSeconds { get; set; } = 1f;
     /// <summary>Strike while a strike window is open.</summary>
     public bool Strikes { get; set; } = true;
-    /// <summary>The player has finished the tutorial (its fish have a fifth of their HP).</summary>
-    public bool TutorialDone { get; set; } = true;
-
-    /// <summary>The player's level and equipment for the check, kept in memory only; 0 keeps the profile's.</summary>
-    public ushort PlayerLevel { get; set; }
-    public ushort Rod { get; set; }
-    public ushort Reel { get; set; }
-    public ushort Lure { get; set; }
-    public ushort Line { get; set; }
-
-    /// <summary>Where the lure fell: the fish appears there.</summary>
-    public Vector3 LurePosition { get; set; } = new(0.5f, -0.5f, 12f);
-    /// <summary>Hook the fish's generated model; without it, a bare object (the rules alone).</summary>
-    public bool SpawnModel { get; set; } = true;
+    /// <summary>Scripted reeling: given the seconds since the fight began, whether the player reels; replaces the pattern.</summary>
+    public Func<float, bool>? ReelScript { get; set; }
     /// <summary>Called once the fish is set up, before its fight begins.</summary>
     public Action<FishObject>? Hooked { get; set; }
 
-    public GameObject? RodTip { get; set; }
     public UILabel? DistanceLabel { get; set; }
     public UISprite? HpBar { get; set; }
     public UILabel? DamageLabel { get; set; }
@@ -62,62 +66,44 @@ public sealed class FightCheckScreen : Behaviour, IUIBase, IFightScreen
     public bool Fighting { get; private set; }
     public bool Landed { get; private set; }
     public bool LineSnapped { get; private set; }
+    public float FightSeconds { get; private set; }
 
-    /// <summary>Every fight callback so far, with the frame it arrived in.</summary>
+    /// <summary>Every callback so far, with the frame it arrived in.</summary>
     public IReadOnlyList<(int Frame, int Id)> Received => _received;
 
+    public int m_nPhase { get; private set; }
     public bool m_flagStriking { get; set; }
     public int m_nStrikingCount { get; set; }
     public float m_pShakePlusDistance { get; set; }
 
-    /// <summary>Scripted reeling: given the seconds since the fight began, whether the player reels; replaces the pattern.</summary>
-    public Func<float, bool>? ReelScript { get; set; }
-
-    public float FightSeconds { get; private set; }
-
     protected override void Awake()
     {
         GlobalData.SetUIBase(this);
+        GlobalData.LoadSoundTemplateData();
         GlobalData.OnLoadFishTemplateMgr();
         GlobalData.OnLoadItemTemplateMgr();
         GlobalData.OnLoadLevelUpTemplateMgr();
     }
 
-    protected override void Start()
-    {
-        var profile = SingleTon.MyChar;
-        Equip(profile);
-        if (GlobalData.g_FishTemplateMgr.GetTemplate(FishID) is not { } record)
-        {
-            Log.Error($"fight check: fish {FishID} has no record");
-            return;
-        }
-        var model = SpawnModel ? Resources.TryLoad<GameObject>("Fish/" + record.m_szResourcePath) : null;
-        var fish = model is not null ? Instantiate(model) : new GameObject("Fish");
-        if (model is not null) fish.Name = record.m_szResourcePath;
-        fish.Transform.SetPositionAndRotation(LurePosition, Rotations.Euler(0f, 180f, 0f));
-        FishObject = fish.AddComponent<FishObject>();
-        FishObject.SetFishTemplate(record);
-        FishObject.SetFishUI(DistanceLabel, null, HpBar, DamageLabel, Danger, null);
-        Events = new EventMgr(this, FishObject);
-        FishObject.SetEventMgr(Events);
-        Hooked?.Invoke(FishObject);
-        Invoke(nameof(BeginFight), HookDelay);
-    }
-
-    public void BeginFight()
-    {
-        if (FishObject is null || !FishObject) return;
-        FishObject.ChangeStatus(HookedFish.StatusApproach);
-        Fighting = true;
-    }
-
     protected override void Update()
     {
+        // The first frame, once the profile has run its own first-frame reload.
+        if (!_started)
+        {
+            _started = true;
+            Equip(SingleTon.MyChar);
+            _rod = GameObject.FindObjectOfType<RodObject>();
+            if (_rod is not null) _rod.ChangeAnimation(1);
+            else Hook(LurePosition);
+            return;
+        }
         if (!Fighting || FishObject is null || !FishObject) return;
         var dt = Time.DeltaTime;
         FightSeconds += dt;
-        FishObject.TugStatus(Reeling(dt));
+        var reeling = Reeling(dt);
+        FishObject.TugStatus(reeling);
+        if (reeling != _reeling) _rod?.SetTug(reeling);
+        _reeling = reeling;
         _fightClock += dt;
         if (_fightClock > FightClockSeconds)
         {
@@ -126,13 +112,13 @@ public sealed class FightCheckScreen : Behaviour, IUIBase, IFightScreen
         }
     }
 
-    protected override void LateUpdate()
+    public void BeginFight()
     {
-        if (RodTip is null || FishObject is null || !FishObject) return;
-        if (RodTip.GetComponent<LineRenderer>() is not { } line) return;
-        line.PositionCount = 2;
-        line.SetPosition(0, RodTip.Transform.Position);
-        line.SetPosition(1, FishObject.MouthPosition);
+        if (FishObject is null || !FishObject || Fighting) return;
+        Log.Info($"fight check: the fight begins at {Time.GameTime:0.00} s of the scene");
+        FishObject.ChangeStatus(HookedFish.StatusApproach);
+        m_nPhase = 3;
+        Fighting = true;
     }
 
     public void OnCallBackResult(int nValue, object? pObject)
@@ -140,6 +126,10 @@ public sealed class FightCheckScreen : Behaviour, IUIBase, IFightScreen
         _received.Add((Time.FrameCount, nValue));
         switch (nValue)
         {
+            case RodObject.CallBackLureLanded when _rod is not null && FishObject is null:
+                var lure = _rod.GetLurePos();
+                Hook(new Vector3(lure.X, -0.5f, lure.Z));
+                break;
             case FightCallBackIds.DamageTick or FightCallBackIds.DamageShare:
                 Events?.PlusEventScore();
                 break;
@@ -162,11 +152,7 @@ public sealed class FightCheckScreen : Behaviour, IUIBase, IFightScreen
                 ShowEvent("");
                 break;
             case FightCallBackIds.FishLanded:
-                Fighting = false;
-                Landed = true;
-                FishObject?.TugStatus(false);
-                FishObject?.CatchFish();
-                ShowEvent("Landed!");
+                Land();
                 break;
         }
     }
@@ -176,6 +162,9 @@ public sealed class FightCheckScreen : Behaviour, IUIBase, IFightScreen
         if (LineSnapped) return;
         LineSnapped = true;
         Fighting = false;
+        m_nPhase = 0;
+        _rod?.DestroyLine();
+        _rod?.SetTug(false);
         FishObject?.FishFailJump();
         ShowEvent("Line snapped");
     }
@@ -186,6 +175,50 @@ public sealed class FightCheckScreen : Behaviour, IUIBase, IFightScreen
     public void OnUIAquaEventResult(GameObject pObject, eAquaSlotType type) { }
     public void OnUIFishBookEventResult(GameObject pObject) { }
     public void OnUITreasureBookEventResult(GameObject pObject) { }
+
+    // The bite: the fish's model where the lure is, the line to its mouth, then the fight after the hook delay.
+    private void Hook(Vector3 at)
+    {
+        if (GlobalData.g_FishTemplateMgr.GetTemplate(FishID) is not { } record)
+        {
+            Log.Error($"fight check: fish {FishID} has no record");
+            return;
+        }
+        var model = SpawnModel ? Resources.TryLoad<GameObject>("Fish/" + record.m_szResourcePath) : null;
+        var fish = model is not null ? Instantiate(model) : new GameObject("Fish");
+        if (model is not null) fish.Name = record.m_szResourcePath;
+        fish.Transform.SetPositionAndRotation(at, Rotations.Euler(0f, 180f, 0f));
+        FishObject = fish.AddComponent<FishObject>();
+        _rod?.CatchLure(FishObject.GetMouthDummy() ?? fish.Transform);
+        _rod?.ChangeAnimation(2);
+        FishObject.SetFishTemplate(record);
+        FishObject.SetFishUI(DistanceLabel, null, HpBar, DamageLabel, Danger, null);
+        Events = new EventMgr(this, FishObject);
+        FishObject.SetEventMgr(Events);
+        Hooked?.Invoke(FishObject);
+        Invoke(nameof(BeginFight), HookDelay);
+    }
+
+    private void Land()
+    {
+        Fighting = false;
+        Landed = true;
+        m_nPhase = 4;
+        // The fight is over: its events still to end go with it.
+        Events?.EventReset();
+        FishObject?.TugStatus(false);
+        _rod?.SetTug(false);
+        _rod?.DestroyLine();
+        FishObject?.CatchFish();
+        _rod?.SetLandingLine(FishObject?.GetMouthDummy());
+        if (FishObject is { } fish) Log.Info($"fight check: landed after {FightSeconds:0.0} s of fight with HP {fish.m_nHp}/{fish.m_nMaxHp}");
+        ShowEvent("Landed!");
+    }
+
+    private static void EquipItem(ref ushort slot, ushort id)
+    {
+        if (id > 0) slot = id;
+    }
 
     private void Equip(MyObject profile)
     {
@@ -199,10 +232,10 @@ public sealed class FightCheckScreen : Behaviour, IUIBase, IFightScreen
                 profile.m_wStr = level.m_wStr;
             }
         }
-        if (Rod > 0) profile.m_wRod = Rod;
-        if (Reel > 0) profile.m_wReel = Reel;
-        if (Lure > 0) profile.m_wLure = Lure;
-        if (Line > 0) profile.m_wLine = Line;
+        EquipItem(ref profile.m_wRod, RodID);
+        EquipItem(ref profile.m_wReel, ReelID);
+        EquipItem(ref profile.m_wLure, LureID);
+        EquipItem(ref profile.m_wLine, LineID);
         profile.SetStats();
         profile.SetAttackSpeed();
     }
@@ -217,6 +250,7 @@ public sealed class FightCheckScreen : Behaviour, IUIBase, IFightScreen
 
     private void ShowEvent(string text)
     {
+        if (text.Length > 0) Log.Info($"fight check: {text} at {Time.GameTime:0.00} s of the scene");
         if (EventLabel is { } label && label) label.Text = text;
     }
 }
