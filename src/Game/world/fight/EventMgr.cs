@@ -109,10 +109,7 @@ public sealed partial class EventMgr
         m_fFightingTime = 0f;
         m_nAttackDamage = 0;
         m_fFishHpRecovery = 1f;
-        m_fFishPower = 1f;
-        m_fTensionUp = 0f;
-        m_fDistanceUp = 0f;
-        m_fTensionDown = 0f;
+        RestoreAfterGroup(withTensionDown: true);
     }
 
     /// <summary>The same as <see cref="EventReset"/>; nothing calls it.</summary>
@@ -141,10 +138,7 @@ public sealed partial class EventMgr
         m_flagTensionStop = false;
         m_fReverseA = 1f;
         m_fPowerStrike = 1f;
-        m_fFishPower = 1f;
-        m_fTensionUp = 0f;
-        m_fDistanceUp = 0f;
-        m_fTensionDown = 0f;
+        RestoreAfterGroup(withTensionDown: true);
     }
 
     /// <summary>The end of the event that step <paramref name="step"/> started, after <paramref name="seconds"/>.</summary>
