@@ -26,6 +26,7 @@ public sealed class FightTestHost : IDisposable
         Screen = new GameObject("FightScreen").AddComponent<FightCheckScreen>();
         Screen.FishID = fishId;
         Screen.SpawnModel = false;
+        Screen.LoadSounds = false;
         Screen.HookDelay = 1e6f;
         configure?.Invoke(Screen);
         Host.Step();

@@ -45,6 +45,8 @@ public sealed class FightCheckScreen : Behaviour, IUIBase, IFightScreen, IRodScr
     /// <summary>Hook the fish's generated model; without it, a bare object (the rules alone).</summary>
     public bool SpawnModel { get; set; } = true;
     public float HookDelay { get; set; } = 0.5f;
+    /// <summary>The spray of the fish's leaps and splashes.</summary>
+    public string SplashEffect { get; set; } = "Effect/Prefabs/Water_Plop";
     /// <summary>Reel for this long, then rest for <see cref="RestSeconds"/>, and again; no rest reels throughout.</summary>
     public float ReelSeconds { get; set; } = 2.5f;
     public float RestSeconds { get; set; } = 1f;
@@ -76,14 +78,10 @@ public sealed class FightCheckScreen : Behaviour, IUIBase, IFightScreen, IRodScr
     public int m_nStrikingCount { get; set; }
     public float m_pShakePlusDistance { get; set; }
 
-    protected override void Awake()
-    {
-        GlobalData.SetUIBase(this);
-        GlobalData.LoadSoundTemplateData();
-        GlobalData.OnLoadFishTemplateMgr();
-        GlobalData.OnLoadItemTemplateMgr();
-        GlobalData.OnLoadLevelUpTemplateMgr();
-    }
+    /// <summary>Load the sound table, so that the fish and the rod are heard (tests of the rules go without).</summary>
+    public bool LoadSounds { get; set; } = true;
+
+    protected override void Awake() => GlobalData.SetUIBase(this);
 
     protected override void Update()
     {
@@ -91,6 +89,10 @@ public sealed class FightCheckScreen : Behaviour, IUIBase, IFightScreen, IRodScr
         if (!_started)
         {
             _started = true;
+            if (LoadSounds) GlobalData.LoadSoundTemplateData();
+            GlobalData.OnLoadFishTemplateMgr();
+            GlobalData.OnLoadItemTemplateMgr();
+            GlobalData.OnLoadLevelUpTemplateMgr();
             Equip(SingleTon.MyChar);
             _rod = GameObject.FindObjectOfType<RodObject>();
             if (_rod is not null) _rod.ChangeAnimation(1);
@@ -193,6 +195,8 @@ public sealed class FightCheckScreen : Behaviour, IUIBase, IFightScreen, IRodScr
         _rod?.ChangeAnimation(2);
         FishObject.SetFishTemplate(record);
         FishObject.SetFishUI(DistanceLabel, null, HpBar, DamageLabel, Danger, null);
+        var splash = SplashEffect.Length > 0 ? Resources.TryLoad<GameObject>(SplashEffect) : null;
+        FishObject.SetFishEffect(null, splash, splash);
         Events = new EventMgr(this, FishObject);
         FishObject.SetEventMgr(Events);
         Hooked?.Invoke(FishObject);
