@@ -6,6 +6,7 @@ using Engine.Mathematics;
 using Engine.Timing;
 using Engine.UI.Widgets;
 using Game.Core;
+using Game.Framework;
 using Game.World.Fish;
 using Game.World.Rod;
 
@@ -18,7 +19,7 @@ namespace Game.World.Fight.Check;
 /// reels by a fixed pattern, strikes while a strike window is open, advances the timeline every 1.5 s and on
 /// every damage report, and lands the fish on the anchor by the boat. Every callback it receives is kept.
 /// </summary>
-public sealed class FightCheckScreen : Behaviour, IUIBase, IFightScreen, IRodScreen
+public sealed class FightCheckScreen : UIBase
 {
     /// <summary>The screens advance the timeline whenever their fight clock passes this.</summary>
     public const float FightClockSeconds = 1.5f;
@@ -73,15 +74,14 @@ public sealed class FightCheckScreen : Behaviour, IUIBase, IFightScreen, IRodScr
     /// <summary>Every callback so far, with the frame it arrived in.</summary>
     public IReadOnlyList<(int Frame, int Id)> Received => _received;
 
-    public int m_nPhase { get; private set; }
-    public bool m_flagStriking { get; set; }
-    public int m_nStrikingCount { get; set; }
-    public float m_pShakePlusDistance { get; set; }
-
     /// <summary>Load the sound table, so that the fish and the rod are heard (tests of the rules go without).</summary>
     public bool LoadSounds { get; set; } = true;
 
-    protected override void Awake() => GlobalData.SetUIBase(this);
+    // A stand-in with no widget root or shared parts: it only becomes the current screen. Its tables load on the
+    // first frame, after the profile's own first-frame reload.
+    protected override void OnCreate() => GlobalData.SetUIBase(this);
+
+    protected override void Start() { }
 
     protected override void Update()
     {
@@ -123,7 +123,7 @@ public sealed class FightCheckScreen : Behaviour, IUIBase, IFightScreen, IRodScr
         Fighting = true;
     }
 
-    public void OnCallBackResult(int nValue, object? pObject)
+    public override void OnCallBackResult(int nValue, object? pObject)
     {
         _received.Add((Time.FrameCount, nValue));
         switch (nValue)
@@ -159,7 +159,7 @@ public sealed class FightCheckScreen : Behaviour, IUIBase, IFightScreen, IRodScr
         }
     }
 
-    public void DistanceFail()
+    public override void DistanceFail()
     {
         if (LineSnapped) return;
         LineSnapped = true;
@@ -170,13 +170,6 @@ public sealed class FightCheckScreen : Behaviour, IUIBase, IFightScreen, IRodScr
         FishObject?.FishFailJump();
         ShowEvent("Line snapped");
     }
-
-    public void OnDisplayLandingCamRTT() { }
-
-    public void OnUIItemEventResult(GameObject pObject) { }
-    public void OnUIAquaEventResult(GameObject pObject, eAquaSlotType type) { }
-    public void OnUIFishBookEventResult(GameObject pObject) { }
-    public void OnUITreasureBookEventResult(GameObject pObject) { }
 
     // The bite: the fish's model where the lure is, the line to its mouth, then the fight after the hook delay.
     private void Hook(Vector3 at)
