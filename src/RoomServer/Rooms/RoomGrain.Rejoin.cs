@@ -1,0 +1,30 @@
+using Microsoft.Extensions.Logging;
+
+namespace RoomServer.Rooms;
+
+// A room whose server was lost is activated again on another one; its members' gateways bring it back.
+public sealed partial class RoomGrain
+{
+    public Task<bool> Rejoin(RejoinTicket ticket)
+    {
+        if (_ended) return Task.FromResult(false);
+        if (_size == 0)
+        {
+            Open(ticket.Variant, ticket.RoomSize, ticket.Filled);
+            foreach (var entry in ticket.Roster)
+                if (entry.Slot >= 0 && entry.Slot < _size)
+                    _seats[entry.Slot] = new RoomSeat(entry.Slot, entry.ParticipantId, entry.DisplayName) { LastSeen = Now };
+            log.LogInformation("room {Room} rebuilt with {Count} seats", RoomId, Seats.Count());
+        }
+
+        if (ticket.Slot < 0 || ticket.Slot >= _size) return Task.FromResult(false);
+        var seat = _seats[ticket.Slot];
+        if (seat is null || seat.ParticipantId != ticket.Member.ParticipantId) return Task.FromResult(false);
+        if (!seat.AwaitingRejoin && seat.Token != ticket.Member.Token) return Task.FromResult(false);
+        seat.Token = ticket.Member.Token;
+        seat.Gateway = ticket.Member.Gateway;
+        seat.LastSeen = Now;
+        log.LogInformation("room {Room}: {Participant} is back in slot {Slot}", RoomId, seat.ParticipantId, seat.Slot);
+        return Task.FromResult(true);
+    }
+}
