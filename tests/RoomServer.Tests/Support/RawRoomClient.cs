@@ -40,10 +40,10 @@ public sealed class RawRoomClient : IAsyncDisposable
     }
 
     /// <summary>Connects and asks to join a room of that size.</summary>
-    public static async Task<RawRoomClient> JoinAsync(IPEndPoint gateway, string id, int roomSize = 4)
+    public static async Task<RawRoomClient> JoinAsync(IPEndPoint gateway, string id, int variant = 0, int roomSize = 4)
     {
         var client = await ConnectAsync(gateway, id);
-        await client.WriteAsync(Frames.Join(new JoinRequest(0, roomSize, id, "name " + id)));
+        await client.WriteAsync(Frames.Join(new JoinRequest(variant, roomSize, id, "name " + id)));
         return client;
     }
 
