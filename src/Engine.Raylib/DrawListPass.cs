@@ -4,9 +4,14 @@ using Raylib_cs;
 
 namespace Engine.Raylib;
 
-/// <summary>Draws the engine's screen draw list (development panels and buttons) over everything else.</summary>
+/// <summary>
+/// Draws the engine's screen draw list (development panels and buttons, immediate-mode textures) over everything
+/// else.
+/// </summary>
 internal sealed class DrawListPass : IRenderPass
 {
+    private readonly GpuTextures _textures = GpuTextures.Acquire();
+
     public int Order => 1000;
 
     public void Render(EngineRuntime runtime)
@@ -33,9 +38,16 @@ internal sealed class DrawListPass : IRenderPass
                     Raylib_cs.Raylib.DrawText(text, (int)(rect.X + (rect.Width - width) / 2f),
                         (int)(rect.Y + (rect.Height - size) / 2f), size, RaylibColors.ToNative(command.Color));
                     break;
+                case DrawCommandKind.Texture when command.Texture is { IsDisposed: false } source:
+                    var native = _textures.Get(source);
+                    // Render textures hold their rows from the bottom: read them upside down.
+                    var height = GpuTextures.IsBottomUp(source) ? -native.Height : native.Height;
+                    Raylib_cs.Raylib.DrawTexturePro(native, new Rectangle(0, 0, native.Width, height), rect,
+                        System.Numerics.Vector2.Zero, 0f, RaylibColors.ToNative(command.Color));
+                    break;
             }
         }
     }
 
-    public void Dispose() { }
+    public void Dispose() => _textures.Release();
 }

@@ -20,6 +20,8 @@ public sealed class ResourceStore
     private readonly Dictionary<(string, Type), object> _cache = new();
     private readonly Dictionary<string, ResourceCaseIndex> _caseIndexes = new(StringComparer.Ordinal);
     private readonly HashSet<string> _caseNoted = new(StringComparer.Ordinal);
+    // The folder each cached resource was read from (none for registered ones), so unmounting a folder drops them.
+    private readonly Dictionary<(string, Type), string> _cacheRoots = new();
 
     public ResourceStore(IEnumerable<string> roots)
     {
@@ -34,6 +36,70 @@ public sealed class ResourceStore
         var full = Path.GetFullPath(folder);
         if (!_roots.Contains(full)) _roots.Insert(0, full);
         _caseIndexes.Remove(full);
+    }
+
+    /// <summary>
+    /// Adds a folder that wins over every other (a downloaded bundle): resources already loaded from elsewhere
+    /// under a path that the folder holds are forgotten, so the next load reads the folder's.
+    /// </summary>
+    public void Mount(string folder)
+    {
+        var full = Path.GetFullPath(folder);
+        _roots.Remove(full);
+        _roots.Insert(0, full);
+        _caseIndexes.Remove(full);
+        var held = new HashSet<string>(ResourcePathsIn(full), StringComparer.Ordinal);
+        foreach (var key in _cache.Keys.Where(k => held.Contains(k.Item1)).ToArray()) Forget(key);
+    }
+
+    /// <summary>
+    /// Stops searching a folder; the resources loaded from it are forgotten, and disposed when
+    /// <paramref name="disposeLoaded"/> is set (anything still using them then holds a released asset).
+    /// </summary>
+    public void Unmount(string folder, bool disposeLoaded)
+    {
+        var full = Path.GetFullPath(folder);
+        if (!_roots.Remove(full)) return;
+        _caseIndexes.Remove(full);
+        foreach (var (key, root) in _cacheRoots.ToArray())
+        {
+            if (root != full) continue;
+            var asset = _cache[key];
+            Forget(key);
+            if (disposeLoaded && asset is IDisposable disposable && !_registered.ContainsValue(asset)) disposable.Dispose();
+        }
+    }
+
+    /// <summary>The resource paths that the files of a folder give (each file once, without its extension).</summary>
+    public IEnumerable<string> ResourcePathsIn(string folder)
+    {
+        var full = Path.GetFullPath(folder);
+        if (!Directory.Exists(full)) yield break;
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var file in Directory.EnumerateFiles(full, "*", SearchOption.AllDirectories))
+        {
+            var relative = Path.GetRelativePath(full, file).Replace('\\', '/');
+            var loader = _loaders.Find(l => relative.EndsWith(l.Extension, StringComparison.OrdinalIgnoreCase));
+            if (loader is null) continue;
+            var key = relative[..^loader.Extension.Length];
+            if (seen.Add(key)) yield return key;
+        }
+    }
+
+    /// <summary>
+    /// The resource at a path as one folder holds it, whatever other folders hold; none when that folder has no
+    /// such file. Shares the store's cache when the folder is the one that a plain load would read.
+    /// </summary>
+    public object? TryLoadFrom(string folder, string path, Type type)
+    {
+        var full = Path.GetFullPath(folder);
+        if (!TryNormalize(path, out var key) || !_roots.Contains(full)) return null;
+        if (_cacheRoots.TryGetValue((key, type), out var root) && root == full) return _cache[(key, type)];
+        if (!FindFileIn(full, key, type, out var loader, out var file)) return null;
+        var winner = FindFile(key, type, out _, out var first) && first.FullPath == file.FullPath;
+        var asset = LoadFile(path, loader!, file);
+        if (asset is not null && winner) Remember(key, type, asset, full);
+        return asset;
     }
 
     public void RegisterLoader<T>(string extension, Func<ResourceFile, T?> load) where T : class =>
@@ -79,22 +145,37 @@ public sealed class ResourceStore
         {
             if (ShippedSpelling(key, type) is not { } shipped || shipped == key) return null;
             var found = TryLoad(shipped, type);
-            if (found is not null) _cache[(key, type)] = found;
+            if (found is not null) Remember(key, type, found, _cacheRoots.GetValueOrDefault((shipped, type), ""));
             return found;
         }
+        var asset = LoadFile(path, loader!, file);
+        if (asset is not null) Remember(key, type, asset, file.Root);
+        return asset;
+    }
 
-        object? asset;
+    private static object? LoadFile(string path, Loader loader, in ResourceFile file)
+    {
         try
         {
-            asset = loader!.Load(file);
+            return loader.Load(file);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             Log.Error($"resource '{path}' failed to load: {e.Message}");
             return null;
         }
-        if (asset is not null) _cache[(key, type)] = asset;
-        return asset;
+    }
+
+    private void Remember(string key, Type type, object asset, string root)
+    {
+        _cache[(key, type)] = asset;
+        _cacheRoots[(key, type)] = root;
+    }
+
+    private void Forget((string, Type) key)
+    {
+        _cache.Remove(key);
+        _cacheRoots.Remove(key);
     }
 
     /// <summary>Every resource of the type directly in a folder, in name order.</summary>
@@ -126,7 +207,7 @@ public sealed class ResourceStore
     public void Release(object asset)
     {
         foreach (var key in _cache.Where(kv => ReferenceEquals(kv.Value, asset)).Select(kv => kv.Key).ToArray())
-            _cache.Remove(key);
+            Forget(key);
         if (!_registered.ContainsValue(asset) && asset is IDisposable disposable) disposable.Dispose();
     }
 
@@ -135,20 +216,29 @@ public sealed class ResourceStore
         foreach (var asset in _cache.Values.Distinct(ReferenceEqualityComparer.Instance).ToArray())
             if (asset is IDisposable disposable && !_registered.ContainsValue(asset)) disposable.Dispose();
         _cache.Clear();
+        _cacheRoots.Clear();
     }
 
     private bool FindFile(string key, Type type, out Loader? found, out ResourceFile file)
     {
         foreach (var root in _roots)
-            foreach (var loader in _loaders)
-            {
-                if (!type.IsAssignableFrom(loader.Output)) continue;
-                var full = Path.Combine(root, key + loader.Extension);
-                if (!File.Exists(full)) continue;
-                found = loader;
-                file = new ResourceFile(key, full);
-                return true;
-            }
+            if (FindFileIn(root, key, type, out found, out file)) return true;
+        found = null;
+        file = default;
+        return false;
+    }
+
+    private bool FindFileIn(string root, string key, Type type, out Loader? found, out ResourceFile file)
+    {
+        foreach (var loader in _loaders)
+        {
+            if (!type.IsAssignableFrom(loader.Output)) continue;
+            var full = Path.Combine(root, key + loader.Extension);
+            if (!File.Exists(full)) continue;
+            found = loader;
+            file = new ResourceFile(key, full) { Root = root };
+            return true;
+        }
         found = null;
         file = default;
         return false;

@@ -9,7 +9,8 @@ public readonly record struct DrawCommand(
     Color Color,
     int Order,
     string? Text = null,
-    float FontSize = 20f)
+    float FontSize = 20f,
+    Texture? Texture = null)
 {
     /// <summary>Submission number within the frame; keeps equal orders in submission order.</summary>
     internal int Sequence { get; init; }

@@ -29,6 +29,10 @@ public sealed class DrawList
     public void Text(Rect rect, string text, float size, Color color, int order) =>
         Add(new DrawCommand(DrawCommandKind.Text, rect, color, order, text, size));
 
+    /// <summary>A texture stretched over a screen rectangle and tinted by <paramref name="color"/>.</summary>
+    public void Texture(Rect rect, Texture texture, Color color, int order) =>
+        Add(new DrawCommand(DrawCommandKind.Texture, rect, color, order, Texture: texture));
+
     /// <summary>The commands in drawing order.</summary>
     public IReadOnlyList<DrawCommand> Commands
     {

@@ -36,8 +36,27 @@ public sealed class UIRoot : Behaviour, Rendering.IInterfaceRoot
         }
     }
 
-    /// <summary>The visible screen in design units (wider or taller than the design size on other shapes).</summary>
-    public Rect VisibleRect => Mapping.VisibleDesignRect;
+    /// <summary>
+    /// The visible screen in design units (wider or taller than the design size on other shapes); for a root placed
+    /// in the world by a <see cref="UICanvas"/>, the canvas rectangle.
+    /// </summary>
+    public Rect VisibleRect => Canvas is { } canvas ? canvas.LocalRect : Mapping.VisibleDesignRect;
+
+    /// <summary>The enabled canvas that places this root in the world, or none (the root lies over the screen).</summary>
+    public UICanvas? Canvas => GetComponent<UICanvas>() is { Enabled: true } canvas ? canvas : null;
+
+    /// <summary>
+    /// The matrix from world space to screen pixels for what lies under this root, and the pixels one design unit
+    /// covers; false when a canvas root cannot be seen now (no camera, or behind it).
+    /// </summary>
+    public bool TryGetWorldToScreen(out Matrix4x4 worldToScreen, out float pixelScale)
+    {
+        if (Canvas is { } canvas) return canvas.TryGetWorldToScreen(out worldToScreen, out pixelScale);
+        var mapping = Mapping;
+        worldToScreen = Transform.WorldToLocalMatrix * mapping.DesignToScreenMatrix;
+        pixelScale = mapping.PixelScale;
+        return true;
+    }
 
     public UICamera? Camera => GetComponentInChildren<UICamera>(includeInactive: true);
 
@@ -60,7 +79,10 @@ public sealed class UIRoot : Behaviour, Rendering.IInterfaceRoot
 
     /// <summary>The matrix from an object's space to screen pixels.</summary>
     public Matrix4x4 LocalToScreen(Transform transform) =>
-        transform.LocalToWorldMatrix * Transform.WorldToLocalMatrix * Mapping.DesignToScreenMatrix;
+        TryGetWorldToScreen(out var worldToScreen, out _)
+            ? transform.LocalToWorldMatrix * worldToScreen
+            // An unseen canvas: a matrix that puts everything off screen.
+            : Matrix4x4.CreateScale(0f) * Matrix4x4.CreateTranslation(-1e9f, -1e9f, 0f);
 
     /// <summary>The screen rectangle (bounding box) of a rectangle given in an object's space.</summary>
     public Rect ScreenRectOf(Transform transform, Rect local) => ScreenBox(local, LocalToScreen(transform));

@@ -136,6 +136,8 @@ public sealed class UISystem : IFrameSystem
     private void BuildRoot(UIRoot root, ref int order)
     {
         _items.Clear();
+        // A canvas root that its camera cannot see draws nothing.
+        if (!root.TryGetWorldToScreen(out var worldToScreen, out var pixelScale)) return;
         var mapping = root.Mapping;
         var panelOrder = 0;
         Collect(root, root.Transform, 0, 0, 0, 1f, UIClip.None, ref panelOrder);
@@ -145,7 +147,8 @@ public sealed class UISystem : IFrameSystem
         // under this root as they come among the widgets.
         CameraView? view = null;
         RenderSystem? render = null;
-        if (root.Camera is { IsActiveAndEnabled: true } uiCamera && uiCamera.Camera is { IsActiveAndEnabled: true } camera)
+        if (root.Canvas is null && root.Camera is { IsActiveAndEnabled: true } uiCamera &&
+            uiCamera.Camera is { IsActiveAndEnabled: true } camera)
         {
             uiCamera.Sync(root);
             render = RenderSystem.Of(_runtime);
@@ -153,8 +156,6 @@ public sealed class UISystem : IFrameSystem
             DrawList.AddModels(view, 0, view.Items.Count, UIClip.None);
         }
 
-        var rootInverse = root.Transform.WorldToLocalMatrix;
-        var toScreen = mapping.DesignToScreenMatrix;
         for (var i = 0; i < _items.Count; i++)
         {
             var item = _items[i];
@@ -172,10 +173,10 @@ public sealed class UISystem : IFrameSystem
             widget.DrawOrder = order++;
             widget.FinalAlpha = item.Alpha;
             if (hidden) continue;
-            var matrix = widget.Transform.LocalToWorldMatrix * rootInverse * toScreen;
+            var matrix = widget.Transform.LocalToWorldMatrix * worldToScreen;
             // Outside its clip region a widget is not built at all (a label is not even drawn to pixels).
             if (item.Clip.Enabled && !Overlaps(item.Clip, UIRoot.ScreenBox(widget.DrawnRect, matrix))) continue;
-            _geometry.Begin(matrix, widget.Color.WithAlpha(item.Alpha), item.Clip, mapping.PixelScale);
+            _geometry.Begin(matrix, widget.Color.WithAlpha(item.Alpha), item.Clip, pixelScale);
             widget.Fill(_geometry);
             widget.WasDrawn = true;
             DrawList.AddWidget(widget);
