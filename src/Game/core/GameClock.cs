@@ -11,16 +11,17 @@ public static class GameClock
     /// <summary>The device clock.</summary>
     public static TimeProvider Device { get; set; } = TimeProvider.System;
 
-    /// <summary>The unbiased clock service; the platform layer sets `QDTimeServer` here.</summary>
-    public static ITimeServer TimeServer { get; set; } = new TimeServerStandIn();
+    /// <summary>The unbiased clock service, `QDTimeServer`; a test may put its own here.</summary>
+    public static ITimeServer TimeServer { get; set; } = QDTimeServer.Instance;
 
     /// <summary>The device clock's present time as a local date and time.</summary>
     public static DateTime DeviceNow => Device.GetUtcNow().UtcDateTime.ToLocalTime();
 
-    /// <summary>Tests: the system clock and a fresh clock service.</summary>
+    /// <summary>Tests: the system clock and a fresh clock service (made on the next device clock set here).</summary>
     internal static void ResetForTests()
     {
         Device = TimeProvider.System;
-        TimeServer = new TimeServerStandIn();
+        QDTimeServer.ResetClassForTests();
+        TimeServer = QDTimeServer.Instance;
     }
 }

@@ -1,8 +1,9 @@
 namespace Game.Platform;
 
 /// <summary>
-/// What the profile needs of the clock service `QDTimeServer`: the unbiased present time (a clock that ignores
-/// changes of the device's date), the time the service last recorded, and its latest one-second tick.
+/// The game clock `QDTimeServer` as the rest of the game reaches it (through `GameClock.TimeServer`): the unbiased
+/// present time (a clock that ignores changes of the device's date), the time the service last recorded, its
+/// one-second tick and the spans to and from an instant.
 /// </summary>
 public interface ITimeServer
 {
@@ -17,7 +18,13 @@ public interface ITimeServer
 
     /// <summary>
     /// Takes the clock tick of this frame, keeps it in <see cref="QDDeltatime"/> and returns it: 60 when the clock has
-    /// reached a whole second past the previous tick, else 0. The screen base asks once per frame.
+    /// moved more than a second past the previous tick, else 0. The screen base asks once per frame.
     /// </summary>
     ushort GetDeltaTime();
+
+    /// <summary>
+    /// With <paramref name="_isNegative"/> the time left until <paramref name="_PrevDateTime"/> (an end time), else the
+    /// time since it (a start); negative once the instant is passed the other way. Computed in UTC.
+    /// </summary>
+    TimeSpan GetDeltaTime(DateTime _PrevDateTime, bool _isNegative);
 }

@@ -274,19 +274,18 @@ public sealed class MyObjectExperienceTests
         var screen = new GameObject("Screen").AddComponent<CountdownScreen>();
         var p = SingleTon.MyChar;
         p.m_pUI = screen;
-        var clock = (TimeServerStandIn)GameClock.TimeServer;
-        clock.m_TimeServerDateTime = host.Now;
+        QDTimeServer.m_TimeServerDateTime = host.Now;
         screen.Calls.Clear();
 
-        clock.QDDeltatime = 60;
+        QDTimeServer.QDDeltatime = 60;
         p.SpecialBuffTime();
         Assert.Empty(screen.Calls);
 
         p.m_isSpecialBuff = true;
-        clock.QDDeltatime = 0;
+        QDTimeServer.QDDeltatime = 0;
         p.SpecialBuffTime();
         Assert.Empty(screen.Calls);
-        clock.QDDeltatime = 60;
+        QDTimeServer.QDDeltatime = 60;
         p.SpecialBuffTime();
         Assert.Equal([("SetSpecialBuff", host.Now)], screen.Calls.Select(c => (c.Call, c.Time)));
         Assert.Equal(0f, p.m_fSpecialBuffDeltaTime);
