@@ -17,5 +17,6 @@ public static class TestStatics
         PlatformStandIns.ResetForTests();
         AchievementIds.ResetForTests();
         QDMultiPlay.ResetForTests();
+        PlatformServices.ResetForTests();
     }
 }

@@ -1,0 +1,12 @@
+namespace Game.Platform;
+
+/// <summary>The class-wide state of the platform services, put back as a new run has it (for test hosts).</summary>
+internal static class PlatformServices
+{
+    internal static void ResetForTests()
+    {
+        ServiceSettings.ResetForTests();
+        OverlayHost.ResetForTests();
+        Toasts.ResetForTests();
+    }
+}
