@@ -51,6 +51,7 @@ public partial class UIBase
         OnSetUpStep(UIBaseSetUpStep.FrameRate);
 
         FindWidgetRoot();
+        Art.SharedPartsAtlas.Install();
         OnSetUpStep(UIBaseSetUpStep.Root);
 
         Screen.SetResolution(Screen.Width, Screen.Height, false);

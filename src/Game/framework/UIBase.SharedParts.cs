@@ -18,9 +18,9 @@ public partial class UIBase
     partial void LoadNewMarkTemplate();
     partial void WireSettingsGroups();
     partial void WireMenuPanel();
-    partial void SetNewMark();
-    partial void SetMenuNew();
-    partial void SetShopNew();
+    public partial void SetNewMark();
+    public partial void SetMenuNew();
+    public partial void SetShopNew();
 
     // The top bar's contents (hooks, refill time, money, level, experience).
     partial void RefreshTopBar();
@@ -31,11 +31,11 @@ public partial class UIBase
     partial void SwitchUnit(bool _Enable);
 
     // The shared buttons of UIBase.Buttons.cs.
-    partial void VibrationOnOff(bool _Enable);
-    partial void SoundOnOff(bool _Enable);
-    partial void OnOffPush(bool _OnOff);
-    partial void OnOffNightPush(bool _OnOff);
-    partial void BaseLevelUpReward();
+    public partial void VibrationOnOff(bool _Enable);
+    public partial void SoundOnOff(bool _Enable);
+    public partial void OnOffPush(bool _OnOff);
+    public partial void OnOffNightPush(bool _OnOff);
+    public partial void BaseLevelUpReward();
     partial void StoreLoginRealTime();
 
     // The per-frame step: hook refill, free-coin and advertising cool-downs, challenge, aquarium timers and

@@ -1,0 +1,51 @@
+using System.Globalization;
+using Game.Core;
+
+namespace Game.Framework;
+
+/// <summary>The texts and the experience fill of the top bar, worked out from the profile.</summary>
+public static class TopBarText
+{
+    public const string Infinite = "∞";
+    public const string Max = "MAX";
+    public const string LevelPrefix = "LV.";
+
+    /// <summary>Hooks and the level's cap, as in "12 / 15".</summary>
+    public static string NeedleCount(ushort needle, ushort cap) =>
+        needle.ToString(CultureInfo.InvariantCulture) + " / " + cap.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Whole minutes, ":" and the seconds in two digits: 545 seconds are "9:05".</summary>
+    public static string RefillTime(int seconds)
+    {
+        seconds = Math.Max(0, seconds);
+        return (seconds / 60).ToString(CultureInfo.InvariantCulture) + ":" +
+               (seconds % 60).ToString("00", CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Money with thousands separated: "1,234,567".</summary>
+    public static string Money(uint amount) => amount.ToString("#,0", CultureInfo.InvariantCulture);
+
+    public static string Level(ushort level) => LevelPrefix + level.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Whether the free-hook special buff runs, in which case the refill shows "∞".</summary>
+    public static bool FreeNeedle(MyObject p) =>
+        p.m_isSpecialBuff && p.m_SpecialBuffType == eSpecialBuff.FreeNeedle && !p.SecretMode;
+
+    /// <summary>
+    /// The experience bar's fill and its label. Level 1 counts from 0, higher levels from the total of the level
+    /// before. A full bar shows empty (the level-up is due), "100%" shows as "99%", and the maximum level shows
+    /// "MAX" with an empty bar. Experience below the level's start or a level without a size shows 0 rather than a
+    /// fill that wrapped or divided by zero.
+    /// </summary>
+    public static (float Fill, string Label) Experience(MyObject p)
+    {
+        if (p.m_wLevel >= p.m_wMaxLevel) return (0f, Max);
+        var start = p.m_wLevel <= 1 ? 0UL : p.m_biBeforeExp;
+        var fill = 0f;
+        if (p.m_biExp > 0 && p.m_biCurrentExp >= start) fill = (float)(p.m_biCurrentExp - start) / p.m_biExp;
+        if (fill >= 1f || !float.IsFinite(fill)) fill = 0f;
+        var percent = (fill * 100f).ToString("0", CultureInfo.InvariantCulture);
+        if (percent == "100") percent = "99";
+        return (fill, percent + "%");
+    }
+}
