@@ -26,6 +26,13 @@ public partial class UIBase
     private const ushort TextOn = 136;
     private const ushort TextOff = 137;
 
+    // Interface texts of the panel's title and its account and support buttons.
+    private static readonly (string Label, ushort Text)[] PanelTexts =
+    [
+        ("Setting_Title_Label", 160), ("LanguageBtn_Label", 31), ("StoreLoginBtn_Label", 202),
+        ("CsBtn_Label", 169), ("SyncSaveBtn_Label", 77), ("SyncLoadBtn_Label", 78),
+    ];
+
     public SettingSwitch VibrationSwitch = new();
     public SettingSwitch SoundSwitch = new();
     public SettingSwitch UnitSwitch = new();
@@ -55,6 +62,7 @@ public partial class UIBase
         LabelSwitch(UnitSwitch, TextUnitTitle);
         LabelSwitch(PushSwitch, TextPushTitle);
         LabelSwitch(NightPushSwitch, null);
+        foreach (var (label, text) in PanelTexts) SharedText.SetUi(Widget<Engine.UI.Widgets.UILabel>(label), p, text);
 
         if (VibrationSwitch.Exists) VibrationSwitch.Show(p.m_flagVibration);
         if (SoundSwitch.Exists) SoundSwitch.Show(GlobalData.g_flagBGMSound);
