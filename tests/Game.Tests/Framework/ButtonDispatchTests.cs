@@ -154,7 +154,8 @@ public sealed class ButtonDispatchTests
         Assert.Equal(syncNote, screen.uiBaseSyncNoti);
         Assert.Equal(csNote, screen.uiBaseCsNoti);
         Assert.Equal(button != "MenuBackBtn", GlobalData.g_IsOnMenu);
-        Assert.Empty(fw.Ads.Requests);
+        // Closing the lobby's menu hides the band banner the menu asked for.
+        Assert.Equal(button == "MenuBackBtn" ? ["BANNER BAND False"] : Array.Empty<string>(), fw.Ads.Requests);
     }
 
     [Fact]
