@@ -15,6 +15,7 @@ internal sealed record AppOptions
     public string? ScriptPath { get; init; }
     public bool ShowHelp { get; init; }
     public bool Bench { get; init; }
+    public Engine.Platform.SystemLanguage? SystemLanguage { get; init; }
 
     public const string Usage = """
         usage: Moravel [options]
@@ -27,6 +28,7 @@ internal sealed record AppOptions
           --scene NAME       start in that scene
           --screenshot PATH  save the last frame as a PNG when the run ends (window only)
           --script FILE      run an automation script and quit at its end (exit code 1 on a failed step)
+          --system-language CODE  the device's interface language (ko, en, th ...) instead of the system's
           --bench            time a bare clear/present loop and a spot-like scene in the window,
                              print median and 99th-percentile frame times and bytes allocated a frame
                              (frames each: --frames N, default 600)
@@ -59,6 +61,7 @@ internal sealed record AppOptions
                     "--screenshot" => options with { ScreenshotPath = Value() },
                     "--script" => options with { ScriptPath = Value() },
                     "--bench" => options with { Bench = true },
+                    "--system-language" => options with { SystemLanguage = Language(arg, Value()) },
                     "--help" or "-h" => options with { ShowHelp = true },
                     _ => throw new FormatException($"unknown option '{arg}'"),
                 };
@@ -80,6 +83,19 @@ internal sealed record AppOptions
             ? xdg
             : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
         return Path.Combine(root, Game.GameInfo.DataFolderName);
+    }
+
+    private static Engine.Platform.SystemLanguage Language(string option, string code)
+    {
+        try
+        {
+            var language = Engine.Platform.ApplicationState.DetectLanguage(CultureInfo.GetCultureInfo(code));
+            if (language != Engine.Platform.SystemLanguage.Unknown) return language;
+        }
+        catch (CultureNotFoundException)
+        {
+        }
+        throw new FormatException($"{option} needs a language code such as ko, en or th, not '{code}'");
     }
 
     // TryParse, not Parse: a number too large for an int must be reported like any other bad value, not crash.

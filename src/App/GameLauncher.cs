@@ -34,6 +34,7 @@ internal static class GameLauncher
             FixedDeltaTime = options.FixedDeltaTime,
             Seed = options.Seed,
             Title = Game.GameInfo.Title,
+            SystemLanguage = options.SystemLanguage,
         };
 
         if (options.Bench)

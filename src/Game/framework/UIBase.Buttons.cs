@@ -135,7 +135,7 @@ public partial class UIBase
                     break;
                 }
                 uiBaseSyncSave = true;
-                PlatformStandIns.Store.AutoSave();
+                CloudAccountGuard.AutoSave();
                 break;
             case 20:
                 if (!IsOnline)

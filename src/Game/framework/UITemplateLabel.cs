@@ -16,12 +16,15 @@ public sealed class UITemplateLabel : Behaviour
     protected override void Start() => Apply();
 
     /// <summary>Shows the text again, after a change of language.</summary>
-    public void Apply()
+    public void Apply() =>
+        Show(GameObject.GetComponent<UILabel>(), m_wTextID, SingleTon.m_MyObject?.m_wLanguage ?? LanguageColumns.English);
+
+    /// <summary>Puts an interface text into a label in that language, with the language's script.</summary>
+    public static void Show(UILabel? label, ushort wTextID, int language)
     {
-        if (GameObject.GetComponent<UILabel>() is not { } label) return;
-        var language = SingleTon.m_MyObject?.m_wLanguage ?? LanguageColumns.English;
+        if (label == null) return;
         GlobalData.OnLoadUITemplateMgr();
-        label.Text = GlobalData.g_UITemplateMgr.GetTemplate(m_wTextID, language);
+        label.Text = GlobalData.g_UITemplateMgr.GetTemplate(wTextID, (ushort)language);
         label.Locale = LanguageColumns.LocaleOf(language);
     }
 }

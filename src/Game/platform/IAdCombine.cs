@@ -15,4 +15,7 @@ public interface IAdCombine
 
     /// <summary>Drops the banner; the scene base calls it once at quit.</summary>
     void DestroyBanner();
+
+    /// <summary>The advertising set-up, handed the object that carries the advertising callbacks.</summary>
+    void Combine_Init(object handler) { }
 }

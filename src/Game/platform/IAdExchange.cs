@@ -11,4 +11,10 @@ public interface IAdExchange
 
     /// <summary>The player's hook count, right after the level of a level-up was reported.</summary>
     void ActivityUserRetentionNeedle(ushort count);
+
+    /// <summary>The ad exchange's set-up; nothing to do for a stand-in.</summary>
+    void Init() { }
+
+    /// <summary>Reports a screen the player reached; nothing to do for a stand-in.</summary>
+    void ActivityUserRetentionScene(string scene) { }
 }

@@ -11,9 +11,13 @@ public static class PlatformStandIns
     /// <summary>The advertising combiner of `QDADs` (`m_AdCombine`).</summary>
     public static IAdCombine AdCombine { get; set; } = new AdCombineStandIn();
 
+    /// <summary>The store page's offered version, read by the screen base's version check.</summary>
+    public static IStoreVersionSource StoreVersion { get; set; } = new StoreVersionStandIn();
+
     internal static void ResetForTests()
     {
         Store = new StorePlatformStandIn();
         AdCombine = new AdCombineStandIn();
+        StoreVersion = new StoreVersionStandIn();
     }
 }

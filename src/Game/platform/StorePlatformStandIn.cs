@@ -1,8 +1,9 @@
 namespace Game.Platform;
 
 /// <summary>
-/// A store that no one is signed in to: sign-in requests are counted and answered with failure; achievement
-/// reports and analytics screen names are recorded and go nowhere.
+/// A store that, by default, no one is signed in to: sign-in requests are counted and answered with failure;
+/// achievement reports and analytics screen names are recorded and go nowhere. <see cref="SignInAnswer"/> and
+/// <see cref="CloudAnswer"/> choose other answers for tests and check runs; answers come at once.
 /// </summary>
 public sealed class StorePlatformStandIn : IStorePlatform
 {
@@ -10,11 +11,30 @@ public sealed class StorePlatformStandIn : IStorePlatform
 
     public string LocalUserId { get; set; } = "";
 
+    public string LocalUserName { get; set; } = "";
+
     public bool mCloudFail { get; set; }
+
+    public bool mCloudLoad { get; set; }
+
+    public bool isNowLogin { get; set; }
+
+    /// <summary>How a sign-in of a user not yet signed in ends (<see cref="StoreAnswer.NoRecord"/> counts as success).</summary>
+    public StoreAnswer SignInAnswer { get; set; } = StoreAnswer.Failure;
+
+    /// <summary>How a cloud load of a signed-in user ends.</summary>
+    public StoreAnswer CloudAnswer { get; set; } = StoreAnswer.NoRecord;
+
+    /// <summary>The account a successful sign-in brings, when none is set.</summary>
+    public const string LocalAccountId = "local-player";
 
     public int LoginRequests { get; private set; }
 
+    public int SignOutRequests { get; private set; }
+
     public int AutoSaveRequests { get; private set; }
+
+    public int AutoLoadRequests { get; private set; }
 
     /// <summary>Every achievement report, in order.</summary>
     public List<(string Id, double Progress)> Reports { get; } = new();
@@ -22,7 +42,25 @@ public sealed class StorePlatformStandIn : IStorePlatform
     /// <summary>Every screen name logged, in order.</summary>
     public List<string> Screens { get; } = new();
 
-    public void Login() => LoginRequests++;
+    public void Init() => isNowLogin = false;
+
+    public void Login()
+    {
+        LoginRequests++;
+        if (!Authenticated)
+        {
+            if (SignInAnswer == StoreAnswer.Never) return;
+            if (SignInAnswer != StoreAnswer.Failure)
+            {
+                Authenticated = true;
+                if (LocalUserId.Length == 0) LocalUserId = LocalAccountId;
+            }
+        }
+        isNowLogin = true;
+    }
+
+    /// <summary>Counted only: the store keeps the account signed in.</summary>
+    public void SignOut() => SignOutRequests++;
 
     public void AuthenticateLocalUser(Action<bool> answer)
     {
@@ -41,6 +79,25 @@ public sealed class StorePlatformStandIn : IStorePlatform
     {
         AutoSaveRequests++;
         if (!Authenticated) mCloudFail = true;
+    }
+
+    public void AutoLoad()
+    {
+        AutoLoadRequests++;
+        mCloudFail = false;
+        mCloudLoad = false;
+        if (!Authenticated)
+        {
+            Login();
+            mCloudFail = true;
+            return;
+        }
+        switch (CloudAnswer)
+        {
+            case StoreAnswer.Success: mCloudLoad = true; break;
+            case StoreAnswer.NoRecord: mCloudLoad = mCloudFail = true; break;
+            case StoreAnswer.Failure: mCloudFail = true; break;
+        }
     }
 
     public void NewAnalyticsLogScreen(string name) => Screens.Add(name);

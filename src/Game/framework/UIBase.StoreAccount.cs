@@ -1,0 +1,39 @@
+using Game.Core;
+using Game.Platform;
+
+namespace Game.Framework;
+
+// The store account check of the start-up, fishing and lobby screens: a profile without an account adopts the
+// signed-in one; another account than the profile's raises the switch prompt once.
+public partial class UIBase
+{
+    /// <summary>The message that asks whether to switch to the signed-in store account.</summary>
+    public const ushort MessageAccountSwitch = 35;
+
+    /// <summary>Kind of the yes/no popup that offers the switch to the signed-in store account.</summary>
+    public const ushort SelectPopupAccountSwitch = 5;
+
+    partial void CheckStoreAccount()
+    {
+        var store = PlatformStandIns.Store;
+        var profile = m_pMyChar;
+        if (profile == null || store.LocalUserId.Length == 0) return;
+        if (SecurityPlayerPrefs.UserID.Length == 0)
+        {
+            AdoptStoreAccount();
+            return;
+        }
+        if (!CloudAccountGuard.AccountDiffers(store) || profile.isoneCheck) return;
+        profile.isoneCheck = true;
+        uiBaseSelectPopup(Message(MessageAccountSwitch), SelectPopupAccountSwitch);
+    }
+
+    /// <summary>Takes the signed-in store account as the profile's and stores it (the profile reloads for it).</summary>
+    public void AdoptStoreAccount()
+    {
+        var store = PlatformStandIns.Store;
+        SecurityPlayerPrefs.UserID = store.LocalUserId;
+        SecurityPlayerPrefs.UserName = store.LocalUserName;
+        m_pMyChar?.SaveUserID();
+    }
+}
