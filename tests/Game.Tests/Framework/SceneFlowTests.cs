@@ -19,7 +19,7 @@ public sealed class SceneFlowTests
 
         Assert.True(result.Passed, result.ToString());
         Assert.Empty(fw.Profile.m_pListBackSceneName);
-        Assert.Equal(typeof(UIBase), GlobalData.GetUIBase!.GetType());
+        Assert.Equal(typeof(Game.Screens.Hub.GameMenuUI), GlobalData.GetUIBase!.GetType());
     }
 
     [Fact]
