@@ -28,7 +28,7 @@ public static partial class GlobalData
     public static List<GameObject>? g_listPrefabs;
     public static List<AnimationClip> g_AnimationClip;
     public static List<GameObject> g_listParticle;
-    public static INumberTextureRegistry g_pNumberTextureMgr;
+    public static NumberTextureMgr g_pNumberTextureMgr;
     public static List<Texture> g_listTexture;
     public static UIFont? g_RSFont;
 
@@ -119,8 +119,7 @@ public static partial class GlobalData
         g_listPrefabs = null;
         g_AnimationClip = new List<AnimationClip>();
         g_listParticle = new List<GameObject>();
-        // The digit-texture registry comes with the screen framework; this keeps the keys until then.
-        g_pNumberTextureMgr = new NumberTextureRegistryStandIn();
+        g_pNumberTextureMgr = new NumberTextureMgr();
         g_listTexture = new List<Texture>();
         g_RSFont = null;
     }

@@ -123,6 +123,7 @@ public static partial class GlobalData
         InitState();
         ResetTablesForTests();
         QDShaderManager.ResetForTests();
+        AssetBundleMgr.ResetForTests();
         ProfileSource = StandInProfile;
     }
 

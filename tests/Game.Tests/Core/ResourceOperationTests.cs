@@ -65,7 +65,7 @@ public sealed class ResourceOperationTests
 
         GlobalData.OnLoadNumberTexture();
         GlobalData.OnLoadNumberTexture();
-        Assert.Equal([1], ((NumberTextureRegistryStandIn)GlobalData.g_pNumberTextureMgr).Keys);
+        Assert.Equal([(byte)1], GlobalData.g_pNumberTextureMgr.m_mapData.Keys);
 
         var label = GlobalData.CreateLogText("FPSLog", new Vector3(-9, 4, 2));
         Assert.NotNull(label);
