@@ -1,5 +1,4 @@
 using System.IO.Compression;
-using System.Net;
 using System.Text;
 using Engine.Assets;
 using Engine.Assets.Bundles;
@@ -10,75 +9,10 @@ namespace Engine.Tests.Assets;
 
 public sealed class AssetBundleTests
 {
-    /// <summary>A loopback HTTP server that answers each path with fixed bytes and counts the requests.</summary>
-    private sealed class BundleServer : IDisposable
-    {
-        private readonly HttpListener _listener = new();
-        private readonly Dictionary<string, byte[]> _files = new();
-        private int _requests;
-
-        public BundleServer()
-        {
-            for (var attempt = 0; ; attempt++)
-            {
-                var port = Random.Shared.Next(20000, 60000);
-                Prefix = $"http://127.0.0.1:{port}/";
-                _listener.Prefixes.Clear();
-                _listener.Prefixes.Add(Prefix);
-                try
-                {
-                    _listener.Start();
-                    break;
-                }
-                catch (HttpListenerException) when (attempt < 20) { }
-            }
-            _ = Serve();
-        }
-
-        public string Prefix { get; private set; } = "";
-        public int Requests => Volatile.Read(ref _requests);
-
-        public string Add(string path, byte[] body)
-        {
-            lock (_files) _files["/" + path] = body;
-            return Prefix + path;
-        }
-
-        private async Task Serve()
-        {
-            while (_listener.IsListening)
-            {
-                HttpListenerContext context;
-                try { context = await _listener.GetContextAsync(); }
-                catch (Exception) { return; }
-                Interlocked.Increment(ref _requests);
-                byte[]? body;
-                lock (_files) _files.TryGetValue(context.Request.Url!.AbsolutePath, out body);
-                context.Response.StatusCode = body is null ? 404 : 200;
-                if (body is not null) await context.Response.OutputStream.WriteAsync(body);
-                context.Response.Close();
-            }
-        }
-
-        public void Dispose() => _listener.Close();
-    }
-
-    private static byte[] Zip(params (string Name, string Text)[] entries)
-    {
-        using var memory = new MemoryStream();
-        using (var archive = new ZipArchive(memory, ZipArchiveMode.Create, leaveOpen: true))
-            foreach (var (name, text) in entries)
-            {
-                using var stream = archive.CreateEntry(name).Open();
-                stream.Write(Encoding.UTF8.GetBytes(text));
-            }
-        return memory.ToArray();
-    }
-
     private static AssetBundleDownload Fetch(HeadlessHost host, string url, int version)
     {
         var download = AssetBundleCache.For(host.Runtime).LoadFromCacheOrDownload(url, version);
-        host.StepUntil(() => download.IsDone, maxFrames: 2000);
+        LoopbackFileServer.StepUntil(host, () => download.IsDone);
         Assert.True(download.IsDone, "the download did not end");
         return download;
     }
@@ -86,8 +20,8 @@ public sealed class AssetBundleTests
     [Fact]
     public void A_downloaded_bundle_loads_by_path_and_a_later_run_finds_it_in_the_cache_without_a_request()
     {
-        using var server = new BundleServer();
-        var url = server.Add("bundles/sea", Zip(("Bundled/Note.txt", "from the bundle"), ("Other/Deep/Map.json", "{}")));
+        using var server = new LoopbackFileServer();
+        var url = server.Add("bundles/sea", LoopbackFileServer.Zip(("Bundled/Note.txt", "from the bundle"), ("Other/Deep/Map.json", "{}")));
         var data = TestScenes.TempDirectory();
 
         using (var host = TestScenes.Host(data))
@@ -121,12 +55,12 @@ public sealed class AssetBundleTests
     [InlineData("escaping")]
     public void A_bundle_that_cannot_be_had_mounts_nothing_and_says_why(string fault)
     {
-        using var server = new BundleServer();
-        var whole = Zip(("Bundled/Broken.txt", new string('x', 4000)));
+        using var server = new LoopbackFileServer();
+        var whole = LoopbackFileServer.Zip(("Bundled/Broken.txt", new string('x', 4000)));
         var url = fault switch
         {
             "truncated" => server.Add("cut", whole[..(whole.Length / 2)]),
-            "escaping" => server.Add("escape", Zip(("../outside.txt", "no"))),
+            "escaping" => server.Add("escape", LoopbackFileServer.Zip(("../outside.txt", "no"))),
             _ => server.Prefix + "nothing-here",
         };
         using var host = TestScenes.Host(TestScenes.TempDirectory());
@@ -144,9 +78,9 @@ public sealed class AssetBundleTests
     [Fact]
     public void Address_and_version_stay_apart_in_the_cache()
     {
-        using var server = new BundleServer();
-        var a1 = server.Add("a1", Zip(("Keyed/Which.txt", "a1 v2")));
-        var a = server.Add("a", Zip(("Keyed/Which.txt", "a v12")));
+        using var server = new LoopbackFileServer();
+        var a1 = server.Add("a1", LoopbackFileServer.Zip(("Keyed/Which.txt", "a1 v2")));
+        var a = server.Add("a", LoopbackFileServer.Zip(("Keyed/Which.txt", "a v12")));
         using var host = TestScenes.Host(TestScenes.TempDirectory());
         host.Start("EngineCheck");
 
