@@ -28,6 +28,10 @@ public sealed class ResourceStore
         foreach (var root in roots) AddRoot(root);
     }
 
+    /// <summary>Every asset loaded and still cached or registered in memory, each once (for debug counts).</summary>
+    public IEnumerable<object> LoadedAssets =>
+        _cache.Values.Concat(_registered.Values).Distinct(ReferenceEqualityComparer.Instance);
+
     public IReadOnlyList<string> Roots => _roots;
 
     /// <summary>Adds a folder to search; folders added later are searched first.</summary>
