@@ -98,17 +98,18 @@ public sealed class UIButton : Behaviour
         if (!Area.Enabled) SetTint(DisabledColor, instant: true);
     }
 
+    // A switched-off button component keeps its colour; its tap area still reports the touch.
     private void HandlePressed(Input.PointerTarget _)
     {
         _pressed = true;
-        SetTint(PressedColor, instant: false);
+        if (IsActiveAndEnabled) SetTint(PressedColor, instant: false);
         EventDelegate.Execute(OnPress);
     }
 
     private void HandleReleased(Input.PointerTarget _)
     {
         _pressed = false;
-        SetTint(Area.Enabled ? DefaultColor : DisabledColor, instant: false);
+        if (IsActiveAndEnabled) SetTint(Area.Enabled ? DefaultColor : DisabledColor, instant: false);
         EventDelegate.Execute(OnRelease);
     }
 

@@ -71,6 +71,29 @@ public sealed class UIScrollView : Behaviour
         MoveRelative(offset);
     }
 
+    /// <summary>
+    /// Scrolls to a place of the scrollable range on each moving axis: 0 puts the content's left (top) edge at the
+    /// clip region's edge, 1 its right (bottom) edge; values outside 0-1 are clamped.
+    /// </summary>
+    public void SetDragAmount(float x, float y)
+    {
+        _momentum = Vector2.Zero;
+        var bounds = ContentBounds();
+        var clip = Panel.FinalClipRect;
+        var delta = Vector2.Zero;
+        if (Movement != UIScrollMovement.Vertical)
+        {
+            var range = MathF.Max(0f, bounds.Width - clip.Width);
+            delta.X = clip.XMin - (bounds.XMin + Math.Clamp(x, 0f, 1f) * range);
+        }
+        if (Movement != UIScrollMovement.Horizontal)
+        {
+            var range = MathF.Max(0f, bounds.Height - clip.Height);
+            delta.Y = clip.YMax - (bounds.YMax - Math.Clamp(y, 0f, 1f) * range);
+        }
+        MoveRelative(delta);
+    }
+
     /// <summary>The content's bounds in the panel's space.</summary>
     public Rect ContentBounds()
     {
