@@ -4,7 +4,10 @@ using Engine.UI.Widgets;
 
 namespace Engine.Automation.Commands;
 
-/// <summary>"expect-text NAME TEXT": fails unless the active label of that name shows TEXT (markup left out).</summary>
+/// <summary>
+/// "expect-text NAME TEXT": fails unless the active label of that name shows TEXT (markup left out). A name with
+/// spaces (a path such as "UI Root/Top/Label") is written in double quotes.
+/// </summary>
 internal sealed class ExpectTextCommand : IScriptCommand
 {
     public string Name => "expect-text";
@@ -12,9 +15,10 @@ internal sealed class ExpectTextCommand : IScriptCommand
     public IEnumerator Run(ScriptContext context, string argument)
     {
         var text = ScriptContext.Require(argument, "a label name and a text");
-        var space = text.IndexOf(' ');
-        var name = space < 0 ? text : text[..space];
-        var expected = space < 0 ? "" : text[(space + 1)..];
+        var quoted = text.StartsWith('"') ? text.IndexOf('"', 1) : -1;
+        var space = quoted > 0 ? quoted + 1 : text.IndexOf(' ');
+        var name = quoted > 0 ? text[1..quoted] : space < 0 ? text : text[..space];
+        var expected = space < 0 || space >= text.Length ? "" : text[(space + 1)..];
         var label = context.RequireActive(name).GetComponent<UILabel>() ?? throw new ScriptFailure($"'{name}' has no label");
         var shown = TextMarkup.Strip(label.Text);
         if (shown != expected && label.Text != expected)

@@ -8,6 +8,7 @@ using Engine.UI.Tweens;
 using Engine.UI.Widgets;
 using Game.Core;
 using Game.Core.Tables;
+using Game.Framework;
 
 namespace Game.Screens.Economy.Shop;
 
@@ -83,11 +84,11 @@ public sealed class ItemCell : UICell
         SetButtonDefaultWhite();
 
         if (m_pUISpriteIcon != null) m_pUISpriteIcon.SpriteName = item.m_szItemIconPath;
-        if (m_pUILabelName != null) m_pUILabelName.Text = LanguageColumns.Pick(item.m_szName, p.m_wLanguage);
-        if (m_pUILabelDesc != null)
-            m_pUILabelDesc.Text = kind == EquipmentLadder.Line
-                ? LineLengthText.Of(item.m_wData[3], p.m_flagUSAUnit)
-                : LanguageColumns.Pick(item.m_szDescription, p.m_wLanguage);
+        var language = SharedText.LanguageOf(p);
+        SharedText.Set(m_pUILabelName, p, LanguageColumns.Pick(item.m_szName, language));
+        SharedText.Set(m_pUILabelDesc, p, kind == EquipmentLadder.Line
+            ? LineLengthText.Of(item.m_wData[3], p.m_flagUSAUnit)
+            : LanguageColumns.Pick(item.m_szDescription, language));
         if (m_pUILabelPrice != null) m_pUILabelPrice.Text = ShopPrice.Text(price);
 
         // The purchase popup and its animation find cells by the item id.

@@ -7,6 +7,7 @@ using Engine.Timing;
 using Engine.UI.Widgets;
 using Game.Core;
 using Game.Core.Tables;
+using Game.Framework;
 
 namespace Game.Screens.Economy.Shop;
 
@@ -37,8 +38,21 @@ public sealed partial class ShopUI
         if (!EquipmentLadder.IsEquipmentKind(bClassify)) return;
         var equipped = EquipmentLadder.Equipped(m_pMyChar!, bClassify);
         var amount = (float)(equipped - EquipmentLadder.KindBase(bClassify)) / ItemsPerDragAmount;
-        scroll?.SetDragAmount(0f, amount);
+        if (scroll != null)
+        {
+            scroll.SetDragAmount(0f, amount);
+            AlignToRow(scroll, m_pGrid.CellHeight);
+        }
         m_pGrid.Refresh();
+    }
+
+    // With two items a row, an odd step of the drag amount stops half-way through a row and cuts the equipped
+    // item in two; the list stops at the start of that row instead.
+    private static void AlignToRow(UIScrollView scroll, float rowHeight)
+    {
+        var scrolled = scroll.ContentBounds().YMax - scroll.Panel.FinalClipRect.YMax;
+        var intoRow = scrolled % rowHeight;
+        if (scrolled > 0f && intoRow > 0.5f) scroll.MoveRelative(new Vector2(0f, -intoRow));
     }
 
     /// <summary>A buyable cell was tapped: the purchase popup for its item.</summary>
@@ -64,7 +78,7 @@ public sealed partial class ShopUI
         GlobalData.OnFXSoundPlay(TapSound, GameObject, 1f);
 
         var p = m_pMyChar!;
-        SetLabel(ShopWidgets.ShopPopupName, LanguageColumns.Pick(item.m_szName, p.m_wLanguage));
+        SetLabel(ShopWidgets.ShopPopupName, LanguageColumns.Pick(item.m_szName, SharedText.LanguageOf(p)));
         SetSprite(ShopWidgets.ShopPopupCoinPicture, item.m_szItemIconPath);
         SetLabel(ShopWidgets.ShopPopupPrice, ShopPrice.Text(ShopPrice.Of(item, p)));
 

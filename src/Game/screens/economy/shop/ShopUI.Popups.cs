@@ -86,19 +86,20 @@ public sealed partial class ShopUI
         if (popup.ChildCount > 0 && popup.GetChild(0).ChildCount > 0)
         {
             var texts = popup.GetChild(0).GetChild(0);
-            if (texts.ChildCount > 0 && texts.GetChild(0).GameObject.GetComponent<UILabel>() is { } message)
-                message.Text = szMessage;
-            if (texts.ChildCount > 1 && texts.GetChild(1).GameObject.GetComponent<UILabel>() is { } hint)
-                hint.Text = UIText(ShopTexts.TapToContinue);
+            if (texts.ChildCount > 0) ShowText(texts.GetChild(0).GameObject.GetComponent<UILabel>(), szMessage);
+            if (texts.ChildCount > 1)
+                ShowText(texts.GetChild(1).GameObject.GetComponent<UILabel>(), UIText(ShopTexts.TapToContinue));
         }
+        ShowText(popup.FindInSubtree("Label_Button", includeInactive: true)?.GameObject.GetComponent<UILabel>(),
+            UIText(ShopTexts.Ok));
         var money = popup.Find("general pop-up/Sprite_Money");
         if (money != null)
         {
             money.GameObject.SetActive(flagMoney);
             if (flagMoney)
             {
-                if (money.ChildCount > 0 && money.GetChild(0).GameObject.GetComponent<UILabel>() is { } amount)
-                    amount.Text = nFishMoney.ToString(CultureInfo.InvariantCulture);
+                if (money.ChildCount > 0)
+                    ShowText(money.GetChild(0).GameObject.GetComponent<UILabel>(), nFishMoney.ToString(CultureInfo.InvariantCulture));
                 GlobalData.OnFXSoundPlay(CoinSound, GameObject, 1f);
             }
         }

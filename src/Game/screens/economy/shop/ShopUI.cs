@@ -120,12 +120,12 @@ public sealed partial class ShopUI : UIBase, IGlobalPopupScreen
     }
 
     /// <summary>An interface text in the player's language.</summary>
-    private string UIText(ushort id) => GlobalData.g_UITemplateMgr.GetTemplate(id, m_pMyChar?.m_wLanguage ?? 1);
+    private string UIText(ushort id) => SharedText.Ui(m_pMyChar, id);
 
-    private void SetLabel(string widget, string text)
-    {
-        if (GetUIGameObject(widget)?.GetComponent<UILabel>() is { } label) label.Text = text;
-    }
+    private void SetLabel(string widget, string text) => ShowText(GetUIGameObject(widget)?.GetComponent<UILabel>(), text);
+
+    /// <summary>A text in the player's language, shaped for its script.</summary>
+    private void ShowText(UILabel? label, string text) => SharedText.Set(label, m_pMyChar, text);
 
     private void SetTitle(ushort textId)
     {
