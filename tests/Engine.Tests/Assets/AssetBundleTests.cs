@@ -9,9 +9,9 @@ namespace Engine.Tests.Assets;
 
 public sealed class AssetBundleTests
 {
-    private static AssetBundleDownload Fetch(HeadlessHost host, string url, int version)
+    private static AssetBundleDownload Fetch(HeadlessHost host, string url, int version, uint crc = 0)
     {
-        var download = AssetBundleCache.For(host.Runtime).LoadFromCacheOrDownload(url, version);
+        var download = AssetBundleCache.For(host.Runtime).LoadFromCacheOrDownload(url, version, crc);
         LoopbackFileServer.StepUntil(host, () => download.IsDone);
         Assert.True(download.IsDone, "the download did not end");
         return download;
@@ -53,6 +53,7 @@ public sealed class AssetBundleTests
     [InlineData("truncated")]
     [InlineData("missing")]
     [InlineData("escaping")]
+    [InlineData("checksum")]
     public void A_bundle_that_cannot_be_had_mounts_nothing_and_says_why(string fault)
     {
         using var server = new LoopbackFileServer();
@@ -61,12 +62,13 @@ public sealed class AssetBundleTests
         {
             "truncated" => server.Add("cut", whole[..(whole.Length / 2)]),
             "escaping" => server.Add("escape", LoopbackFileServer.Zip(("../outside.txt", "no"))),
+            "checksum" => server.Add("sum", whole),
             _ => server.Prefix + "nothing-here",
         };
         using var host = TestScenes.Host(TestScenes.TempDirectory());
         host.Start("EngineCheck");
 
-        var download = Fetch(host, url, 1);
+        var download = Fetch(host, url, 1, fault == "checksum" ? System.IO.Hashing.Crc32.HashToUInt32(whole) + 1 : 0);
 
         Assert.NotNull(download.Error);
         Assert.Null(download.Bundle);

@@ -195,4 +195,21 @@ public sealed class HttpQueueTests : IDisposable
         Assert.Equal(["a:complete 300", "a:finish"], _events);
         Assert.Equal(["POST /ok {\"a\":1}"], _server.Received);
     }
+
+    [Fact]
+    public void A_versioned_asset_is_fetched_once_and_an_archive_with_another_checksum_is_refused()
+    {
+        var url = _server.Address("/bundle");
+        var good = System.IO.Hashing.Crc32.HashToUInt32(LoopbackServer.BundleArchive);
+        string? note = null;
+        _client.Request(Recorded("a", new HttpRequest().GetAsset(url, 1, good))
+            .OnComplete((www, _) => note = www!.Bundle!.LoadAsset<Engine.Assets.TextAsset>("Bundled/Note")!.Text));
+        _client.Request(Recorded("b", new HttpRequest().GetAsset(url, 1, good)));
+        _client.Request(Recorded("c", new HttpRequest().GetAsset(url, 2, good + 1)));
+        StepUntil(() => Finished("c"));
+
+        Assert.Equal("from the bundle", note);
+        Assert.Equal(["a:finish", "b:complete ", "b:finish", "c:error", "c:finish"], _events);
+        Assert.Equal(["GET /bundle", "GET /bundle"], _server.Received);
+    }
 }

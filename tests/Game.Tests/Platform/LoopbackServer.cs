@@ -7,7 +7,7 @@ namespace Game.Tests.Platform;
 /// <summary>
 /// A small HTTP server on the loopback address for the request queue's tests. Each path answers in its own way:
 /// "/ok" 200 with the text "300", "/error" 500 with an error page, "/stall" never answers (until released),
-/// "/reset" drops the connection with a reset, "/hold" answers 200 once <see cref="Release"/> is called; other
+/// "/reset" drops the connection with a reset, "/bundle" a zip archive, "/hold" answers 200 once <see cref="Release"/> is called; other
 /// paths 404. It keeps the request lines it received, in order.
 /// </summary>
 public sealed class LoopbackServer : IDisposable
@@ -88,6 +88,9 @@ public sealed class LoopbackServer : IDisposable
                 case "/stall":
                     await WaitForClose(stream, Task.Delay(Timeout.Infinite, _stop.Token));
                     break;
+                case "/bundle":
+                    await Answer(stream, "200 OK", BundleArchive);
+                    break;
                 case "/hold":
                     await _release.Task;
                     await Answer(stream, "200 OK", "held");
@@ -119,9 +122,23 @@ public sealed class LoopbackServer : IDisposable
         if (first == read && read.IsCompletedSuccessfully && read.Result == 0) Interlocked.Increment(ref ClosedByClient);
     }
 
-    private static async Task Answer(NetworkStream stream, string status, string body)
+    /// <summary>The zip archive that "/bundle" serves: one text, "Bundled/Note.txt".</summary>
+    public static readonly byte[] BundleArchive = MakeArchive();
+
+    private static byte[] MakeArchive()
     {
-        var bytes = Encoding.UTF8.GetBytes(body);
+        using var memory = new MemoryStream();
+        using (var archive = new System.IO.Compression.ZipArchive(memory, System.IO.Compression.ZipArchiveMode.Create, leaveOpen: true))
+        using (var entry = archive.CreateEntry("Bundled/Note.txt").Open())
+            entry.Write("from the bundle"u8);
+        return memory.ToArray();
+    }
+
+    private static Task Answer(NetworkStream stream, string status, string body) =>
+        Answer(stream, status, Encoding.UTF8.GetBytes(body));
+
+    private static async Task Answer(NetworkStream stream, string status, byte[] bytes)
+    {
         var head = $"HTTP/1.1 {status}\r\nContent-Type: text/plain\r\nContent-Length: {bytes.Length}\r\nConnection: close\r\n\r\n";
         await stream.WriteAsync(Encoding.ASCII.GetBytes(head));
         await stream.WriteAsync(bytes);

@@ -1,3 +1,4 @@
+using System.IO.Hashing;
 using System.Security.Cryptography;
 using System.Text;
 using Engine.Diagnostics;
@@ -77,10 +78,11 @@ public sealed class AssetBundleCache : IFrameSystem
 
     /// <summary>
     /// The bundle of that address and version: from the cache when it is there (done at once), else fetched in the
-    /// background. A bundle of that address and version that is loaded already is given again. Call on the main
-    /// thread.
+    /// background. A bundle of that address and version that is loaded already is given again. A
+    /// <paramref name="crc"/> other than 0 is the CRC-32 the downloaded archive must have; one that differs fails the
+    /// fetch and keeps nothing. Call on the main thread.
     /// </summary>
-    public AssetBundleDownload LoadFromCacheOrDownload(string url, int version)
+    public AssetBundleDownload LoadFromCacheOrDownload(string url, int version, uint crc = 0)
     {
         var download = new AssetBundleDownload(url, version);
         if (_running.TryGetValue((url, version), out var running))
@@ -123,7 +125,7 @@ public sealed class AssetBundleCache : IFrameSystem
         {
             using (cancel)
             {
-                var error = await Fetch(url, version, cancel.Token);
+                var error = await Fetch(url, version, crc, cancel.Token);
                 dispatcher.Post(() => Finish(download, error));
             }
         });
@@ -177,7 +179,7 @@ public sealed class AssetBundleCache : IFrameSystem
     }
 
     // Runs off the main thread: touches only the files of this address and version.
-    private async Task<string?> Fetch(string url, int version, CancellationToken cancel)
+    private async Task<string?> Fetch(string url, int version, uint crc, CancellationToken cancel)
     {
         var entry = EntryOf(url, version);
         var part = entry + ".part";
@@ -205,6 +207,8 @@ public sealed class AssetBundleCache : IFrameSystem
                     await file.WriteAsync(buffer.AsMemory(0, read), cancel);
                 }
             }
+            if (crc != 0 && ChecksumOf(part) is var actual && actual != crc)
+                return $"the archive's checksum {actual} is not the expected {crc}";
             BundleArchive.Unpack(part, unpack, MaxUnpackedBytes, cancel);
             Directory.CreateDirectory(entry);
             File.WriteAllText(Path.Combine(entry, AddressFile), url + "\n" + version + "\n");
@@ -238,6 +242,14 @@ public sealed class AssetBundleCache : IFrameSystem
             DeleteQuietly(part);
             DeleteQuietly(unpack);
         }
+    }
+
+    private static uint ChecksumOf(string file)
+    {
+        var crc = new Crc32();
+        using var stream = File.OpenRead(file);
+        crc.Append(stream);
+        return crc.GetCurrentHashAsUInt32();
     }
 
     private void DropOtherVersions(string url, int version)

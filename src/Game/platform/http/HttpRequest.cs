@@ -44,8 +44,8 @@ public sealed class HttpRequest
 
     public HttpRequest Get(string thatUrl) => Target(thatUrl, RequestType.eGet);
 
-    /// <summary>A cached download of <paramref name="thatUrl"/>: version <paramref name="thatVersion"/> is fetched once
-    /// and then read from the data folder; a checksum other than 0 must match the CRC-32 of the bytes.</summary>
+    /// <summary>An asset bundle at <paramref name="thatUrl"/>: version <paramref name="thatVersion"/> is fetched once and
+    /// then found in the engine's bundle cache; a checksum other than 0 must match the CRC-32 of the archive.</summary>
     public HttpRequest GetAsset(string thatUrl, int thatVersion, uint thatCRC)
     {
         assetVersion = thatVersion;

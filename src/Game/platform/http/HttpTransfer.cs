@@ -1,3 +1,5 @@
+using Engine.Assets.Bundles;
+
 namespace Game.Platform;
 
 /// <summary>
@@ -10,6 +12,7 @@ public sealed class HttpTransfer : IDisposable
     private const int ChunkSize = 16 * 1024;
 
     private readonly CancellationTokenSource _cancel = new();
+    private AssetBundleDownload? _bundle;
     private volatile bool _done;
     private volatile string? _error;
     private volatile byte[]? _bytes;
@@ -30,6 +33,9 @@ public sealed class HttpTransfer : IDisposable
     /// <summary>The body of the answer, once done; empty before.</summary>
     public byte[] Bytes => _done ? _bytes ?? [] : [];
 
+    /// <summary>The asset bundle of a versioned asset request, mounted, once done; none for the other kinds.</summary>
+    public AssetBundle? Bundle => _done ? _bundle?.Bundle : null;
+
     /// <summary>The body read as UTF-8 text.</summary>
     public string Text => System.Text.Encoding.UTF8.GetString(Bytes);
 
@@ -49,17 +55,27 @@ public sealed class HttpTransfer : IDisposable
         return transfer;
     }
 
-    /// <summary>A transfer that is done at once with bytes from the cache.</summary>
-    internal static HttpTransfer Completed(byte[] bytes)
+    /// <summary>The transfer of an asset bundle from the engine's bundle cache (done at once when it is cached).</summary>
+    internal static HttpTransfer ForBundle(AssetBundleDownload download)
     {
-        var transfer = new HttpTransfer { _bytes = bytes, _downloadProgress = 1f, _uploadProgress = 1f };
-        transfer._done = true;
+        var transfer = new HttpTransfer { _bundle = download };
+        if (download.IsDone) transfer.EndBundle(download);
+        else download.Completed += transfer.EndBundle;
         return transfer;
     }
 
     public void Dispose()
     {
-        if (!_done) _cancel.Cancel();
+        if (_done) return;
+        _cancel.Cancel();
+        _bundle?.Dispose();
+    }
+
+    private void EndBundle(AssetBundleDownload download)
+    {
+        _error = download.Error;
+        _uploadProgress = _downloadProgress = 1f;
+        _done = true;
     }
 
     private async Task Run(System.Net.Http.HttpClient client, HttpRequestMessage message, Func<byte[], string?>? check,

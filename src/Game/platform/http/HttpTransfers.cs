@@ -1,7 +1,6 @@
-using System.IO.Hashing;
 using System.Net.Http.Headers;
 using Engine.Diagnostics;
-using Engine.Platform;
+using Engine.Assets.Bundles;
 
 namespace Game.Platform;
 
@@ -70,14 +69,8 @@ public static class HttpTransfers
         return message;
     }
 
-    private static HttpTransfer CreateAsset(HttpRequest request, Uri address)
-    {
-        var cache = AssetCache.InDataFolder(Application.DataPath);
-        if (cache?.TryRead(address, request.assetVersion, request.assetCRC) is { } cached) return HttpTransfer.Completed(cached);
-        return HttpTransfer.Send(Shared, new HttpRequestMessage(HttpMethod.Get, address),
-            check: body => request.assetCRC == 0 || Crc32.HashToUInt32(body) == request.assetCRC
-                ? null
-                : $"the download of {address} does not match its checksum {request.assetCRC}",
-            keep: body => cache?.Write(address, request.assetVersion, body));
-    }
+    // A versioned asset is an asset bundle: the engine's cache keeps each version, so it is fetched once.
+    private static HttpTransfer CreateAsset(HttpRequest request, Uri address) =>
+        HttpTransfer.ForBundle(AssetBundleCache.Current.LoadFromCacheOrDownload(address.AbsoluteUri,
+            request.assetVersion, request.assetCRC));
 }
