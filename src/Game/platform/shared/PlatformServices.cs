@@ -8,5 +8,6 @@ internal static class PlatformServices
         ServiceSettings.ResetForTests();
         OverlayHost.ResetForTests();
         Toasts.ResetForTests();
+        Vibration.ResetForTests();
     }
 }
