@@ -15,8 +15,8 @@ public partial class UIBase
     {
         m_wClockTick = GameClock.TimeServer.GetDeltaTime();
 
-        // The base is the only place that watches the back key.
-        if (Input.GetKeyUp(KeyCode.Escape)) BackButtonInput();
+        // The base is the only place that watches the back key; a dialog of a service over the screen takes it first.
+        if (Input.GetKeyUp(KeyCode.Escape) && !OverlayHost.TakesBackKey) BackButtonInput();
 
         // A screen whose creation step failed before the profile has nothing to count down.
         if (m_pMyChar == null) return;

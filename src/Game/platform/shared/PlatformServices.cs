@@ -9,5 +9,6 @@ internal static class PlatformServices
         OverlayHost.ResetForTests();
         Toasts.ResetForTests();
         Vibration.ResetForTests();
+        QDShareScreenShot.ResetForTests();
     }
 }
