@@ -10,5 +10,6 @@ internal static class PlatformServices
         Toasts.ResetForTests();
         Vibration.ResetForTests();
         QDShareScreenShot.ResetForTests();
+        NotificationTest.ResetForTests();
     }
 }
