@@ -72,6 +72,7 @@ public sealed class QDShareScreenShot : Behaviour
         var profile = SingleTon.m_MyObject;
         int language = profile != null && !EngineObject.IsDestroyed(profile) ? profile.m_wLanguage : LanguageColumns.English;
         if (language >= LanguageColumns.Count) language = LanguageColumns.English;
+        if (!GlobalData.g_UITemplateMgr.m_flagDataLoad) GlobalData.OnLoadUITemplateMgr();
         var text = GlobalData.g_UITemplateMgr.GetTemplate(ShareTextID, (ushort)language);
         return (text == UITemplateMgr.Missing ? "" : text) + "\n" + _appUrl;
     }

@@ -22,7 +22,8 @@ public sealed class ToastBoard : Behaviour
     private const float Width = 720f;
     private const float Height = 64f;
     private const float Gap = 12f;
-    private const float BottomMargin = 96f;
+    // Low enough to stay clear of the buttons of a centred dialog.
+    private const float BottomMargin = 52f;
 
     private readonly List<Toast> _shown = new();
     private readonly Queue<(string Text, float Seconds, string? Locale)> _waiting = new();
