@@ -49,12 +49,15 @@ public static class DigitArt
         using var surface = painter.CreateSurface(Width, Height);
         var canvas = surface.Canvas;
         const float stroke = 9f;
-        foreach (var (points, closed) in Strokes(slot))
+        var strokes = Strokes(slot)
+            .Select(g => (Points: g.Points.Select(p => new Vector2(6f + p.X * (Width - 12f), 5f + p.Y * (Height - 10f))).ToArray(), g.Closed))
+            .ToList();
+        // Rims first, then fills, then the light edge, so that crossing strokes join without a seam.
+        foreach (var (points, closed) in strokes) canvas.StrokePolyline(points, stroke + 6f, closed, look.Rim);
+        foreach (var (points, closed) in strokes) canvas.StrokePolyline(points, stroke, closed, ArtPaint.Vertical(look.Top, look.Bottom));
+        foreach (var (points, closed) in strokes)
         {
-            var pixels = points.Select(p => new Vector2(6f + p.X * (Width - 12f), 5f + p.Y * (Height - 10f))).ToArray();
-            canvas.StrokePolyline(pixels, stroke + 6f, closed, look.Rim);
-            canvas.StrokePolyline(pixels, stroke, closed, ArtPaint.Vertical(look.Top, look.Bottom));
-            var edge = pixels.Select(p => p + new Vector2(0f, -stroke * 0.22f)).ToArray();
+            var edge = points.Select(p => p + new Vector2(0f, -stroke * 0.22f)).ToArray();
             canvas.StrokePolyline(edge, stroke * 0.28f, closed, new Color(1f, 1f, 1f, 0.45f));
         }
         return new Texture2D(name, Width, Height, surface.ReadPixels());
