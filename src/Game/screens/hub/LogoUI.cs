@@ -253,6 +253,7 @@ public sealed partial class LogoUI : UIBase
         _movedOn = true;
         // The cross-promotion list is never downloaded here, so it is never shown on arrival.
         if (m_pMyChar is { m_flagTutorial: true } profile) profile.m_isCrossPromotion = false;
+        Log.Info("start-up: moving on to " + SceneNames.Fishing);
         GlobalData.OnNextScene(SceneNames.Fishing, false, "");
     }
 
