@@ -154,6 +154,15 @@ public sealed partial class LogoUI : UIBase
         MyObject.AdExchange.ActivityUserRetentionScene("Logo");
         GetMarketVersion();
         OpenCompanyLogoPage();
+        ReportTimeSinceProcessStart("the company logo");
+    }
+
+    /// <summary>Logs how long after the process start a screen shows its first frame (for the start-up's speed).</summary>
+    public static void ReportTimeSinceProcessStart(string what)
+    {
+        var started = System.Diagnostics.Process.GetCurrentProcess().StartTime.ToUniversalTime();
+        var elapsed = DateTime.UtcNow - started;
+        Log.Info($"start-up: first frame of {what} {elapsed.TotalMilliseconds:0} ms after the process started");
     }
 
     private void OpenCompanyLogoPage()
