@@ -11,8 +11,8 @@ public static class PlatformStandIns
     /// <summary>The advertising combiner of `QDADs` (`m_AdCombine`).</summary>
     public static IAdCombine AdCombine { get; set; } = new AdCombineStandIn();
 
-    /// <summary>The store page's offered version, read by the screen base's version check.</summary>
-    public static IStoreVersionSource StoreVersion { get; set; } = new StoreVersionStandIn();
+    /// <summary>The store page's offered version, read by the screen base's version check (tests put a stand-in).</summary>
+    public static IStoreVersionSource StoreVersion { get; set; } = new StoreVersionPageSource();
 
     internal static void ResetForTests()
     {

@@ -6,7 +6,7 @@ namespace Game.Tests.Platform;
 
 /// <summary>
 /// A small HTTP server on the loopback address for the request queue's tests. Each path answers in its own way:
-/// "/ok" 200 with the text "300", "/error" 500 with an error page, "/stall" never answers (until released),
+/// "/ok" 200 with the text "300", "/store" a store page of version 1.3.0, "/error" 500 with an error page, "/stall" never answers (until released),
 /// "/reset" drops the connection with a reset, "/bundle" a zip archive, "/hold" answers 200 once <see cref="Release"/> is called; other
 /// paths 404. It keeps the request lines it received, in order.
 /// </summary>
@@ -82,6 +82,9 @@ public sealed class LoopbackServer : IDisposable
                 case "/ok":
                     await Answer(stream, "200 OK", "300");
                     break;
+                case "/store":
+                    await Answer(stream, "200 OK", "<html><div itemprop=\"softwareVersion\"> 1.3.0 </div></html>");
+                    break;
                 case "/error":
                     await Answer(stream, "500 Internal Server Error", "<html>12345</html>");
                     break;
@@ -123,16 +126,7 @@ public sealed class LoopbackServer : IDisposable
     }
 
     /// <summary>The zip archive that "/bundle" serves: one text, "Bundled/Note.txt".</summary>
-    public static readonly byte[] BundleArchive = MakeArchive();
-
-    private static byte[] MakeArchive()
-    {
-        using var memory = new MemoryStream();
-        using (var archive = new System.IO.Compression.ZipArchive(memory, System.IO.Compression.ZipArchiveMode.Create, leaveOpen: true))
-        using (var entry = archive.CreateEntry("Bundled/Note.txt").Open())
-            entry.Write("from the bundle"u8);
-        return memory.ToArray();
-    }
+    public static readonly byte[] BundleArchive = Engine.Tests.Support.LoopbackFileServer.Zip(("Bundled/Note.txt", "from the bundle"));
 
     private static Task Answer(NetworkStream stream, string status, string body) =>
         Answer(stream, status, Encoding.UTF8.GetBytes(body));
