@@ -167,6 +167,7 @@ public sealed class Cam_RTT
     }
 
     // The panel's own copy of the splash material (its timer is this view's), showing the main camera's picture.
+    // The panel is the interface root's first drawing, so the widgets stay readable over the splash.
     private static Material SplashMaterial(RenderTexture picture)
     {
         Material material;
