@@ -16,6 +16,7 @@ internal sealed record AppOptions
     public bool ShowHelp { get; init; }
     public bool Bench { get; init; }
     public Engine.Platform.SystemLanguage? SystemLanguage { get; init; }
+    public string? RoomServer { get; init; }
 
     public const string Usage = """
         usage: Moravel [options]
@@ -32,6 +33,8 @@ internal sealed record AppOptions
           --bench            time a bare clear/present loop and a spot-like scene in the window,
                              print median and 99th-percentile frame times and bytes allocated a frame
                              (frames each: --frames N, default 600)
+          --room-server H:P  the duel room server (default 127.0.0.1:7450; on this machine the game
+                             starts it when nothing answers)
           --help             show this text
         """;
 
@@ -62,6 +65,7 @@ internal sealed record AppOptions
                     "--script" => options with { ScriptPath = Value() },
                     "--bench" => options with { Bench = true },
                     "--system-language" => options with { SystemLanguage = Language(arg, Value()) },
+                    "--room-server" => options with { RoomServer = RoomServerAddress(arg, Value()) },
                     "--help" or "-h" => options with { ShowHelp = true },
                     _ => throw new FormatException($"unknown option '{arg}'"),
                 };
@@ -103,6 +107,9 @@ internal sealed record AppOptions
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)
             ? n
             : throw new FormatException($"{option} needs a whole number, not '{text}'");
+
+    private static string RoomServerAddress(string option, string text) =>
+        Game.Duel.RoomServerAddress.Parse(text) is not null ? text : throw new FormatException($"{option} needs host:port, not '{text}'");
 
     private static int PositiveInt(string option, string text) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 0

@@ -65,7 +65,16 @@ internal static class GameLauncher
             }
         }
 
-        return options.Headless ? RunHeadless(options, hostOptions, script) : RunWindow(options, hostOptions, script);
+        if (options.RoomServer is { } roomServer) Game.Duel.RoomServerAddress.Configured = roomServer;
+        try
+        {
+            return options.Headless ? RunHeadless(options, hostOptions, script) : RunWindow(options, hostOptions, script);
+        }
+        finally
+        {
+            // A room server this game started for its duels ends with it.
+            Game.Duel.LocalRoomServer.Shared.Stop();
+        }
     }
 
     private static int RunHeadless(AppOptions options, HostOptions hostOptions, AutomationScript? script)

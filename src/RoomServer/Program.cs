@@ -31,9 +31,10 @@ Console.WriteLine($"Room gateway: {server.GatewayEndPoint}");
 Console.Out.Flush();
 
 if (settings.ParentProcessId is { } parent) _ = WatchParent(parent, stop);
+using var either = CancellationTokenSource.CreateLinkedTokenSource(stop.Token, server.Stopping);
 try
 {
-    await Task.Delay(Timeout.Infinite, stop.Token);
+    await Task.Delay(Timeout.Infinite, either.Token);
 }
 catch (OperationCanceledException)
 {

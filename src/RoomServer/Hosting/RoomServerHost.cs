@@ -28,6 +28,9 @@ public sealed class RoomServerHost : IAsyncDisposable
 
     public IServiceProvider Services => _host.Services;
 
+    /// <summary>Cancelled when the process is asked to stop (Ctrl+C, SIGTERM).</summary>
+    public CancellationToken Stopping => _host.Services.GetRequiredService<IHostApplicationLifetime>().ApplicationStopping;
+
     public static async Task<RoomServerHost> StartAsync(RoomServerSettings settings, CancellationToken cancel = default)
     {
         var builder = Host.CreateApplicationBuilder();
