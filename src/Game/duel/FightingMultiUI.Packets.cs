@@ -19,7 +19,7 @@ public partial class FightingMultiUI : UIBase
     private DuelDamageGuard? _damageGuard;
 
     /// <summary>Peer damage is held to what the fight of this fish allows.</summary>
-    private DuelDamageGuard DamageGuard => _damageGuard ??= DuelDamageGuard.ForFish(Profile?.m_wFishID ?? 0, QDMultiPlay.NowMs());
+    private DuelDamageGuard DamageGuard => _damageGuard ??= DuelDamageGuard.ForFish(Profile?.m_wFishID ?? 0, QDMultiPlay.Instance.DuelLayerStartedAtMs);
 
     private Core.MyObject? Profile => m_pMyChar ?? Core.SingleTon.m_MyObject;
 

@@ -7,7 +7,11 @@ namespace Game.Duel;
 // The packets: compact JSON in UTF-8, head fields first; and the six sends.
 public sealed partial class QDMultiPlay
 {
-    private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
+    // Names in any script go out as UTF-8, not as escapes; the packets are never put into a web page.
+    private static readonly JsonSerializerOptions Json = new()
+    {
+        IncludeFields = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
 
     public static byte[] PackingFishID(int _PlayerSlotIndex, ushort _FishID) => Pack(new QDPacketFishID
     {

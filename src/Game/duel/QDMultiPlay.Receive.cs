@@ -29,6 +29,9 @@ public sealed partial class QDMultiPlay
 
     public bool IsDuelLayerStarted => _duelLayerStarted;
 
+    /// <summary>When the duel layer started, on <see cref="NowMs"/>: peers' damage counts from then.</summary>
+    public long DuelLayerStartedAtMs { get; private set; }
+
     /// <summary>
     /// The duel layer has started (its profile fields are set for this duel): the packets held for it are handed
     /// over in the order they came, and later ones go straight to the current screen.
@@ -43,6 +46,7 @@ public sealed partial class QDMultiPlay
             return;
         }
         _duelLayerStarted = true;
+        DuelLayerStartedAtMs = NowMs();
         if (MySlotIndex == 0) HasDuelFish = true;
         var held = _held.ToArray();
         _held.Clear();

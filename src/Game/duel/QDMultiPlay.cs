@@ -46,6 +46,10 @@ public sealed partial class QDMultiPlay
     {
         _instance?.CloseSession();
         _instance = null;
+        _pendingNotice = 0;
+        RoomService = new TcpDuelRoomService(() => RoomServerAddress.Configured);
+        NowMs = () => Environment.TickCount64;
+        FishPatience = TimeSpan.FromSeconds(10);
     }
 
     /// <summary>The local player's slot in the room, from the room itself; -1 without a room.</summary>

@@ -1,0 +1,83 @@
+using Engine.Core;
+using Game.Core;
+using Game.Duel;
+using Game.Framework;
+using Game.Tests.Framework;
+
+namespace Game.Tests.Duel;
+
+/// <summary>
+/// The framework's headless host with the duel's scenes ("Multi_ready" with a recording screen, "Fishing_multi"
+/// with the duel screen, "Multi_result" with the result screen, "Lobby") and a scripted room service.
+/// </summary>
+public sealed class DuelTestHost : IDisposable
+{
+    public DuelTestHost()
+    {
+        Framework = new FrameworkTestHost();
+        QDMultiPlay.RoomService = Room;
+        QDMultiPlay.NowMs = () => Now;
+        Framework.RegisterScene(SceneNames.MultiReady, "Ready");
+        Framework.RegisterScene(SceneNames.Lobby, "Lobby");
+        RegisterScreenScene<FightingMultiUI>(SceneNames.FishingMulti);
+        RegisterScreenScene<MultiResultUI>(SceneNames.MultiResult);
+    }
+
+    public FrameworkTestHost Framework { get; }
+
+    public ScriptedRoom Room { get; } = new();
+
+    /// <summary>The duel client's clock, in milliseconds.</summary>
+    public long Now { get; set; } = 1_000_000;
+
+    public QDMultiPlay Client => QDMultiPlay.Instance;
+
+    public MyObject Profile => SingleTon.MyChar;
+
+    public string Scene => SceneManager.ActiveScene.Name;
+
+    public FightingMultiUI DuelScreen => GlobalData.GetUIScene<FightingMultiUI>()!;
+
+    public void Step(int frames = 1) => Framework.Host.Step(frames);
+
+    /// <summary>From the ready screen, a quick match that fills with the player in <paramref name="ownSlot"/>; ends on the duel screen.</summary>
+    public ScriptedRoom.Session MatchIntoDuel(int ownSlot = 1, int size = 4)
+    {
+        Framework.Start(SceneNames.MultiReady);
+        QDMultiPlay.CreateQuickGame();
+        var session = Room.Last;
+        session.Room(size, ownSlot, size);
+        Step(2);
+        Assert.Equal(SceneNames.FishingMulti, Scene);
+        return session;
+    }
+
+    /// <summary>What the duel layer does when it starts: one record per slot, the duel fish, then the start.</summary>
+    public void StartDuelLayer(ushort fish = 1001)
+    {
+        var p = Profile;
+        p.m_MultiPlayerInfoList = Enumerable.Range(0, Client.PlayerNum).Select(i => new QDMultiPlayerInfo { SlotIndex = i }).ToList();
+        p.m_MultiMySlotIndex = Client.GetSlotIndex(p.m_MultiMyParticipantId);
+        p.m_wFishID = fish;
+        Client.DuelLayerStarted();
+    }
+
+    private void RegisterScreenScene<T>(string name) where T : UIBase, new() =>
+        SceneManager.Register(name, _ =>
+        {
+            FrameworkTestHost.BuildWidgetRoot(["multi_ranking_1/user_deal_Label", "multi_ranking_2/user_deal_Label",
+                "multi_ranking_3/user_deal_Label", "multi_ranking_4/user_deal_Label"]);
+            new GameObject("Main").AddComponent<ScreenMain<T>>();
+        });
+
+    public void Dispose() => Framework.Dispose();
+
+    private sealed class ScreenMain<T> : MainBase where T : UIBase, new()
+    {
+        protected override void Awake()
+        {
+            CreateScreen<T>();
+            base.Awake();
+        }
+    }
+}
