@@ -115,6 +115,19 @@ public static class SecurityPlayerPrefs
         return MakeHash(UserID + key + _saltForKey);
     }
 
+    /// <summary>
+    /// Copies the stored entry of <paramref name="key"/> from one user id's name to another's as it is (the values
+    /// do not depend on the id); false when the first id has no entry. It does not flush.
+    /// </summary>
+    public static bool CopyStored(string key, string fromUserID, string toUserID)
+    {
+        SetUp();
+        var from = MakeHash(fromUserID + key + _saltForKey);
+        if (!StoredSettings.HasKey(from)) return false;
+        StoredSettings.SetString(MakeHash(toUserID + key + _saltForKey), StoredSettings.GetString(from));
+        return true;
+    }
+
     internal static void SetSecurityValue(string key, string value)
     {
         var name = StoredName(key);

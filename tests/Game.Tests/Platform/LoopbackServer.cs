@@ -7,8 +7,8 @@ namespace Game.Tests.Platform;
 /// <summary>
 /// A small HTTP server on the loopback address for the request queue's tests. Each path answers in its own way:
 /// "/ok" 200 with the text "300", "/store" a store page of version 1.3.0, "/error" 500 with an error page, "/stall" never answers (until released),
-/// "/reset" drops the connection with a reset, "/bundle" a zip archive, "/hold" answers 200 once <see cref="Release"/> is called; other
-/// paths 404. It keeps the request lines it received, in order.
+/// "/reset" drops the connection with a reset, "/bundle" a zip archive, "/hold" answers 200 once <see cref="Release"/> is called; the paths
+/// given to <see cref="Page"/> their page; other paths 404. It keeps the request lines it received, in order.
 /// </summary>
 public sealed class LoopbackServer : IDisposable
 {
@@ -17,6 +17,7 @@ public sealed class LoopbackServer : IDisposable
     private readonly TaskCompletionSource _release = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly List<string> _received = new();
     private readonly List<TcpClient> _open = new();
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> _pages = new();
 
     public LoopbackServer()
     {
@@ -39,6 +40,13 @@ public sealed class LoopbackServer : IDisposable
     public int ClosedByClient;
 
     public void Release() => _release.TrySetResult();
+
+    /// <summary>Makes <paramref name="path"/> answer 200 with <paramref name="body"/>.</summary>
+    public string Page(string path, string body)
+    {
+        _pages[path] = body;
+        return Address(path);
+    }
 
     public void Dispose()
     {
@@ -103,7 +111,8 @@ public sealed class LoopbackServer : IDisposable
                     client.Client.Close();
                     return;
                 default:
-                    await Answer(stream, "404 Not Found", "");
+                    if (_pages.TryGetValue(path, out var page)) await Answer(stream, "200 OK", page);
+                    else await Answer(stream, "404 Not Found", "");
                     break;
             }
         }
