@@ -12,9 +12,3 @@ public interface ICsPopupScreen
 {
     bool CsPopup { get; set; }
 }
-
-/// <summary>A screen with a yes/no popup of its own that the shared parts ask through (the start-up screen).</summary>
-public interface ISelectPopupScreen
-{
-    void OnSelectPopup(string szMessage, ushort wType);
-}

@@ -1,5 +1,4 @@
 using Engine.Platform;
-using Game.Core;
 using Game.Platform;
 
 namespace Game.Framework;
@@ -8,14 +7,16 @@ namespace Game.Framework;
 // turns into its update prompt.
 public partial class UIBase
 {
-    /// <summary>On Wi-Fi only, asks the store page for its version and sets <see cref="m_IsShowUpdate"/> when it is newer.</summary>
+    /// <summary>
+    /// On Wi-Fi only: reads the store page when its address is set (<see cref="GetMarketVersion(string)"/>), else asks
+    /// the local store-version stand-in; a readable version sets <see cref="m_IsShowUpdate"/> to whether it is newer.
+    /// </summary>
     public void GetMarketVersion()
     {
         if (Application.InternetReachability != NetworkReachability.ReachableViaLocalAreaNetwork) return;
-        var running = m_pMyChar?.m_CurrentVer ?? SingleTon.MyChar.m_CurrentVer;
-        PlatformStandIns.StoreVersion.RequestVersion(offered =>
-        {
-            if (offered is { Length: 3 } && SingleTon.MyChar.VersionCheck(offered, running)) m_IsShowUpdate = true;
-        });
+        if (ServiceSettings.Current.Address(ServiceNames.StoreVersionPage).Length > 0)
+            StartCoroutine(GetMarketVersion(""));
+        else
+            PlatformStandIns.StoreVersion.RequestVersion(TakeOfferedVersion);
     }
 }

@@ -21,10 +21,6 @@ public partial class UIBase
     /// <summary>How long the sign-in may take before it counts as failed.</summary>
     public const float SignInTimeLimitSeconds = 60f;
 
-    /// <summary>Kind of the yes/no popup raised when another store account signed in.</summary>
-    public const ushort SelectPopupAccountChanged = 5;
-
-    private const ushort MessageAccountChanged = 35;
     private const ushort MessageRequestFailed = 43;
     private const ushort MessageNoCompensation = 45;
     private const ushort MessageCompensation = 46;
@@ -75,13 +71,21 @@ public partial class UIBase
             Log.Info("store page: no version found");
             yield break;
         }
-        if (StoreVersionPage.ParseVersion(text) is not { } published || m_pMyChar is not { } p)
+        if (StoreVersionPage.ParseVersion(text) is not { } published)
         {
             Log.Info($"store page: version '{text}' is not three numbers");
             yield break;
         }
-        m_IsShowUpdate = p.VersionCheck(published, p.m_CurrentVer);
-        Log.Info("!!!!!!!!!!!!!!!!!!!!! Server Ver : " + StoreVersionPage.Text(published) + ", My Ver : " +
+        TakeOfferedVersion(published);
+    }
+
+    // A readable offered version sets the update flag to whether it is later than the running one.
+    private static void TakeOfferedVersion(int[]? offered)
+    {
+        if (offered is not { Length: 3 }) return;
+        var p = SingleTon.MyChar;
+        m_IsShowUpdate = p.VersionCheck(offered, p.m_CurrentVer);
+        Log.Info("!!!!!!!!!!!!!!!!!!!!! Server Ver : " + StoreVersionPage.Text(offered) + ", My Ver : " +
                  StoreVersionPage.Text(p.m_CurrentVer) + ", Update : " + m_IsShowUpdate);
     }
 
@@ -129,28 +133,6 @@ public partial class UIBase
         foreach (var name in new[] { "StoreLoginBtn_Label", "StoreLoginBtn_Bg", "StoreLoginBtn_Icon" })
             if (Widget<UIWidget>(name) is { } widget)
                 widget.Color = SettingSwitch.Grey.WithAlpha(widget.Color.A);
-    }
-
-    // Notes the signed-in account the first time; asks once a run when another account than the stored one signed in.
-    partial void CheckStoreAccount()
-    {
-        var store = PlatformStandIns.Store;
-        var account = store.LocalUserId;
-        if (account.Length == 0) return;
-        var p = m_pMyChar!;
-        if (SecurityPlayerPrefs.UserID.Length == 0)
-        {
-            p.TakeAccount(account, store.LocalUserName);
-            return;
-        }
-        if (string.Equals(account, SecurityPlayerPrefs.UserID, StringComparison.Ordinal) || p.isoneCheck) return;
-
-        var text = Message(MessageAccountChanged);
-        if (SceneName_Value == SceneNames.Logo && this is ISelectPopupScreen logo)
-            logo.OnSelectPopup(text, SelectPopupAccountChanged);
-        else
-            uiBaseSelectPopup(text, SelectPopupAccountChanged);
-        p.isoneCheck = true;
     }
 
     /// <summary>

@@ -28,12 +28,13 @@ public partial class UIBase
         uiBaseSelectPopup(Message(MessageAccountSwitch), SelectPopupAccountSwitch);
     }
 
-    /// <summary>Takes the signed-in store account as the profile's and stores it (the profile reloads for it).</summary>
+    /// <summary>
+    /// Takes the signed-in store account as the profile's and stores it: the first account carries over the progress
+    /// made without one; another account's own progress is loaded.
+    /// </summary>
     public void AdoptStoreAccount()
     {
         var store = PlatformStandIns.Store;
-        SecurityPlayerPrefs.UserID = store.LocalUserId;
-        SecurityPlayerPrefs.UserName = store.LocalUserName;
-        m_pMyChar?.SaveUserID();
+        m_pMyChar?.TakeAccount(store.LocalUserId, store.LocalUserName);
     }
 }

@@ -210,7 +210,7 @@ public sealed class NetworkServicesTests : IDisposable
 
         fw.Store.LocalUserId = "acct-2";
         fw.Host.Step();
-        Assert.Equal(UIBase.SelectPopupAccountChanged, fw.Screen().m_pSelectPopup!.Kind);
+        Assert.Equal(UIBase.SelectPopupAccountSwitch, fw.Screen().m_pSelectPopup!.Kind);
         Assert.Equal(Message(35), fw.Screen().m_pSelectPopup!.Text);
         fw.Screen().m_pSelectPopup!.Close();
         fw.Host.Step(3);
