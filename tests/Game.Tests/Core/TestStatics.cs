@@ -18,5 +18,6 @@ public static class TestStatics
         AchievementIds.ResetForTests();
         QDMultiPlay.ResetForTests();
         PlatformServices.ResetForTests();
+        Game.Framework.UIBase.m_IsShowUpdate = false;
     }
 }
