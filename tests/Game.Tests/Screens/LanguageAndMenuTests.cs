@@ -132,7 +132,8 @@ public sealed class LanguageAndMenuTests
         Engine.Core.SceneManager.LoadScene(SceneNames.GameMenu);
         fw.Host.Step(2);
 
-        Assert.True(fw.Host.Find(GameMenuUI.MapNewMark)!.ActiveSelf);
-        Assert.Equal(fw.Profile.m_flagBookNew, fw.Host.Find(GameMenuUI.BookNewMark)?.ActiveSelf ?? false);
+        var screen = (GameMenuUI)GlobalData.GetUIBase!;
+        Assert.Equal("map", screen.MenuMapNew?.Transform.Parent?.GameObject.Name);
+        Assert.Equal(fw.Profile.m_flagBookNew, screen.MenuFishBookNew != null);
     }
 }

@@ -1,3 +1,4 @@
+using Engine.Assets;
 using Engine.Core;
 using Engine.Diagnostics;
 using Game.Core;
@@ -22,11 +23,6 @@ public sealed class GameMenuUI : UIBase
         ("back_btn", "", ""),
     ];
 
-    /// <summary>The new marks of the entries: treasure book, fish book and map selection.</summary>
-    public const string TreasureNewMark = "Treasure_New";
-    public const string BookNewMark = "Book_New";
-    public const string MapNewMark = "Map_New";
-
     private const ushort SoundButton = 4;
 
     protected override void OnCreate()
@@ -34,12 +30,13 @@ public sealed class GameMenuUI : UIBase
         base.OnCreate();
         RegisterStartCallBack(1);
         if (m_pMyChar is not { } profile) return;
-        ShowMark(TreasureNewMark, profile.LoadTreasureNew());
-        ShowMark(BookNewMark, profile.LoadBookNew());
-        ShowMark(MapNewMark, profile.LoadMapNew());
+        profile.LoadTreasureNew();
+        profile.LoadBookNew();
+        profile.LoadMapNew();
+        // The menu has no top bar, so the screen base has not taken the mark's template yet.
+        m_pNewObject ??= Resources.TryLoad<GameObject>(NewMarkTemplatePath);
+        SetNewMark();
     }
-
-    private void ShowMark(string name, bool shown) => GetUIGameObject(name)?.SetActive(shown);
 
     public override void OnUIEventResult(GameObject? pObject)
     {
