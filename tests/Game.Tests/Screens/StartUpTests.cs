@@ -90,6 +90,8 @@ public sealed class StartUpTests
         PlatformStandIns.StoreVersion = new StoreVersionStandIn { OfferedVersion = start.Offered };
         StoredSettings.SetInt(LogoUI.AgreedKey, start.Agreed);
         var profile = fw.Profile;
+        // The profile saves nothing before it was loaded once.
+        profile.Init();
         if (!start.First) SecurityPlayerPrefs.SetInt(LogoUI.FirstGameStartKey, 1);
         if (!start.RememberedSignIn)
         {
