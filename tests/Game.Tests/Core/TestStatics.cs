@@ -15,6 +15,7 @@ public static class TestStatics
         MyObject.ResetServicesForTests();
         GameClock.ResetForTests();
         PlatformStandIns.ResetForTests();
+        Game.Platform.Purchases.Purchases.ResetForTests();
         AchievementIds.ResetForTests();
         QDMultiPlay.ResetForTests();
         PlatformServices.ResetForTests();

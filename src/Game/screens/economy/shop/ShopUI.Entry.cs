@@ -65,6 +65,7 @@ public sealed partial class ShopUI
     protected override void Update()
     {
         base.Update();
+        CountDownAdOffers();
         if (!Input.GetMouseButtonDown(0)) return;
         if (GlobalPopup_Open)
         {

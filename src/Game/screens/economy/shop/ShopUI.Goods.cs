@@ -1,7 +1,8 @@
 namespace Game.Screens.Economy.Shop;
 
-// Where the goods beside equipment plug in: hooks, feed, duel-coin goods, coin packs, the premium offer window and
-// the advertisement offers. Each is filled by a file of its own; one that no file fills does nothing.
+// The goods beside equipment, each in a file of its own: hooks and feed (ShopUI.Hooks.cs), duel-coin goods
+// (ShopUI.DuelGoods.cs), coin packs (ShopUI.CoinPacks.cs), the premium offer window (ShopUI.Premium.cs) and the
+// advertisement offers (ShopUI.AdOffers.cs).
 public sealed partial class ShopUI
 {
     /// <summary>The duel-coin list: the top bar shows duel coins, and the boat row is filled.</summary>

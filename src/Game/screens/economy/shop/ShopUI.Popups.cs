@@ -123,6 +123,15 @@ public sealed partial class ShopUI
         GlobalData.OnFXSoundPlay(CloseSound, GameObject, 1f);
     }
 
+    /// <summary>The base's message popup shows in the shop as the shared message popup, so no message is lost.</summary>
+    public override void uiBasePopup(string szMessage, bool flagMoney, int nFishMoney, bool isFood, bool isMCoin,
+        bool isNeedle, bool isXPCapsule, bool isCoinCapsule, bool isStrikingCapsule, bool _isTreasure)
+    {
+        base.uiBasePopup(szMessage, flagMoney, nFishMoney, isFood, isMCoin, isNeedle, isXPCapsule, isCoinCapsule,
+            isStrikingCapsule, _isTreasure);
+        OnGlobalPopup(szMessage, flagMoney, nFishMoney);
+    }
+
     /// <summary>A message of the message table in the shared popup, without an amount.</summary>
     private void ShowMessage(ushort messageId) => OnGlobalPopup(Message(messageId), false, 0);
 

@@ -81,6 +81,8 @@ public sealed partial class ShopUI : UIBase, IGlobalPopupScreen
         PremiumTimeCheck();
         InitMCoinShop();
         FillFixedTexts(p);
+        FillAdOfferTexts(p);
+        FillCoinPackNames();
 
         var korean = p.m_wLanguage == 0;
         m_pUIButtonCoolingOff?.SetActive(korean);

@@ -60,5 +60,10 @@ public static class ShopWidgets
         "shop_capsule_xp_btn", "shop_capsule_coin_btn", "shop_PowerUP_btn", "shop_Reel_SpeedUP_btn",
         "shop_S_DamageUP_btn", "shop_LineUP_btn",
         ShopTexts.LineBuffLabel,
-    }.Concat(ShopTexts.FixedTexts.Select(t => t.Widget)).Distinct().ToArray();
+        "Shop_Boat_img", "Shop_Boat_Label", "Shop_Boat_buff_Label", "Shop_Boat_coin_Label",
+    }.Concat(ShopTexts.FixedTexts.Select(t => t.Widget))
+        .Concat(ShopGoods.Buffs.SelectMany(b => new[] { b.Button, b.CounterLabel, b.PriceLabel }))
+        .Concat(AdOffer.All.SelectMany(o => new[] { o.Button, o.Picture, o.CoolLabel, o.CountLabel }))
+        .Concat(Enumerable.Range(1, 6).Select(n => $"IM_coin_name0{n}"))
+        .Distinct().ToArray();
 }

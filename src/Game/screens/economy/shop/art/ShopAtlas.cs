@@ -28,6 +28,7 @@ public sealed class ShopAtlas : AtlasRecipe
     public override void Describe(AtlasBuilder atlas)
     {
         EquipmentIcons.Describe(atlas);
+        GoodsIcons.Describe(atlas);
 
         atlas.Sprite("Shop_equipped", 64, 64, (c, s) => Badge(c, Hex(0x8EDB5A), Hex(0x3E9E2C), Hex(0x24661A)));
         atlas.Sprite("Shop_sold", 64, 64, (c, s) => Badge(c, Hex(0xD2D6DB), Hex(0x8C949D), Hex(0x4F565E)));
