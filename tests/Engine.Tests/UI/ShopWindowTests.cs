@@ -5,21 +5,23 @@ namespace Engine.Tests.UI;
 public sealed class ShopWindowTests
 {
     /// <summary>
-    /// The shipped shop check in a real window: into the shop, the rod list, a rod bought through the purchase
-    /// popup, back out, and the big sale; every screenshot is written at the window's size. The pictures are for
-    /// people to look at.
+    /// The shipped shop checks in a real window: into the shop, the rod list, a rod bought through the purchase
+    /// popup, back out, and the big sale; hooks bought and every goods panel. Every screenshot is written at the
+    /// window's size; the pictures are for people to look at.
     /// </summary>
-    [SkippableFact]
-    public void The_shop_check_buys_a_rod_and_opens_the_big_sale_in_a_window()
+    [SkippableTheory]
+    [InlineData("ShopCheck.script", "shop-categories shop-rods shop-popup shop-bought shop-sale shop-sale-popup")]
+    [InlineData("ShopGoodsCheck.script", "shop-hooks shop-hooks-popup shop-feed shop-coins shop-offers shop-duel-coins")]
+    public void The_shop_checks_run_in_a_window(string script, string screenshots)
     {
         var unavailable = WindowRun.WhyUnavailable();
         Skip.If(unavailable is not null, unavailable);
         var dir = TestScenes.TempDirectory();
 
-        var (exitCode, output) = WindowRun.RunShippedScript("ShopCheck.script", dir, "--scene", "ShopCheck");
+        var (exitCode, output) = WindowRun.RunShippedScript(script, dir, "--scene", "ShopCheck");
 
         Assert.True(exitCode == 0, output);
-        foreach (var name in new[] { "shop-categories", "shop-rods", "shop-popup", "shop-bought", "shop-sale", "shop-sale-popup" })
+        foreach (var name in screenshots.Split(' '))
         {
             var png = Path.Combine(dir, name + ".png");
             Assert.True(File.Exists(png), name + "\n" + output);

@@ -32,6 +32,19 @@ public sealed class ShopSceneTests
         Assert.True(fw.Profile.isBigSale);
     }
 
+    [Fact]
+    public void The_goods_check_script_buys_hooks_and_shows_every_goods_panel_headless()
+    {
+        using var fw = new FrameworkTestHost();
+        fw.Start("ShopCheck");
+        var script = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Resources", "Scripts", "ShopGoodsCheck.script"));
+
+        var result = fw.Host.RunScript(script, "ShopGoodsCheck.script");
+
+        Assert.True(result.Passed, result.ToString());
+        Assert.Equal(500u, fw.Profile.m_dwMoney);
+    }
+
     [Theory]
     [InlineData(0, true)]
     [InlineData(1, false)]

@@ -39,12 +39,13 @@ public sealed class AdOffer
         : $"{seconds / 60}:{seconds % 60:00}";
 
     /// <summary>
-    /// The whole seconds from <paramref name="now"/> to the end, 0 once it has passed, and never more than the
-    /// offer's own cool-down, so that an end far ahead cannot wrap the stored count.
+    /// The seconds from <paramref name="now"/> to the end, rounded up (a part of a second still counts), 0 once it
+    /// has passed, and never more than the offer's own cool-down, so that an end far ahead cannot wrap the stored
+    /// count.
     /// </summary>
     public uint SecondsLeft(DateTime now, DateTime end)
     {
-        var left = (end - now).TotalSeconds;
+        var left = Math.Ceiling((end - now).TotalSeconds);
         if (left <= 0) return 0;
         return left >= Length ? Length : (uint)left;
     }
