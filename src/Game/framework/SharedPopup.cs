@@ -111,7 +111,7 @@ public sealed class MessagePopup : SharedPopup
         if (_rewardIcon != null) _rewardIcon.SpriteName = PopupRewards.SpriteOf(reward);
         if (_rewardLabel != null) _rewardLabel.Text = flagMoney ? TopBarText.Money((uint)Math.Max(0, nAmount)) : "";
         if (_rewardIcon != null && _rewardLabel != null)
-            _rewardIcon.Transform.LocalPosition = new Vector3(flagMoney ? -60f : 0f, 0f, 0f);
+            _rewardIcon.Transform.LocalPosition = new Vector3(flagMoney ? -50f : 0f, 0f, 0f);
         Open();
     }
 }
