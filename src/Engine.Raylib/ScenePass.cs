@@ -102,6 +102,7 @@ internal sealed class ScenePass : IRenderPass
         Rlgl.SetCullFace(CullFaceBack);
         Rlgl.EnableColorBlend();
         Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.ColorMask(true, true, true, true);
     }
 
     public void Dispose()
@@ -227,6 +228,7 @@ internal sealed class ScenePass : IRenderPass
         else Rlgl.DisableDepthTest();
         if (shader.ZWrite) Rlgl.EnableDepthMask();
         else Rlgl.DisableDepthMask();
+        Rlgl.ColorMask(shader.ColorWrite, shader.ColorWrite, shader.ColorWrite, shader.ColorWrite);
 
         // Front faces wind clockwise on screen, which native drawing calls its back faces.
         var cull = geometry == GeometryKind.Mesh ? shader.Cull : ShaderCull.Off;

@@ -21,6 +21,7 @@ public static class ScriptCommands
         Register(new ScreenshotCommand());
         Register(new QuitCommand());
         Register(new ExpectTextCommand());
+        Register(new WaitTextCommand());
         Register(new HoldCommand());
         Register(new DragCommand());
         Register(new PickCommand());

@@ -86,6 +86,13 @@ internal static class BuiltinShaders
             Features = ShaderFeatures.Textured | ShaderFeatures.Tinted | ShaderFeatures.VertexColor,
             RenderQueue = RenderQueue.Background, Blend = ShaderBlend.Alpha, ZWrite = false, Cull = ShaderCull.Off,
         };
+        // Depth only, after the opaque models and before the sea: laid over the open inside of a boat, it keeps the
+        // water from being drawn where the boat's floor lies below the waves.
+        yield return new Shader
+        {
+            Name = "Depth/Mask", Properties = [], Features = ShaderFeatures.None, ColorWrite = false,
+            RenderQueue = RenderQueue.Geometry + 100, Cull = ShaderCull.Off,
+        };
         yield return new Shader
         {
             Name = "Water/Surface",

@@ -40,6 +40,8 @@ public sealed class Shader
     public ShaderCull Cull { get; init; } = ShaderCull.Back;
     public bool ZWrite { get; init; } = true;
     public bool ZTest { get; init; } = true;
+    /// <summary>Off: the shader writes only depth (a mask that hides what is drawn behind it later).</summary>
+    public bool ColorWrite { get; init; } = true;
     public ShaderFeatures Features { get; init; }
     public string? VertexSource { get; init; }
     public string? FragmentSource { get; init; }

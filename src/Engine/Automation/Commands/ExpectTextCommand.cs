@@ -20,9 +20,12 @@ internal sealed class ExpectTextCommand : IScriptCommand
         var name = quoted > 0 ? text[1..quoted] : space < 0 ? text : text[..space];
         var expected = space < 0 || space >= text.Length ? "" : text[(space + 1)..];
         var label = context.RequireActive(name).GetComponent<UILabel>() ?? throw new ScriptFailure($"'{name}' has no label");
-        var shown = TextMarkup.Strip(label.Text);
-        if (shown != expected && label.Text != expected)
-            throw new ScriptFailure($"'{name}' shows \"{shown}\", not \"{expected}\"");
+        if (!Shows(label, expected))
+            throw new ScriptFailure($"'{name}' shows \"{TextMarkup.Strip(label.Text)}\", not \"{expected}\"");
         yield break;
     }
+
+    /// <summary>Whether the label shows the text, with or without its markup.</summary>
+    public static bool Shows(UILabel label, string expected) =>
+        label.Text == expected || TextMarkup.Strip(label.Text) == expected;
 }

@@ -22,7 +22,21 @@ public static class FishClips
     public static IReadOnlyList<AnimationClip> All() =>
     [
         Idle(), Swim(), Jump(), Struggle(), FightingJump(), LandingJump(), WhaleSwim(), WhaleJump(), AquaTouch(),
+        LandingLift(),
     ];
+
+    /// <summary>
+    /// The clip of the landing anchor "FishPosAni" (its own position and angles): it lifts the landed fish out of
+    /// the water 2.5 m off the bow, where the landing camera looks, and holds it there nose up on the short line.
+    /// </summary>
+    public static AnimationClip LandingLift() => new ClipBuilder("FishPosAni", 1.2f, WrapMode.Once)
+        .Keys("", PositionX, (0f, 0f), (0.5f, -0.1f), (1.2f, -0.2f))
+        .Keys("", PositionY, (0f, -0.5f), (0.5f, 0.6f), (1.2f, 0.35f))
+        .Keys("", PositionZ, (0f, 2.5f), (1.2f, 2.5f))
+        .Keys("", RotationX, (0f, 0f), (0.5f, -50f), (1.2f, -65f))
+        .Keys("", RotationY, (0f, -90f), (1.2f, -90f))
+        .Keys("", RotationZ, (0f, 0f), (0.6f, 8f), (1.2f, 0f))
+        .Build();
 
     public static AnimationClip Idle() => Tailbeat(new ClipBuilder("f_idle", 2f, WrapMode.Loop), 2f, 8f, 0.4f)
         .Wave(Body, PositionY, 0.01f, 1f)

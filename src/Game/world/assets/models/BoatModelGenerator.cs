@@ -35,6 +35,8 @@ public sealed class BoatModelGenerator : IModelGenerator
         var hullMesh = BuildHull(shape, recipe.Name);
         ModelParts.Mesh(recipe, "Hull", root, hullMesh, hull, stripe, bottom, deck);
         root.AddComponent<MeshCollider>().SharedMesh = hullMesh;
+        ModelParts.Mesh(recipe, "WaterMask", root, WaterMask(shape, recipe.Name),
+            new Material(Shader.Find("Depth/Mask")) { Name = recipe.Name + "_mask" });
 
         var top = new MeshBuilder();
         var deckY = shape.DeckHeight;
@@ -204,6 +206,26 @@ public sealed class BoatModelGenerator : IModelGenerator
         mesh.Flat(transom, new Vector3(0f, 0f, shape.Stern), Vector3.UnitX, Vector3.UnitY, new Vector2(0.5f, 0.5f), 0.2f,
             hub: new Vector2(0f, shape.DeckHeight * 0.5f));
         return mesh.Build(name + "_hull");
+    }
+
+    // A depth-only lid over the open hull just under the gunwale: the waves that reach above the deck are not
+    // drawn inside the boat.
+    private static Mesh WaterMask(HullShape shape, string name)
+    {
+        const int rows = 24;
+        var mesh = new MeshBuilder();
+        var previous = (-1, -1);
+        for (var r = 0; r <= rows; r++)
+        {
+            var z = shape.Stern + shape.Length * r / rows;
+            var y = shape.Sheer(z) - 0.03f;
+            var half = shape.HalfWidth(z) * 0.97f;
+            var left = mesh.Vertex(new Vector3(-half, y, z), Vector2.Zero, Vector3.UnitY);
+            var right = mesh.Vertex(new Vector3(half, y, z), Vector2.Zero, Vector3.UnitY);
+            if (r > 0) mesh.Quad(previous.Item1, previous.Item2, right, left, Vector3.UnitY);
+            previous = (left, right);
+        }
+        return mesh.Build(name + "_mask");
     }
 
     /// <summary>The hull's lines: width, sheer and keel along the boat.</summary>

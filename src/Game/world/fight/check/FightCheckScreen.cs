@@ -19,7 +19,7 @@ namespace Game.World.Fight.Check;
 /// reels by a fixed pattern, strikes while a strike window is open, advances the timeline every 1.5 s and on
 /// every damage report, and lands the fish on the anchor by the boat. Every callback it receives is kept.
 /// </summary>
-public sealed class FightCheckScreen : UIBase
+public class FightCheckScreen : UIBase
 {
     /// <summary>The screens advance the timeline whenever their fight clock passes this.</summary>
     public const float FightClockSeconds = 1.5f;
@@ -78,8 +78,13 @@ public sealed class FightCheckScreen : UIBase
     public bool LoadSounds { get; set; } = true;
 
     // A stand-in with no widget root or shared parts: it only becomes the current screen. Its tables load on the
-    // first frame, after the profile's own first-frame reload.
-    protected override void OnCreate() => GlobalData.SetUIBase(this);
+    // first frame, after the profile's own first-frame reload; the profile is made here, so that on a first start
+    // its reload comes before the check equips the player, not after.
+    protected override void OnCreate()
+    {
+        GlobalData.SetUIBase(this);
+        _ = SingleTon.MyChar;
+    }
 
     protected override void Start() { }
 
@@ -94,6 +99,7 @@ public sealed class FightCheckScreen : UIBase
             GlobalData.OnLoadItemTemplateMgr();
             GlobalData.OnLoadLevelUpTemplateMgr();
             Equip(SingleTon.MyChar);
+            PrepareWorld(SingleTon.MyChar);
             _rod = GameObject.FindObjectOfType<RodObject>();
             if (_rod is not null) _rod.ChangeAnimation(1);
             else Hook(LurePosition);
@@ -113,6 +119,9 @@ public sealed class FightCheckScreen : UIBase
             Events?.PlusEventScore();
         }
     }
+
+    /// <summary>The first frame, once the tables are loaded and the player equipped, before the rod is looked for and cast.</summary>
+    protected virtual void PrepareWorld(MyObject profile) { }
 
     public void BeginFight()
     {
@@ -245,7 +254,7 @@ public sealed class FightCheckScreen : UIBase
         return _reelClock < ReelSeconds;
     }
 
-    private void ShowEvent(string text)
+    protected void ShowEvent(string text)
     {
         if (text.Length > 0) Log.Info($"fight check: {text} at {Time.GameTime:0.00} s of the scene");
         if (EventLabel is { } label && label) label.Text = text;

@@ -1,0 +1,112 @@
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Mathematics;
+using Engine.Timing;
+using Game.Core;
+using Game.World.Fight;
+using Game.World.Fight.Check;
+
+namespace Game.World.Spot.Check;
+
+/// <summary>
+/// The spot check: one fishing spot loaded into the fishing world as the fishing screen loads it (rod, boat, map
+/// and skies of the player's spot, or of <see cref="MapID"/>), and a scripted catch of a fish of the spot's own
+/// table played on it from the cast to the landing by the fight check's driver. Some seconds after the landing
+/// the scene starts again with another fish. Not a game feature: a check that the world and the fight rules
+/// work together.
+/// </summary>
+public sealed class SpotCatchScreen : FightCheckScreen
+{
+    /// <summary>The spot to load; 0 takes the profile's.</summary>
+    public ushort MapID { get; set; }
+    /// <summary>The player's boat for the check (5000 to 5006); 0 keeps the profile's.</summary>
+    public ushort BoatID { get; set; }
+    /// <summary>The sky to start on (0 dawn to 3 night); -1 draws one as the fishing screen does.</summary>
+    public int StartSky { get; set; } = -1;
+    /// <summary>Only fish of the spot up to this rarity bite, so that the check's tackle lands them.</summary>
+    public byte MaxRarity { get; set; } = 2;
+    /// <summary>Seconds after the landing before the scene starts again; 0 stays on the landed fish.</summary>
+    public float RestartAfter { get; set; } = 8f;
+
+    public SpotWorld? Spot { get; private set; }
+    /// <summary>The frame the fish was landed in, or -1.</summary>
+    public int LandingFrame { get; private set; } = -1;
+
+    private float _sinceLanding;
+    private FishingWorldLayout? _layout;
+
+    protected override void PrepareWorld(MyObject profile)
+    {
+        GlobalData.OnLoadMapTemplateMgr();
+        if (MapID > 0) profile.m_wMapID = MapID;
+        if (BoatID > 0) profile.m_wBoat = BoatID;
+        ChooseFish(profile.m_wMapID);
+        _layout = GameObject.FindObjectOfType<FishingWorldLayout>();
+        Spot = new SpotWorld(profile, _layout);
+        Spot.OnLoadResource();
+        Spot.SetSky();
+        if (StartSky >= 0) StartOn(StartSky);
+        PlayCamera("Casting");
+        ShowEvent("Cast!");
+    }
+
+    // The camera rig's clips; the camera under it faces forward again when the rig takes over from the fish.
+    private void PlayCamera(string clip, bool faceForward = false)
+    {
+        if (_layout?.CameraRig is not { } rig || !rig) return;
+        if (faceForward && Engine.Rendering.Camera.Main is { } camera && camera.Transform.Parent == rig.Transform)
+            camera.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
+        rig.GetComponent<Engine.Animation.Animation>()?.Play(clip);
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        if (Spot is null) return;
+        Spot.FrameDuties(Time.DeltaTime);
+        // The space key of a keyboard changes the sky, as on the fishing screen.
+        if (Engine.Input.Input.GetKeyDown(Engine.Input.KeyCode.Space)) Spot.m_flagSkyChange = true;
+        if (!Landed || RestartAfter <= 0f) return;
+        _sinceLanding += Time.DeltaTime;
+        if (_sinceLanding >= RestartAfter) SceneManager.LoadScene(SceneManager.ActiveScene.Name);
+    }
+
+    public override void OnCallBackResult(int nValue, object? pObject)
+    {
+        base.OnCallBackResult(nValue, pObject);
+        if (nValue == FightCallBackIds.FishLanded && LandingFrame < 0)
+        {
+            LandingFrame = Time.FrameCount;
+            Log.Info($"spot check: landed on frame {LandingFrame}");
+            PlayCamera("Landing", faceForward: true);
+        }
+        else if (nValue == Rod.RodObject.CallBackLureLanded)
+        {
+            ShowEvent("Bite!");
+        }
+    }
+
+    // A fish of the spot's own table, drawn from the seeded random source.
+    private void ChooseFish(ushort mapId)
+    {
+        var fish = GlobalData.g_FishTemplateMgr.GetListRare(MaxRarity, mapId);
+        if (fish.Count == 0)
+        {
+            Log.Warning($"spot check: map {mapId} has no fish up to rarity {MaxRarity}; keeping fish {FishID}");
+            return;
+        }
+        FishID = fish[GameRandom.Range(0, fish.Count)].m_wRefID;
+        Log.Info($"spot check: map {mapId}, fish {FishID}");
+    }
+
+    // Steps the cycle round to the wanted sky, so that a check can start at dusk or at night.
+    private void StartOn(int sky)
+    {
+        if (Spot is null) return;
+        for (var guard = 0; Spot.m_nSkyNum != sky % SpotWorld.SkyCount && guard < SpotWorld.SkyCount; guard++)
+        {
+            Spot.StartChangeSky();
+            Spot.UpdateChangeSky(1f / SpotWorld.BlendRate);
+        }
+    }
+}
