@@ -5,9 +5,9 @@ namespace RoomServer.Rooms;
 // A room whose server was lost is activated again on another one; its members' gateways bring it back.
 public sealed partial class RoomGrain
 {
-    public Task<bool> Rejoin(RejoinTicket ticket)
+    public async Task<bool> Rejoin(RejoinTicket ticket)
     {
-        if (_ended) return Task.FromResult(false);
+        if (_ended) return false;
         if (_size == 0)
         {
             Open(ticket.Variant, ticket.RoomSize, ticket.Filled);
@@ -17,14 +17,19 @@ public sealed partial class RoomGrain
             log.LogInformation("room {Room} rebuilt with {Count} seats", RoomId, Seats.Count());
         }
 
-        if (ticket.Slot < 0 || ticket.Slot >= _size) return Task.FromResult(false);
+        if (ticket.Slot < 0 || ticket.Slot >= _size) return false;
         var seat = _seats[ticket.Slot];
-        if (seat is null || seat.ParticipantId != ticket.Member.ParticipantId) return Task.FromResult(false);
-        if (!seat.AwaitingRejoin && seat.Token != ticket.Member.Token) return Task.FromResult(false);
+        if (seat is null || seat.ParticipantId != ticket.Member.ParticipantId) return false;
+        if (!seat.AwaitingRejoin && seat.Token != ticket.Member.Token) return false;
         seat.Token = ticket.Member.Token;
         seat.Gateway = ticket.Member.Gateway;
         seat.LastSeen = Now;
         log.LogInformation("room {Room}: {Participant} is back in slot {Slot}", RoomId, seat.ParticipantId, seat.Slot);
-        return Task.FromResult(true);
+        // What the others sent while this member was away comes first, in the room's order.
+        var pending = seat.Pending.ToArray();
+        seat.Pending.Clear();
+        if (seat.Gateway is { } gateway)
+            foreach (var frame in pending) await Deliver(gateway, [seat.Token], frame);
+        return true;
     }
 }

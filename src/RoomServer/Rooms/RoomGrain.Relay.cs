@@ -36,6 +36,8 @@ public sealed partial class RoomGrain
     {
         Task? single = null;
         List<Task>? many = null;
+        foreach (var seat in Seats)
+            if (seat.Slot != except && seat.AwaitingRejoin && seat.Pending.Count < RoomSeat.MaxPending) seat.Pending.Add(frame);
         foreach (var group in Seats.Where(s => s.Slot != except && s.Gateway is not null).GroupBy(s => s.Gateway!))
         {
             var task = Deliver(group.Key, group.Select(s => s.Token).ToArray(), frame);

@@ -1,6 +1,7 @@
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Options;
 using Orleans.Concurrency;
+using Orleans.Placement;
 using RoomProtocol;
 
 namespace RoomServer.Rooms;
@@ -9,9 +10,11 @@ namespace RoomServer.Rooms;
 /// A room's members and slots. Slots are handed out lowest first and never change for a member; slot 0 is the
 /// host. Calls are taken one at a time and each relay waits for its gateways, so every member sees the room's
 /// messages in one order. The room ends when it has not filled in time or has outlived a duel, and goes away once
-/// empty. Split by concern: RoomGrain.cs (joining and leaving), RoomGrain.Relay.cs (messages and frames),
+/// empty. A room lives on the server of the member that opened it, so the first member's gateway reaches it
+/// without a hop. Split by concern: RoomGrain.cs (joining and leaving), RoomGrain.Relay.cs (messages and frames),
 /// RoomGrain.Deadlines.cs (leases, time-outs and the end), RoomGrain.Rejoin.cs (rebuilding after a lost server).
 /// </summary>
+[PreferLocalPlacement]
 public sealed partial class RoomGrain(IOptions<RoomOptions> options, ILogger<RoomGrain> log) : Grain, IRoomGrain
 {
     private readonly RoomOptions _options = options.Value;

@@ -16,4 +16,10 @@ internal sealed class RoomSeat(int slot, string participantId, string displayNam
     public long LastSeen { get; set; }
 
     public bool AwaitingRejoin => Gateway is null;
+
+    /// <summary>Frames for a member that has not re-joined yet, handed over in order when it does.</summary>
+    public List<byte[]> Pending { get; } = [];
+
+    /// <summary>A member away longer than the rejoin grace has left anyway; this bounds what waits for it.</summary>
+    public const int MaxPending = 512;
 }
