@@ -13,39 +13,28 @@ public static class ProfileScriptCommands
 {
     public static void Register()
     {
-        ScriptCommands.Register(new SetLevel());
-        ScriptCommands.Register(new SetLanguage());
+        ScriptCommands.Register(new StoredValue("set-level", "a level", 1, 90, (p, n) =>
+        {
+            p.m_wLevel = n;
+            p.SaveLevel();
+        }));
+        ScriptCommands.Register(new StoredValue("set-language", "a language", 0, 15, (p, n) =>
+        {
+            p.m_wLanguage = n;
+            p.SaveLanguage();
+        }));
     }
 
-    private static int Number(string argument, int min, int max, string what)
+    private sealed class StoredValue(string name, string what, int min, int max, Action<MyObject, ushort> store)
+        : IScriptCommand
     {
-        if (int.TryParse(argument.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= min && n <= max)
-            return n;
-        throw new ScriptFailure($"expected {what} from {min} to {max}, got '{argument}'");
-    }
-
-    private sealed class SetLevel : IScriptCommand
-    {
-        public string Name => "set-level";
+        public string Name => name;
 
         public IEnumerator Run(ScriptContext context, string argument)
         {
-            var profile = SingleTon.MyChar;
-            profile.m_wLevel = (ushort)Number(argument, 1, 90, "a level");
-            profile.SaveLevel();
-            yield break;
-        }
-    }
-
-    private sealed class SetLanguage : IScriptCommand
-    {
-        public string Name => "set-language";
-
-        public IEnumerator Run(ScriptContext context, string argument)
-        {
-            var profile = SingleTon.MyChar;
-            profile.m_wLanguage = (ushort)Number(argument, 0, 15, "a language");
-            profile.SaveLanguage();
+            if (!int.TryParse(argument.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) || n < min || n > max)
+                throw new ScriptFailure($"expected {what} from {min} to {max}, got '{argument}'");
+            store(SingleTon.MyChar, (ushort)n);
             yield break;
         }
     }
