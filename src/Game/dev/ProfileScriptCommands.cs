@@ -2,12 +2,15 @@ using System.Collections;
 using System.Globalization;
 using Engine.Automation;
 using Game.Core;
+using Game.Platform;
 
 namespace Game.Dev;
 
 /// <summary>
-/// Script steps that set up the player's profile for check runs: "set-level N" (1-90) and "set-language N"
-/// (0-15). Each stores the value at once, so the next scene that loads the profile shows it.
+/// Script steps that set up the player's profile and the stand-in store for check runs: "set-level N" (1-90) and
+/// "set-language N" (0-15) store the value at once, so the next scene that loads the profile shows it;
+/// "store-sign-in ANSWER" and "store-cloud ANSWER" (success, failure, no-record, never) choose how the stand-in
+/// store answers.
 /// </summary>
 public static class ProfileScriptCommands
 {
@@ -23,6 +26,29 @@ public static class ProfileScriptCommands
             p.m_wLanguage = n;
             p.SaveLanguage();
         }));
+        ScriptCommands.Register(new StoreAnswerStep("store-sign-in", (s, a) => s.SignInAnswer = a));
+        ScriptCommands.Register(new StoreAnswerStep("store-cloud", (s, a) => s.CloudAnswer = a));
+    }
+
+    private sealed class StoreAnswerStep(string name, Action<StorePlatformStandIn, StoreAnswer> set) : IScriptCommand
+    {
+        public string Name => name;
+
+        public IEnumerator Run(ScriptContext context, string argument)
+        {
+            var answer = argument.Trim().Replace("-", "") switch
+            {
+                "success" => StoreAnswer.Success,
+                "failure" => StoreAnswer.Failure,
+                "norecord" => StoreAnswer.NoRecord,
+                "never" => StoreAnswer.Never,
+                _ => throw new ScriptFailure($"expected success, failure, no-record or never, got '{argument}'"),
+            };
+            if (PlatformStandIns.Store is not StorePlatformStandIn store)
+                throw new ScriptFailure($"{name} needs the stand-in store");
+            set(store, answer);
+            yield break;
+        }
     }
 
     private sealed class StoredValue(string name, string what, int min, int max, Action<MyObject, ushort> store)

@@ -46,6 +46,22 @@ public sealed class StartUpWindowTests
         AssertPixel(Path.Combine(dir, "menu-map-level80.png"), 500, 265, c => c.R > c.B + 15, "an open card");
     }
 
+    /// <summary>A failed first cloud load shows its message; a touch dismisses it and the start-up goes on.</summary>
+    [SkippableFact]
+    public void A_failed_first_cloud_load_shows_its_message_and_the_start_up_goes_on_after_a_touch()
+    {
+        var unavailable = WindowRun.WhyUnavailable();
+        Skip.If(unavailable is not null, unavailable);
+        var dir = TestScenes.TempDirectory();
+
+        var (exitCode, output) = WindowRun.RunShippedScript("CloudPopups.script", dir);
+
+        Assert.True(exitCode == 0, output);
+        Assert.Contains("start-up: moving on to Fishing", output);
+        AssertPixel(Path.Combine(dir, "startup-cloud-failed.png"), 340, 220, c => c.R > 200 && c.G > 190 && c.B > 160,
+            "the popup's cream panel");
+    }
+
     private static void AssertPixel(string png, int x, int y, Func<Color, bool> expected, string what)
     {
         Assert.True(File.Exists(png), png);
