@@ -19,6 +19,8 @@ public sealed class ShopOfferTests
     [Theory]
     [InlineData(0u)]
     [InlineData(1u)]
+    [InlineData(2u)]
+    [InlineData(3u)]
     [InlineData(4u)]
     public void Each_offer_shows_its_views_out_of_five_while_it_is_available(uint views)
     {
