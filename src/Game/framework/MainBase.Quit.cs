@@ -26,42 +26,30 @@ public partial class MainBase
             return;
         }
 
-        var date = MyObject.DateText(clock.m_TimeServerDateTime);
+        SaveTimers(p, MyObject.DateText(clock.m_TimeServerDateTime), withHooksAndMap: true);
+
+        m_AlreadyQuit = true;
+    }
+
+    /// <summary>
+    /// Saves the timed states with their date texts: the hook refill time and the date (with the quit, the hook count
+    /// and the map too), the secret window, the boat offer, the lure effect, the special buff, then the free coin and
+    /// the seven advertising cool-downs with their dates. The pause and the quit save through here.
+    /// </summary>
+    public static void SaveTimers(MyObject p, string date, bool withHooksAndMap)
+    {
         p.m_szNowDate = date;
         p.SaveNeedleTime();
         p.SaveNowDate();
-        p.SaveNeedle();
-        p.SaveMapID();
+        if (withHooksAndMap)
+        {
+            p.SaveNeedle();
+            p.SaveMapID();
+        }
         p.SaveSecretOpenTime();
         p.SaveAdBoatTime();
         p.SaveLureEffectTime();
         p.SaveSpecialBuffAll();
-
-        p.m_szFreeCoinNowDate = date;
-        p.SaveFreeCoinTime();
-        p.SaveFreeCoinNowDate();
-        p.m_szAdCoinNowDate = date;
-        p.SaveAdCoinTime();
-        p.SaveAdCoinNowDate();
-        p.m_szAdNeedleNowDate = date;
-        p.SaveAdNeedleTime();
-        p.SaveAdNeedleNowDate();
-        p.m_szAdFeedNowDate = date;
-        p.SaveAdFeedTime();
-        p.SaveAdFeedNowDate();
-        p.m_szAdStimeCapsuleNowDate = date;
-        p.SaveAdStimeCapsuleTime();
-        p.SaveAdStimeCapsuleNowDate();
-        p.m_szAdXpCapsuleNowDate = date;
-        p.SaveAdXpCapsuleTime();
-        p.SaveAdXpCapsuleNowDate();
-        p.m_szAdCoinCapsuleNowDate = date;
-        p.SaveAdCoinCapsuleTime();
-        p.SaveAdCoinCapsuleNowDate();
-        p.m_szAdMcoinNowDate = date;
-        p.SaveAdMcoinTime();
-        p.SaveAdMcoinNowDate();
-
-        m_AlreadyQuit = true;
+        foreach (var coolDown in CoolDown.All) coolDown.SaveWithDate(p, date);
     }
 }

@@ -11,6 +11,10 @@ public sealed class AdCombineStandIn : IAdCombine
 {
     public bool m_isShowBandBanner { get; set; }
 
+    public bool m_isShowMiddleBanner { get; set; }
+
+    public bool m_isShowFullBanner { get; set; }
+
     /// <summary>Every request, in order ("VIDEO BAND False", "BANNER BAND False", "DestroyBanner").</summary>
     public List<string> Requests { get; } = new();
 
@@ -23,4 +27,17 @@ public sealed class AdCombineStandIn : IAdCombine
     }
 
     public void DestroyBanner() => Requests.Add("DestroyBanner");
+
+    public void Combine_Reward_Complete()
+    {
+        Requests.Add("Reward_Complete");
+        GlobalData.isADView = false;
+    }
+
+    public void Combine_Show_Fail()
+    {
+        Requests.Add("Show_Fail");
+        GlobalData.isADView = false;
+        GlobalData.ADFailCount++;
+    }
 }

@@ -1,3 +1,5 @@
+using Game.Core;
+
 namespace Game.Platform;
 
 /// <summary>
@@ -15,6 +17,17 @@ public interface IAdCombine
 
     /// <summary>Drops the banner; the scene base calls it once at quit.</summary>
     void DestroyBanner();
+
+    /// <summary>The middle and full-screen banners count as on screen.</summary>
+    bool m_isShowMiddleBanner { get => false; set { } }
+
+    bool m_isShowFullBanner { get => false; set { } }
+
+    /// <summary>Grants the reward of the video that was watched, by the pending advertising flags.</summary>
+    void Combine_Reward_Complete() { }
+
+    /// <summary>A video that failed or never answered: it is no longer on screen and the failure is told.</summary>
+    void Combine_Show_Fail() => GlobalData.isADView = false;
 
     /// <summary>The advertising set-up, handed the object that carries the advertising callbacks.</summary>
     void Combine_Init(object handler) { }

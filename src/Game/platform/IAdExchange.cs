@@ -17,4 +17,9 @@ public interface IAdExchange
 
     /// <summary>Reports a screen the player reached; nothing to do for a stand-in.</summary>
     void ActivityUserRetentionScene(string scene) { }
+
+    /// <summary>Play resumed (`StartSession`) or stopped (`EndSession`); the exchange takes no further action.</summary>
+    void StartSession() { }
+
+    void EndSession() { }
 }

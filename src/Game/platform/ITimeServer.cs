@@ -27,4 +27,10 @@ public interface ITimeServer
     /// time since it (a start); negative once the instant is passed the other way. Computed in UTC.
     /// </summary>
     TimeSpan GetDeltaTime(DateTime _PrevDateTime, bool _isNegative);
+
+    /// <summary>Whether the clock has been read (<see cref="GetTimeServer"/>) in this run.</summary>
+    bool IsRead => true;
+
+    /// <summary>The unbiased present local time, without marking the clock as read.</summary>
+    DateTime PeekNow => GetTimeServer();
 }

@@ -115,6 +115,10 @@ public sealed partial class QDTimeServer : Singleton<QDTimeServer>, ITimeServer
 
     ushort ITimeServer.QDDeltatime => QDDeltatime;
 
+    bool ITimeServer.IsRead => m_isGetTimeServer == 1;
+
+    DateTime ITimeServer.PeekNow => UnbiasedNow();
+
     ushort ITimeServer.GetDeltaTime() => GetDeltaTime();
 
     TimeSpan ITimeServer.GetDeltaTime(DateTime _PrevDateTime, bool _isNegative) => GetDeltaTime(_PrevDateTime, _isNegative);

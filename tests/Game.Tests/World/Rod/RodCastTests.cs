@@ -133,6 +133,8 @@ public sealed class RodCastTests
     {
         using var rod = new RodTestHost();
         SingleTon.MyChar.m_wLureEffect = on;
+        // A running effect has time left; one at 0 is ended by the screen's countdown.
+        SingleTon.MyChar.m_wLureEffectTime = 1800;
         rod.Rod.ChangeAnimation(1);
         rod.Host.StepUntil(() => rod.Lure is not null, maxFrames: 100);
 
