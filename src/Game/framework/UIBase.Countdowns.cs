@@ -191,8 +191,10 @@ public partial class UIBase : ICountdownScreen
     {
         var p = m_pMyChar;
         if (p == null) return;
+        // Asked first: reading an end time that was never stored takes the clock's time and so reads the clock.
+        var read = Clock.IsRead;
         coolDown.Load(p);
-        if (Clock.IsRead)
+        if (read)
         {
             coolDown.SetSeconds(p, SecondsLeft(coolDown.End(p), coolDown.MaxSeconds));
             coolDown.Save(p);
