@@ -55,7 +55,7 @@ public sealed partial class LogoUI
 
         if (SecurityPlayerPrefs.GetInt(FirstGameStartKey, 0) != 0)
         {
-            if (m_pUIButtonTitle != null) m_pUIButtonTitle.IsEnabled = true;
+            SetTitleEnabled(true);
             if (!m_IsShowUpdate) NextScene();
             return;
         }

@@ -119,7 +119,7 @@ public sealed partial class LogoUI
     private void CheckUpdatePrompt()
     {
         if (!TitleEnabled || !m_IsShowUpdate || SelectPopupOpen) return;
-        if (m_pUIButtonTitle != null) m_pUIButtonTitle.IsEnabled = false;
+        SetTitleEnabled(false);
         m_title_bar_touch?.SetActive(false);
         m_MoravelLogo?.SetActive(false);
         OnSelectPopup(Message(MessageUpdate), SelectPopupUpdate);

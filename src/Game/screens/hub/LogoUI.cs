@@ -65,6 +65,7 @@ public sealed partial class LogoUI : UIBase
     public UILabel? m_pUILabelSelectPopup;
     public UILabel? m_pUILabelOk;
     public UILabel? m_pUILabelCancle;
+    public GameObject? m_pTouchScreenCaption;
 
     public float Loading_Time;
     public bool isShowMovie;
@@ -86,6 +87,13 @@ public sealed partial class LogoUI : UIBase
     /// <summary>Whether the title button marks that the start-up may move on.</summary>
     public bool TitleEnabled => m_pUIButtonTitle != null && m_pUIButtonTitle.IsEnabled;
 
+    // The touch-screen caption shows exactly while the title button is enabled.
+    private void SetTitleEnabled(bool enabled)
+    {
+        if (m_pUIButtonTitle != null) m_pUIButtonTitle.IsEnabled = enabled;
+        m_pTouchScreenCaption?.SetActive(enabled);
+    }
+
     /// <summary>Whether the company-logo page has ended (by its tween or a tap) since it was last opened.</summary>
     public bool MovieCompleted => _movieCompleted;
 
@@ -99,7 +107,8 @@ public sealed partial class LogoUI : UIBase
         FindWidgets();
 
         UITemplateLabel.Show(Loading_Label, LoadingTextIDs[0], Language);
-        UITemplateLabel.Show(Label(LogoWidgets.TouchScreenLabel), TouchScreenTextID, Language);
+        m_pTouchScreenCaption = GetUIGameObject(LogoWidgets.TouchScreenLabel);
+        UITemplateLabel.Show(m_pTouchScreenCaption?.GetComponent<UILabel>(), TouchScreenTextID, Language);
         m_pDistort?.SetActive(true);
         m_pSelectPopup?.SetActive(false);
         m_MoravelLogo?.SetActive(false);
@@ -110,7 +119,7 @@ public sealed partial class LogoUI : UIBase
         Page_Logo?.SetActive(false);
         Page_Permission?.SetActive(false);
         m_pPushCheckPopup?.SetActive(false);
-        if (m_pUIButtonTitle != null) m_pUIButtonTitle.IsEnabled = false;
+        SetTitleEnabled(false);
         LogoEffect_Complete = false;
         if (m_pMyChar != null) m_pMyChar.m_pUI = this;
 
