@@ -118,13 +118,10 @@ public static class GoodsIcons
 
     private static void Capsule(IArtCanvas c, uint top, uint bottom)
     {
-        c.Save();
-        c.Translate(new Vector2(0, 0));
-        c.FillRoundRect(new Rect(18, 30, 60, 36), 18f, Ink);
-        c.FillRoundRect(new Rect(20, 32, 28, 32), 16f, ArtPaint.Vertical(Hex(0xFFFFFF), Hex(0xD2D6DB)));
-        c.FillRoundRect(new Rect(46, 32, 30, 32), 16f, ArtPaint.Vertical(Hex(top), Hex(bottom)));
-        c.FillRoundRect(new Rect(26, 36, 44, 7), 3.5f, Shine);
-        c.Restore();
+        c.FillRoundRect(new Rect(6, 24, 84, 50), 25f, Ink);
+        c.FillRoundRect(new Rect(9, 27, 42, 44), 22f, ArtPaint.Vertical(Hex(0xFFFFFF), Hex(0xD2D6DB)));
+        c.FillRoundRect(new Rect(45, 27, 42, 44), 22f, ArtPaint.Vertical(Hex(top), Hex(bottom)));
+        c.FillRoundRect(new Rect(18, 33, 60, 9), 4.5f, Shine);
     }
 
     private static void Buff(IArtCanvas c, uint top, uint bottom, Action<IArtCanvas> symbol)
