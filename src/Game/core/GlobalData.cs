@@ -124,6 +124,8 @@ public static partial class GlobalData
         ResetTablesForTests();
         QDShaderManager.ResetForTests();
         AssetBundleMgr.ResetForTests();
+        MoreManager.ResetForTests();
+        CrossPromotionSettings.ResetForTests();
         ProfileSource = StandInProfile;
     }
 

@@ -18,6 +18,9 @@ public sealed partial class MoreManager
     private int _cycle;
     private HttpClient? _http;
 
+    /// <summary>A time-out for the list's request other than the configured one (none: the configured one).</summary>
+    public float? RequestTimeOutSeconds { get; set; }
+
     /// <summary>Starts a new cycle: everything but the installed list is reset and the document is fetched.</summary>
     public void connect_cdn(TORV_OS p_nOs, TORV_IMGTYPE p_nImgType, TORV_SCREEN p_nScreen, string p_strInfo,
         string p_strCountry, string p_strConnectUrl, bool p_bPushStart)
@@ -62,6 +65,7 @@ public sealed partial class MoreManager
         holder.Transform.SetParent(Transform, worldPositionStays: false);
         _http = holder.AddComponent<HttpClient>();
         _http.SetClientID("cross-promotion");
+        if (RequestTimeOutSeconds is { } seconds) _http.SetTimeOut(seconds);
         return _http;
     }
 

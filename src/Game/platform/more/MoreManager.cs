@@ -151,9 +151,5 @@ public sealed partial class MoreManager : Behaviour
 
     private static etcInfo[] NewSlots() => Enumerable.Repeat(new etcInfo(TORV_EXIST._none_exist, ""), DecorationSlots).ToArray();
 
-    internal static void ResetForTests()
-    {
-        if (_instance is { IsAlive: true } manager) DestroyImmediate(manager.GameObject);
-        _instance = null;
-    }
+    internal static void ResetForTests() => _instance = null;
 }

@@ -20,7 +20,9 @@ public sealed class PromotionPictureCache
 
     /// <summary>The cache of this run's data folder (a temporary folder when the run has none).</summary>
     public static PromotionPictureCache ForDataFolder() =>
-        new(Path.Combine(Application.DataPath.Length > 0 ? Application.DataPath : Path.GetTempPath(), FolderName));
+        new(Application.DataPath.Length > 0
+            ? Path.Combine(Application.DataPath, FolderName)
+            : Path.Combine(Path.GetTempPath(), "moravel-" + FolderName + "-" + Environment.ProcessId));
 
     public string Folder { get; }
 
