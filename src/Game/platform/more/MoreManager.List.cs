@@ -18,6 +18,9 @@ public sealed partial class MoreManager
     private int _cycle;
     private HttpClient? _http;
 
+    /// <summary>The list's document has been asked for and its request has not ended yet.</summary>
+    public bool IsListRequestPending { get; private set; }
+
     /// <summary>A time-out for the list's request other than the configured one (none: the configured one).</summary>
     public float? RequestTimeOutSeconds { get; set; }
 
@@ -27,6 +30,7 @@ public sealed partial class MoreManager
     {
         if (p_strCountry == "none") p_strCountry = "";
         _cycle++;
+        IsListRequestPending = false;
         m_bDownloadDone = false;
         m_bFirstIconCall = true;
         m_bPushStart = p_bPushStart;
@@ -46,7 +50,11 @@ public sealed partial class MoreManager
     {
         if (url.Length == 0) return;
         var cycle = _cycle;
-        Queue().Request(new HttpRequest().Get(url).OnComplete((www, _) =>
+        IsListRequestPending = true;
+        Queue().Request(new HttpRequest().Get(url).OnFinish((_, _) =>
+        {
+            if (cycle == _cycle) IsListRequestPending = false;
+        }).OnComplete((www, _) =>
         {
             if (cycle != _cycle || www is null) return;
             if (www.Bytes.Length > MaxDocumentBytes)

@@ -67,7 +67,7 @@ public sealed class MoreManagerTests
         File.WriteAllText(broken, "not a picture");
 
         fx.Connect(fx.ListAddress);
-        fx.StepFor(0.5);
+        Assert.True(fx.StepUntil(() => !fx.Manager.IsListRequestPending));
         Assert.False(fx.Manager.m_bDownloadDone);
         Assert.False(File.Exists(broken));
 
@@ -100,7 +100,9 @@ public sealed class MoreManagerTests
             _ => fx.ListAddress,
         });
 
-        fx.StepFor(fault == "stalled" ? 0.8 : 0.4);
+        Assert.True(fx.StepUntil(() => !fx.Manager.IsListRequestPending), "the list's request should end");
+        // Whatever pictures a read list asked for have had time to come.
+        fx.StepFor(0.2);
 
         Assert.False(fx.Manager.m_bDownloadDone);
         Assert.Empty(fx.Manager.m_IconinfoVector);
