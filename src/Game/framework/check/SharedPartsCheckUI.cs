@@ -20,6 +20,7 @@ public sealed class SharedPartsCheckUI : UIBase
     public const string MessageButtonName = "CheckMessageBtn";
     public const string SelectButtonName = "CheckSelectBtn";
     public const string MenuButtonName = "Pause_btn";
+    public const string UseHookButtonName = "CheckHookBtn";
 
     private const ushort SampleMessage = 46;
     private const ushort SampleQuestion = 31;
@@ -67,6 +68,23 @@ public sealed class SharedPartsCheckUI : UIBase
         MenuGroup?.SetActive(false);
     }
 
+    // Spends a hook as a cast does, so that the refill starts from now when the hooks were at the cap.
+    private void UseHook()
+    {
+        var p = m_pMyChar;
+        if (p == null || p.m_wNeedle == 0) return;
+        var wasFull = p.m_wNeedle >= GlobalData.Get_MaxNeedle(p.m_wLevel);
+        p.m_wNeedle--;
+        p.SaveNeedle();
+        if (wasFull)
+        {
+            p.m_wNeedleTime = NeedleRefillSeconds;
+            p.m_wNeedleEndTimestamp = Game.Core.GameClock.TimeServer.PeekNow;
+            p.SaveNeedleTime();
+        }
+        SetTopUI();
+    }
+
     public override void BackButtonInput()
     {
         if (m_pSelectPopup is { IsShown: true }) m_pSelectPopup.Close();
@@ -101,6 +119,9 @@ public sealed class SharedPartsCheckUI : UIBase
                 return;
             case SelectButtonName:
                 uiBaseSelectPopup(Message(SampleQuestion), SelectPopupLoadCloud);
+                return;
+            case UseHookButtonName:
+                UseHook();
                 return;
         }
         if (name.StartsWith(LanguageButtonPrefix, StringComparison.Ordinal) &&
