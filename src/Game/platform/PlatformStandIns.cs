@@ -6,7 +6,8 @@ namespace Game.Platform;
 /// </summary>
 public static class PlatformStandIns
 {
-    public static IStorePlatform Store { get; set; } = new StorePlatformStandIn();
+    /// <summary>The store's game services: `QDPlatform` with its local stand-ins (tests put a scripted stand-in).</summary>
+    public static IStorePlatform Store { get; set; } = QDPlatform.Instance;
 
     /// <summary>The advertising combiner of `QDADs` (`m_AdCombine`).</summary>
     public static IAdCombine AdCombine { get; set; } = new AdCombineStandIn();

@@ -98,9 +98,9 @@ public sealed class QDShareScreenShot : Behaviour
         }
 
         yield return null;
-        if (WriteWhole(destination, png) is { } problem)
+        if (!AtomicFile.WriteBytes(destination, png))
         {
-            Fail(problem);
+            Fail(destination + " cannot be written");
             yield break;
         }
         Log.Info($"screenshot: {png.Length} bytes written to {destination}");
@@ -117,30 +117,6 @@ public sealed class QDShareScreenShot : Behaviour
 
         yield return null;
         _isCaptureing = false;
-    }
-
-    // Writes a temporary file beside the destination and moves it into place; none, or what went wrong.
-    private static string? WriteWhole(string destination, byte[] png)
-    {
-        var partial = destination + ".part";
-        try
-        {
-            File.WriteAllBytes(partial, png);
-            File.Move(partial, destination, overwrite: true);
-            return null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            try
-            {
-                if (File.Exists(partial)) File.Delete(partial);
-            }
-            catch (Exception again) when (again is IOException or UnauthorizedAccessException)
-            {
-                Log.Debug($"screenshot: {partial} cannot be removed ({again.Message})");
-            }
-            return $"{destination} cannot be written ({e.Message})";
-        }
     }
 
     private void Fail(string why)

@@ -1,3 +1,5 @@
+using Game.Platform.Purchases;
+
 namespace Game.Platform;
 
 /// <summary>The class-wide state of the platform services, put back as a new run has it (for test hosts).</summary>
@@ -11,5 +13,9 @@ internal static class PlatformServices
         Vibration.ResetForTests();
         QDShareScreenShot.ResetForTests();
         NotificationTest.ResetForTests();
+        QDPlatform.ResetForTests();
+        QDIPA.ResetForTests();
+        Purchases.Purchases.ResetForTests();
+        Purchases.StoreBillingManager.ResetForTests();
     }
 }

@@ -38,8 +38,16 @@ public sealed class ServiceSettings
     /// <summary>Seconds a web request may take before it ends in its time-out handler; always above 0.</summary>
     public double HttpTimeOutSeconds { get; private set; } = DefaultHttpTimeOutSeconds;
 
-    /// <summary>Whether the diagnostic screens (the notification test) may be opened.</summary>
+    /// <summary>Whether the diagnostic screens (the notification test) and debug choices of the stand-ins show.</summary>
     public bool DebugScreens { get; private set; }
+
+    /// <summary>The folder of the local cloud slots; empty means "cloud" in the data folder.</summary>
+    public string CloudFolder { get; private set; } = "";
+
+    /// <summary>The key with which the local billing stand-in signs its deliveries and the verifier checks them.</summary>
+    public string BillingKey { get; private set; } = DefaultBillingKey;
+
+    public const string DefaultBillingKey = "moravel-local-billing";
 
     public IReadOnlyDictionary<string, string> Addresses => _addresses;
 
@@ -120,6 +128,16 @@ public sealed class ServiceSettings
         {
             if (debug.ValueKind is JsonValueKind.True or JsonValueKind.False) DebugScreens = debug.GetBoolean();
             else Log.Error($"service settings '{source}': 'debugScreens' is not true or false; kept {DebugScreens}");
+        }
+        if (root.TryGetProperty("cloudFolder", out var cloud))
+        {
+            if (cloud.ValueKind == JsonValueKind.String) CloudFolder = cloud.GetString()!.Trim();
+            else Log.Error($"service settings '{source}': 'cloudFolder' is not a text; kept '{CloudFolder}'");
+        }
+        if (root.TryGetProperty("billingKey", out var key))
+        {
+            if (key.ValueKind == JsonValueKind.String && key.GetString() is { Length: >= 8 } text) BillingKey = text;
+            else Log.Error($"service settings '{source}': 'billingKey' must be a text of 8 characters or more; kept the old key");
         }
         if (root.TryGetProperty("addresses", out var addresses)) ApplyAddresses(addresses, source);
         if (root.TryGetProperty("standIns", out var standIns)) ApplyStandIns(standIns, source);

@@ -124,6 +124,7 @@ public sealed partial class LogoUI : UIBase
         if (m_pMyChar != null) m_pMyChar.m_pUI = this;
 
         PlatformStandIns.Store.Init();
+        Game.Platform.Purchases.QDIPA.Instance.Init();
         MyObject.AdExchange.Init();
     }
 
