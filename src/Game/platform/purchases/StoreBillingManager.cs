@@ -28,9 +28,9 @@ public sealed class StoreBillingManager : Behaviour
     public const string fishtank4 = "fishtank_4", fishtank5 = "fishtank_5";
     public const string feed100 = "feed_100", feed200 = "feed_200";
 
-    /// <summary>The scenes whose screens sell and show the purchase backdrop.</summary>
+    /// <summary>The scenes whose screens sell and show the purchase backdrop (and the purchase check scene).</summary>
     public static readonly string[] SellingScenes =
-        [SceneNames.Shop, SceneNames.AquaSelect, SceneNames.Aqua, SceneNames.Lobby, SceneNames.Fishing];
+        [SceneNames.Shop, SceneNames.AquaSelect, SceneNames.Aqua, SceneNames.Lobby, SceneNames.Fishing, "PurchaseCheck"];
 
     private static StoreBillingManager? _instance;
 
@@ -186,7 +186,11 @@ public sealed class StoreBillingManager : Behaviour
         QDIPA.Instance.Release();
     }
 
-    private static void Record(string orderId, string product, string outcome) => Outcomes.Add($"{orderId} {product} {outcome}");
+    private static void Record(string orderId, string product, string outcome)
+    {
+        Outcomes.Add($"{orderId} {product} {outcome}");
+        Log.Info($"purchase: order {orderId}, product {product}: {outcome}");
+    }
 
     protected override void OnDestroy()
     {
