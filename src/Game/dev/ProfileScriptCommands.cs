@@ -45,7 +45,11 @@ public static class ProfileScriptCommands
                 _ => throw new ScriptFailure($"expected success, failure, no-record or never, got '{argument}'"),
             };
             if (PlatformStandIns.Store is not StorePlatformStandIn store)
-                throw new ScriptFailure($"{name} needs the stand-in store");
+            {
+                // A scripted answer needs the scripted store: it replaces the store's local services for this run.
+                PlatformStandIns.Store = store = new StorePlatformStandIn();
+                Engine.Diagnostics.Log.Info($"{name}: the scripted stand-in store answers for the rest of the run");
+            }
             set(store, answer);
             yield break;
         }
