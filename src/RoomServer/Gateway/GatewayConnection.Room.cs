@@ -29,7 +29,7 @@ internal sealed partial class GatewayConnection
 
     private MemberTicket Ticket => new()
     {
-        Token = Token, ParticipantId = _join!.ParticipantId, DisplayName = _join.DisplayName, Gateway = _gatewayReference,
+        Token = Token, ParticipantId = _join!.ParticipantId, DisplayName = _join.DisplayName, Gateway = _laneOf(RoomId!),
     };
 
     private async Task JoinRoom(JoinRequest asked)

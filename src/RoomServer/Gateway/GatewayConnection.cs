@@ -20,7 +20,8 @@ internal sealed partial class GatewayConnection
     private readonly TcpClient _client;
     private readonly NetworkStream _stream;
     private readonly IGrainFactory _grains;
-    private readonly IRoomObserver _gatewayReference;
+    /// <summary>The gateway's delivery lane for a room: one per room, so a room reaches this gateway with one call.</summary>
+    private readonly Func<string, IDeliveryTarget> _laneOf;
     private readonly GatewayDeliveries _deliveries;
     private readonly RoomOptions _rooms;
     private readonly ILogger _log;
@@ -31,14 +32,14 @@ internal sealed partial class GatewayConnection
     private readonly CancellationTokenSource _closing = new();
     private int _closed;
 
-    public GatewayConnection(TcpClient client, IGrainFactory grains, IRoomObserver gatewayReference,
+    public GatewayConnection(TcpClient client, IGrainFactory grains, Func<string, IDeliveryTarget> laneOf,
         GatewayDeliveries deliveries, RoomOptions rooms, ILogger log)
     {
         _client = client;
         _client.NoDelay = true;
         _stream = client.GetStream();
         _grains = grains;
-        _gatewayReference = gatewayReference;
+        _laneOf = laneOf;
         _deliveries = deliveries;
         _rooms = rooms;
         _log = log;
@@ -180,19 +181,26 @@ internal sealed partial class GatewayConnection
         }
     }
 
+    /// <summary>Writes what is queued in one go (one socket write for a burst of frames), in order.</summary>
     private async Task WriteLoop(CancellationToken cancel)
     {
+        var buffer = new BufferedStream(_stream, 16 * 1024);
         try
         {
-            await foreach (var frame in _outgoing.Reader.ReadAllAsync(cancel).ConfigureAwait(false))
+            var reader = _outgoing.Reader;
+            while (await reader.WaitToReadAsync(cancel).ConfigureAwait(false))
             {
-                await _stream.WriteAsync(frame, cancel).ConfigureAwait(false);
-                if ((FrameType)frame[4] == FrameType.RoomEnd)
+                while (reader.TryRead(out var frame))
                 {
-                    await _stream.FlushAsync(cancel).ConfigureAwait(false);
-                    Close("the room ended");
-                    return;
+                    await buffer.WriteAsync(frame, cancel).ConfigureAwait(false);
+                    if ((FrameType)frame[4] == FrameType.RoomEnd)
+                    {
+                        await buffer.FlushAsync(cancel).ConfigureAwait(false);
+                        Close("the room ended");
+                        return;
+                    }
                 }
+                await buffer.FlushAsync(cancel).ConfigureAwait(false);
             }
         }
         catch (Exception e) when (e is IOException or SocketException or ObjectDisposedException or OperationCanceledException)

@@ -20,7 +20,12 @@ public sealed class RoomGateway(
     private readonly GatewayDeliveries _deliveries = new();
     private readonly TaskCompletionSource<IPEndPoint> _started = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private TcpListener? _listener;
-    private IRoomObserver? _reference;
+    /// <summary>The gateway's delivery lanes as the rooms reach them; each runs its calls one at a time, so the
+    /// rooms are spread over one lane per processor (the members of a room here share its lane, and so its order).</summary>
+    private IDeliveryTarget[] _lanes = [];
+
+    // The fallback lanes are objects, which Orleans holds only weakly: these keep them alive.
+    private DeliveryLane[] _laneObjects = [];
 
     /// <summary>Where players connect, once listening.</summary>
     public Task<IPEndPoint> EndPoint => _started.Task;
@@ -30,7 +35,7 @@ public sealed class RoomGateway(
 
     protected override async Task ExecuteAsync(CancellationToken stopping)
     {
-        _reference = grains.CreateObjectReference<IRoomObserver>(_deliveries);
+        _lanes = await OpenLanes(Math.Max(1, Environment.ProcessorCount)).ConfigureAwait(false);
         _listener = new TcpListener(options.Value.ListenAddress, options.Value.Port);
         _listener.Start(512);
         var endPoint = (IPEndPoint)_listener.LocalEndpoint;
@@ -44,7 +49,7 @@ public sealed class RoomGateway(
             while (!stopping.IsCancellationRequested)
             {
                 var client = await _listener.AcceptTcpClientAsync(stopping).ConfigureAwait(false);
-                var connection = new GatewayConnection(client, grains, _reference, _deliveries, rooms.Value, log);
+                var connection = new GatewayConnection(client, grains, LaneOf, _deliveries, rooms.Value, log);
                 _ = Task.Run(() => connection.RunAsync(options.Value.JoinTimeout), CancellationToken.None);
             }
         }
@@ -57,7 +62,32 @@ public sealed class RoomGateway(
             var stoppingFrame = Frames.RoomEnd(RoomEndReason.ServerStopping);
             foreach (var connection in _deliveries.Connections.ToArray()) connection.Deliver(stoppingFrame);
             await Task.WhenAll(heartbeats, leases).ConfigureAwait(false);
+            _deliveries.Forget();
         }
+    }
+
+    private IDeliveryTarget LaneOf(string roomId) => _lanes[(uint)roomId.GetHashCode() % (uint)_lanes.Length];
+
+    /// <summary>
+    /// Lanes as grains on this server, so that deliveries run on the server's scheduler; when one cannot be placed
+    /// here, the lanes are objects of the gateway instead (every delivery then passes the gateway's message pump).
+    /// </summary>
+    private async Task<IDeliveryTarget[]> OpenLanes(int count)
+    {
+        var lanes = Enumerable.Range(0, count)
+            .Select(i => grains.GetGrain<IDeliveryLaneGrain>(DeliveryLaneGrain.KeyOf(_deliveries.Id, i))).ToArray();
+        try
+        {
+            var here = await Task.WhenAll(lanes.Select(l => l.Ping())).ConfigureAwait(false);
+            if (here.All(h => h)) return lanes;
+            log.LogWarning("room gateway: some delivery lanes were placed on another server; delivering through the gateway's objects");
+        }
+        catch (Exception e)
+        {
+            log.LogWarning("room gateway: delivery lanes could not be opened ({Error}); delivering through the gateway's objects", e.GetType().Name);
+        }
+        _laneObjects = Enumerable.Range(0, count).Select(_ => new DeliveryLane(_deliveries)).ToArray();
+        return _laneObjects.Select(lane => (IDeliveryTarget)grains.CreateObjectReference<IRoomObserver>(lane)).ToArray();
     }
 
     private async Task HeartbeatLoop(CancellationToken stopping)

@@ -10,5 +10,5 @@ public sealed class MemberTicket
     [Id(0)] public Guid Token { get; init; }
     [Id(1)] public string ParticipantId { get; init; } = "";
     [Id(2)] public string DisplayName { get; init; } = "";
-    [Id(3)] public IRoomObserver? Gateway { get; init; }
+    [Id(3)] public IDeliveryTarget? Gateway { get; init; }
 }

@@ -48,7 +48,7 @@ public sealed partial class RoomGrain
         else if (single is not null) await single;
     }
 
-    private async Task Deliver(IRoomObserver gateway, Guid[] tokens, byte[] frame)
+    private async Task Deliver(IDeliveryTarget gateway, Guid[] tokens, byte[] frame)
     {
         try
         {

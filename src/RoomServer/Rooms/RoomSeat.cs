@@ -10,7 +10,7 @@ internal sealed class RoomSeat(int slot, string participantId, string displayNam
     public string ParticipantId { get; } = participantId;
     public string DisplayName { get; } = displayName;
     public Guid Token { get; set; }
-    public IRoomObserver? Gateway { get; set; }
+    public IDeliveryTarget? Gateway { get; set; }
 
     /// <summary>When the member's gateway last spoke for it (a lease renewal or a message), in milliseconds.</summary>
     public long LastSeen { get; set; }
