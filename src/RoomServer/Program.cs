@@ -27,7 +27,7 @@ AppDomain.CurrentDomain.ProcessExit += (_, _) => stop.Cancel();
 
 await using var server = await RoomServerHost.StartAsync(settings, stop.Token);
 // The game and the tests read this line to find the gateway.
-Console.WriteLine($"Room gateway: {server.GatewayEndPoint}");
+Console.WriteLine(RoomProtocol.ServerAnnouncement.GatewayLine(server.GatewayEndPoint.ToString()));
 Console.Out.Flush();
 
 if (settings.ParentProcessId is { } parent) _ = WatchParent(parent, stop);

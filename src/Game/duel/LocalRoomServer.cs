@@ -11,7 +11,6 @@ namespace Game.Duel;
 public sealed class LocalRoomServer
 {
     private static readonly TimeSpan StartPatience = TimeSpan.FromSeconds(30);
-    public const string GatewayLinePrefix = "Room gateway: ";
 
     private readonly SemaphoreSlim _starting = new(1, 1);
     private Process? _process;
@@ -45,7 +44,7 @@ public sealed class LocalRoomServer
             process.OutputDataReceived += (_, e) =>
             {
                 if (e.Data is null) listening.TrySetResult(false);
-                else if (e.Data.StartsWith(GatewayLinePrefix, StringComparison.Ordinal)) listening.TrySetResult(true);
+                else if (e.Data.StartsWith(RoomProtocol.ServerAnnouncement.GatewayLinePrefix, StringComparison.Ordinal)) listening.TrySetResult(true);
             };
             process.ErrorDataReceived += (_, e) =>
             {

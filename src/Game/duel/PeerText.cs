@@ -4,7 +4,7 @@ namespace Game.Duel;
 public static class PeerText
 {
     public const string UnknownCountry = "aq";
-    public const int MaxNameLength = 24;
+    public const int MaxNameLength = RoomProtocol.RoomLimits.MaxDisplayNameChars;
 
     /// <summary>Two ASCII letters, lower-cased; anything else is the unknown flag.</summary>
     public static string Country(string? code) =>
@@ -16,10 +16,6 @@ public static class PeerText
     public static string Name(string? name)
     {
         if (string.IsNullOrEmpty(name)) return "";
-        var clean = new string(name.Where(c => !char.IsControl(c)).ToArray());
-        if (clean.Length <= MaxNameLength) return clean;
-        var cut = MaxNameLength;
-        if (char.IsHighSurrogate(clean[cut - 1])) cut--;
-        return clean[..cut];
+        return RoomProtocol.DisplayNames.Shorten(new string(name.Where(c => !char.IsControl(c)).ToArray()));
     }
 }

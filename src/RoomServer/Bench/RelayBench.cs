@@ -51,11 +51,15 @@ public static class RelayBench
 
     private static async Task<string> RunOnce(int silos, int rooms, int seconds, int rate, string? redis)
     {
-        Process? redisProcess = null;
+        LocalRedis? ownRedis = null;
         var servers = new List<RoomServerHost>();
         try
         {
-            if (silos == 2 && redis is null) (redisProcess, redis) = StartRedis();
+            if (silos == 2 && redis is null)
+            {
+                ownRedis = await LocalRedis.StartAsync();
+                redis = ownRedis.Address;
+            }
             var cluster = "bench-" + Guid.NewGuid().ToString("N");
             for (var i = 0; i < silos; i++)
                 servers.Add(await RoomServerHost.StartAsync(new RoomServerSettings
@@ -98,37 +102,8 @@ public static class RelayBench
         finally
         {
             foreach (var s in servers) await s.DisposeAsync();
-            if (redisProcess is not null)
-            {
-                redisProcess.Kill();
-                redisProcess.Dispose();
-            }
+            if (ownRedis is not null) await ownRedis.DisposeAsync();
         }
-    }
-
-    private static (Process, string) StartRedis()
-    {
-        var port = RoomServerHost.FreePort();
-        var start = new ProcessStartInfo("redis-server") { UseShellExecute = false, RedirectStandardOutput = true };
-        foreach (var a in new[] { "--port", port.ToString(CultureInfo.InvariantCulture), "--bind", "127.0.0.1", "--save", "", "--appendonly", "no" })
-            start.ArgumentList.Add(a);
-        var process = Process.Start(start) ?? throw new InvalidOperationException("redis-server could not be started");
-        process.OutputDataReceived += (_, _) => { };
-        process.BeginOutputReadLine();
-        for (var i = 0; i < 100; i++)
-        {
-            try
-            {
-                using var probe = new TcpClient();
-                probe.Connect(IPAddress.Loopback, port);
-                break;
-            }
-            catch (SocketException)
-            {
-                Thread.Sleep(50);
-            }
-        }
-        return (process, $"127.0.0.1:{port}");
     }
 
     private static int Option(string[] args, string name, int fallback)

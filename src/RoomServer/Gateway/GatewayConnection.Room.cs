@@ -40,7 +40,7 @@ internal sealed partial class GatewayConnection
             Close($"asked for a room of {asked.RoomSize}");
             return;
         }
-        _join = asked with { RoomSize = size, DisplayName = ShortName(asked.DisplayName) };
+        _join = asked with { RoomSize = size, DisplayName = DisplayNames.Shorten(asked.DisplayName) };
         var matchmaker = _grains.GetGrain<IMatchmakerGrain>(MatchmakerGrain.KeyOf(asked.Variant, size));
         for (var attempt = 0; attempt < JoinAttempts && !IsClosed; attempt++)
         {
@@ -161,14 +161,5 @@ internal sealed partial class GatewayConnection
                 _roomEnded = true;
                 break;
         }
-    }
-
-    /// <summary>At most the characters other players are shown, never cutting a character in two.</summary>
-    internal static string ShortName(string name)
-    {
-        if (name.Length <= RoomLimits.MaxDisplayNameChars) return name;
-        var cut = RoomLimits.MaxDisplayNameChars;
-        if (char.IsHighSurrogate(name[cut - 1])) cut--;
-        return name[..cut];
     }
 }

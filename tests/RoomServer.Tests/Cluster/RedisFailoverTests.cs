@@ -1,4 +1,5 @@
 using RoomProtocol;
+using RoomServer.Hosting;
 using RoomServer.Tests.Support;
 
 namespace RoomServer.Tests.Cluster;
@@ -12,8 +13,8 @@ public sealed class RedisFailoverTests(Xunit.Abstractions.ITestOutputHelper outp
     [SkippableFact]
     public async Task A_room_whose_server_is_killed_comes_back_on_the_other_with_its_members_in_their_slots()
     {
-        Skip.If(RedisServer.Executable is null, "redis-server is not installed (apt-get install redis-server)");
-        await using var redis = await RedisServer.StartAsync();
+        Skip.If(LocalRedis.Executable is null, "redis-server is not installed (apt-get install redis-server)");
+        await using var redis = await LocalRedis.StartAsync();
         var cluster = "failover-" + Guid.NewGuid().ToString("N");
         string[] Args() => ["--redis", redis.Address, "--cluster", cluster, "--room-size", "3", "--unfilled-timeout", "30"];
         await using var doomed = await ServerProcess.StartAsync(Args());

@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Net;
-using System.Net.Sockets;
 
 namespace RoomServer.Tests.Cluster;
 
@@ -35,7 +34,7 @@ public sealed class ServerProcess : IAsyncDisposable
         {
             if (e.Data is null) return;
             output.Enqueue(e.Data);
-            const string prefix = "Room gateway: ";
+            var prefix = RoomProtocol.ServerAnnouncement.GatewayLinePrefix;
             if (e.Data.StartsWith(prefix)) gateway.TrySetResult(IPEndPoint.Parse(e.Data[prefix.Length..]));
         };
         process.ErrorDataReceived += (_, e) =>
@@ -71,12 +70,5 @@ public sealed class ServerProcess : IAsyncDisposable
         Kill();
         await Task.CompletedTask;
         _process.Dispose();
-    }
-
-    public static int FreePort()
-    {
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        return ((IPEndPoint)listener.LocalEndpoint).Port;
     }
 }

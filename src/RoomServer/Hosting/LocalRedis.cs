@@ -2,17 +2,17 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 
-namespace RoomServer.Tests.Cluster;
+namespace RoomServer.Hosting;
 
 /// <summary>
-/// A throw-away redis-server on 127.0.0.1 for the test, with nothing saved to disk; stopped at the end.
-/// The Debian package redis-server provides it (the CI script installs it).
+/// A throw-away redis-server on 127.0.0.1, with nothing saved to disk, for the relay benchmark and the two-server
+/// tests; stopped when disposed. The Debian package redis-server provides the program.
 /// </summary>
-public sealed class RedisServer : IAsyncDisposable
+public sealed class LocalRedis : IAsyncDisposable
 {
     private readonly Process _process;
 
-    private RedisServer(Process process, int port)
+    private LocalRedis(Process process, int port)
     {
         _process = process;
         Port = port;
@@ -22,24 +22,25 @@ public sealed class RedisServer : IAsyncDisposable
 
     public string Address => $"127.0.0.1:{Port}";
 
+    /// <summary>The installed redis-server, or none.</summary>
     public static string? Executable =>
         new[] { "/usr/bin/redis-server", "/usr/local/bin/redis-server" }.FirstOrDefault(File.Exists);
 
-    public static async Task<RedisServer> StartAsync()
+    public static async Task<LocalRedis> StartAsync()
     {
-        var port = ServerProcess.FreePort();
+        var port = RoomServerHost.FreePort();
         var start = new ProcessStartInfo(Executable ?? throw new InvalidOperationException("redis-server is not installed (apt-get install redis-server)"))
         {
             UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true,
         };
-        foreach (var a in new[] { "--port", port.ToString(), "--bind", "127.0.0.1", "--save", "", "--appendonly", "no", "--daemonize", "no" })
+        foreach (var a in new[] { "--port", port.ToString(System.Globalization.CultureInfo.InvariantCulture), "--bind", "127.0.0.1", "--save", "", "--appendonly", "no", "--daemonize", "no" })
             start.ArgumentList.Add(a);
         var process = Process.Start(start)!;
         process.OutputDataReceived += (_, _) => { };
         process.ErrorDataReceived += (_, _) => { };
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        var server = new RedisServer(process, port);
+        var server = new LocalRedis(process, port);
         var until = DateTime.UtcNow + TimeSpan.FromSeconds(10);
         while (DateTime.UtcNow < until)
         {
