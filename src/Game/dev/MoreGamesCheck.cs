@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Dev;
 using Game.Core;
 using Game.Platform;
 
@@ -12,7 +13,7 @@ namespace Game.Dev;
 /// </summary>
 public sealed class MoreGamesCheck : Behaviour
 {
-    public static DevFileServer? Server { get; private set; }
+    public static DevHttpServer? Server { get; private set; }
 
     public string Country { get; set; } = "kr";
     public int Layout { get; set; }
@@ -23,7 +24,7 @@ public sealed class MoreGamesCheck : Behaviour
     {
         // The player's profile (which keeps the back scene) exists before the first move, as in the game.
         _ = SingleTon.MyChar;
-        Server ??= new DevFileServer(Path.Combine(AppContext.BaseDirectory, "Resources", "Dev", "MoreGames"));
+        Server ??= new DevHttpServer(Path.Combine(AppContext.BaseDirectory, "Resources", "Dev", "MoreGames"));
         var manager = MoreManager.Instance;
         foreach (var package in Installed) manager.setPackagename(package);
         MoreManager.NativeMoreSet(string.Join('|', "AOS_PACKAGE", "png", Country, "com.moravel.fishing",

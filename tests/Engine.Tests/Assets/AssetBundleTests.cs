@@ -3,6 +3,7 @@ using System.Text;
 using Engine.Assets;
 using Engine.Assets.Bundles;
 using Engine.Hosting;
+using Engine.Dev;
 using Engine.Tests.Support;
 
 namespace Engine.Tests.Assets;
@@ -12,7 +13,7 @@ public sealed class AssetBundleTests
     private static AssetBundleDownload Fetch(HeadlessHost host, string url, int version, uint crc = 0)
     {
         var download = AssetBundleCache.For(host.Runtime).LoadFromCacheOrDownload(url, version, crc);
-        LoopbackFileServer.StepUntil(host, () => download.IsDone);
+        BundleFiles.StepUntil(host, () => download.IsDone);
         Assert.True(download.IsDone, "the download did not end");
         return download;
     }
@@ -20,8 +21,8 @@ public sealed class AssetBundleTests
     [Fact]
     public void A_downloaded_bundle_loads_by_path_and_a_later_run_finds_it_in_the_cache_without_a_request()
     {
-        using var server = new LoopbackFileServer();
-        var url = server.Add("bundles/sea", LoopbackFileServer.Zip(("Bundled/Note.txt", "from the bundle"), ("Other/Deep/Map.json", "{}")));
+        using var server = new DevHttpServer();
+        var url = server.Add("bundles/sea", BundleFiles.Zip(("Bundled/Note.txt", "from the bundle"), ("Other/Deep/Map.json", "{}")));
         var data = TestScenes.TempDirectory();
 
         using (var host = TestScenes.Host(data))
@@ -56,12 +57,12 @@ public sealed class AssetBundleTests
     [InlineData("checksum")]
     public void A_bundle_that_cannot_be_had_mounts_nothing_and_says_why(string fault)
     {
-        using var server = new LoopbackFileServer();
-        var whole = LoopbackFileServer.Zip(("Bundled/Broken.txt", new string('x', 4000)));
+        using var server = new DevHttpServer();
+        var whole = BundleFiles.Zip(("Bundled/Broken.txt", new string('x', 4000)));
         var url = fault switch
         {
             "truncated" => server.Add("cut", whole[..(whole.Length / 2)]),
-            "escaping" => server.Add("escape", LoopbackFileServer.Zip(("../outside.txt", "no"))),
+            "escaping" => server.Add("escape", BundleFiles.Zip(("../outside.txt", "no"))),
             "checksum" => server.Add("sum", whole),
             _ => server.Prefix + "nothing-here",
         };
@@ -80,9 +81,9 @@ public sealed class AssetBundleTests
     [Fact]
     public void Address_and_version_stay_apart_in_the_cache()
     {
-        using var server = new LoopbackFileServer();
-        var a1 = server.Add("a1", LoopbackFileServer.Zip(("Keyed/Which.txt", "a1 v2")));
-        var a = server.Add("a", LoopbackFileServer.Zip(("Keyed/Which.txt", "a v12")));
+        using var server = new DevHttpServer();
+        var a1 = server.Add("a1", BundleFiles.Zip(("Keyed/Which.txt", "a1 v2")));
+        var a = server.Add("a", BundleFiles.Zip(("Keyed/Which.txt", "a v12")));
         using var host = TestScenes.Host(TestScenes.TempDirectory());
         host.Start("EngineCheck");
 

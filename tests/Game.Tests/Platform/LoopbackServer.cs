@@ -135,7 +135,7 @@ public sealed class LoopbackServer : IDisposable
     }
 
     /// <summary>The zip archive that "/bundle" serves: one text, "Bundled/Note.txt".</summary>
-    public static readonly byte[] BundleArchive = Engine.Tests.Support.LoopbackFileServer.Zip(("Bundled/Note.txt", "from the bundle"));
+    public static readonly byte[] BundleArchive = Engine.Tests.Support.BundleFiles.Zip(("Bundled/Note.txt", "from the bundle"));
 
     private static Task Answer(NetworkStream stream, string status, string body) =>
         Answer(stream, status, Encoding.UTF8.GetBytes(body));

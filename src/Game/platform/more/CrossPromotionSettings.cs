@@ -47,18 +47,7 @@ public sealed class CrossPromotionSettings
     public static CrossPromotionSettings Load()
     {
         var settings = new CrossPromotionSettings();
-        if (!EngineRuntime.HasCurrent) return settings;
-        if (Resources.TryLoad<TextAsset>(ResourcePath) is { } asset) settings.Apply(asset.Text, ResourcePath);
-        var file = Application.DataPath.Length > 0 ? Path.Combine(Application.DataPath, OverrideFileName) : "";
-        if (file.Length == 0 || !File.Exists(file)) return settings;
-        try
-        {
-            settings.Apply(File.ReadAllText(file), file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"cross-promotion settings: {file} cannot be read ({e.Message}); its values are ignored");
-        }
+        SettingsJson.LoadLayers(ResourcePath, OverrideFileName, "cross-promotion settings", settings.Apply);
         return settings;
     }
 
@@ -71,25 +60,7 @@ public sealed class CrossPromotionSettings
 
     public void Apply(string json, string source)
     {
-        JsonElement root;
-        try
-        {
-            using var document = JsonDocument.Parse(json, new JsonDocumentOptions
-            {
-                CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true,
-            });
-            root = document.RootElement.Clone();
-        }
-        catch (JsonException e)
-        {
-            Log.Error($"'{source}' is not valid JSON ({e.Message}); ignored");
-            return;
-        }
-        if (root.ValueKind != JsonValueKind.Object)
-        {
-            Log.Error($"'{source}' is not a JSON object; ignored");
-            return;
-        }
+        if (SettingsJson.ReadObject(json, "cross-promotion settings", source) is not { } root) return;
         PlatformKey = Text(root, "platformKey", PlatformKey, source);
         ImageType = Text(root, "imageType", ImageType, source);
         Country = Text(root, "country", Country, source);

@@ -64,22 +64,7 @@ public sealed class ServiceSettings
     public static ServiceSettings Load()
     {
         var settings = new ServiceSettings();
-        if (!EngineRuntime.HasCurrent) return settings;
-        if (Resources.TryLoad<TextAsset>(ResourcePath) is { } asset) settings.Apply(asset.Text, ResourcePath);
-        else Log.Warning($"service settings: the resource {ResourcePath} is missing; using the built-in values");
-        var dataPath = Application.DataPath;
-        if (dataPath.Length == 0) return settings;
-        var file = Path.Combine(dataPath, OverrideFileName);
-        if (!File.Exists(file)) return settings;
-        try
-        {
-            settings.Apply(File.ReadAllText(file), file);
-            Log.Info($"service settings: overrides read from {file}");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"service settings: {file} cannot be read ({e.Message}); its overrides are ignored");
-        }
+        SettingsJson.LoadLayers(ResourcePath, OverrideFileName, "service settings", settings.Apply);
         return settings;
     }
 
@@ -94,25 +79,7 @@ public sealed class ServiceSettings
     /// <summary>Lays the values of one JSON text over these settings.</summary>
     public void Apply(string json, string source)
     {
-        JsonElement root;
-        try
-        {
-            using var document = JsonDocument.Parse(json, new JsonDocumentOptions
-            {
-                CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true,
-            });
-            root = document.RootElement.Clone();
-        }
-        catch (JsonException e)
-        {
-            Log.Error($"service settings '{source}' are not valid JSON ({e.Message}); they are ignored");
-            return;
-        }
-        if (root.ValueKind != JsonValueKind.Object)
-        {
-            Log.Error($"service settings '{source}' are not a JSON object; they are ignored");
-            return;
-        }
+        if (SettingsJson.ReadObject(json, "service settings", source) is not { } root) return;
 
         if (root.TryGetProperty("gameId", out var gameId))
         {

@@ -1,5 +1,6 @@
 using Engine.Assets;
 using Engine.Diagnostics;
+using Engine.Dev;
 using Engine.Tests.Support;
 using Engine.Timing;
 using Game.Framework;
@@ -27,7 +28,7 @@ public sealed class BundleRegistryTests
     {
         var runner = new Engine.Core.GameObject("Downloader").AddComponent<Runner>();
         runner.Run(url, version);
-        LoopbackFileServer.StepUntil(core.Host, () => runner.Done);
+        BundleFiles.StepUntil(core.Host, () => runner.Done);
         Assert.True(runner.Done);
         return runner;
     }
@@ -35,9 +36,9 @@ public sealed class BundleRegistryTests
     [Fact]
     public void Bundles_are_kept_by_address_and_version_apart_and_their_resources_load_by_path()
     {
-        using var server = new LoopbackFileServer();
-        var a1 = server.Add("packs/a1", LoopbackFileServer.Zip(("Pack/Name.txt", "a1 version 2")));
-        var a = server.Add("packs/a", LoopbackFileServer.Zip(("Other/Name.txt", "a version 12")));
+        using var server = new DevHttpServer();
+        var a1 = server.Add("packs/a1", BundleFiles.Zip(("Pack/Name.txt", "a1 version 2")));
+        var a = server.Add("packs/a", BundleFiles.Zip(("Other/Name.txt", "a version 12")));
         using var core = new CoreTestHost();
 
         Assert.Null(Download(core, a1, 2).Error);
@@ -64,7 +65,7 @@ public sealed class BundleRegistryTests
     [Fact]
     public void A_failed_download_is_reported_stores_nothing_and_a_later_try_asks_again()
     {
-        using var server = new LoopbackFileServer();
+        using var server = new DevHttpServer();
         var url = server.Prefix + "packs/missing";
         using var core = new CoreTestHost();
         using var log = Log.Capture();

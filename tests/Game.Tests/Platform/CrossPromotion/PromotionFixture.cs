@@ -4,6 +4,7 @@ using Engine.Documents;
 using Engine.Hosting;
 using Engine.Skia;
 using Game.Core;
+using Engine.Dev;
 using Game.Dev;
 using Game.Platform;
 using Game.Tests.Core;
@@ -29,7 +30,7 @@ public sealed class PromotionFixture : IDisposable
         var list = JsonNode.Parse(File.ReadAllText(Path.Combine(Served, "list.json")))!.AsObject();
         editList?.Invoke(list);
         File.WriteAllText(Path.Combine(Served, "list.json"), list.ToJsonString());
-        Server = new DevFileServer(Served);
+        Server = new DevHttpServer(Served);
         Host = new HeadlessHost(new HostOptions
         {
             RethrowExceptions = true, FixedDeltaTime = 1f / 60f, ScreenWidth = width, ScreenHeight = height,
@@ -42,7 +43,7 @@ public sealed class PromotionFixture : IDisposable
     }
 
     public HeadlessHost Host { get; }
-    public DevFileServer Server { get; }
+    public DevHttpServer Server { get; }
     public string Served { get; }
     public string DataFolder { get; }
     public string ListAddress => Server.Prefix + "list.json";
