@@ -180,8 +180,12 @@ public partial class UIBase : ICountdownScreen
             }
         }
         p.m_szNowDate = MyObject.DateText(Clock.m_TimeServerDateTime);
-        p.SaveNeedleTime();
-        p.SaveNeedle();
+        // One flush for the seconds, the plain reference time and the count.
+        using (SecurityPlayerPrefs.Batch())
+        {
+            p.SaveNeedleTime();
+            p.SaveNeedle();
+        }
         SetTopUI();
     }
 
@@ -197,7 +201,7 @@ public partial class UIBase : ICountdownScreen
         if (read)
         {
             coolDown.SetSeconds(p, SecondsLeft(coolDown.End(p), coolDown.MaxSeconds));
-            coolDown.Save(p);
+            using (SecurityPlayerPrefs.Batch()) coolDown.Save(p);
         }
         if (SceneName_Value == SceneNames.Shop && this is IShopCountdownLabels shop) coolDown.ShopLabel(shop);
     }

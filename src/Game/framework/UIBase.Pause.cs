@@ -39,7 +39,8 @@ public partial class UIBase
         GlobalData.g_AquaSlotTemplateMgr.OnDataSave();
         var ads = PlatformStandIns.AdCombine;
         if (ads.m_isShowBandBanner) ads.Combine_Show(AD_TYPE.BANNER, ADNET_TYPE.BAND, false);
-        MainBase.SaveTimers(p, MyObject.DateText(clock.m_TimeServerDateTime), withHooksAndMap: false);
+        using (SecurityPlayerPrefs.Batch())
+            MainBase.SaveTimers(p, MyObject.DateText(clock.m_TimeServerDateTime), withHooksAndMap: false);
         if (p.m_flagActive && p.m_wNeedle <= ActiveNeedleLimit) p.m_flagActive = false;
     }
 

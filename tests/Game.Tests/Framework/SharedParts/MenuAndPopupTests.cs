@@ -162,3 +162,30 @@ public sealed class MenuAndPopupTests
         if (asked) Assert.Equal(UIBase.SelectPopupStorePage, screen.m_pSelectPopup.Kind);
     }
 }
+
+/// <summary>The quest button's marks in the lobby.</summary>
+public sealed class QuestMarkTests
+{
+    // quest count, new-quest flag, whether the count is the quest's own: new mark, finished mark
+    [Theory]
+    [InlineData(0, true, false, true, false)]
+    [InlineData(0, false, false, false, false)]
+    [InlineData(2, true, false, false, false)]
+    [InlineData(-1, false, true, false, true)]
+    public void The_quest_marks_show_a_new_or_a_finished_quest(int count, bool newCheck, bool reached, bool showNew, bool showFin)
+    {
+        using var fw = new FrameworkTestHost();
+        fw.RegisterScene("Lobby", "LCLP", "Quest_btn/Sprite_Fin", "Quest_btn/Sprite_New");
+        fw.Start("Lobby");
+        fw.Host.Step();
+        var p = fw.Profile;
+        var quest = GlobalData.g_QuestTemplateMgr.GetTemplate(p.m_QuestID)!;
+        p.m_QuestCount = (ushort)(reached ? quest.Count : count);
+        p.m_QuestNewCheck = newCheck;
+
+        fw.Screen.QuestStateCheck();
+
+        Assert.Equal(showNew, fw.Screen.m_pQuestNew!.ActiveSelf);
+        Assert.Equal(showFin, fw.Screen.m_pQuestFin!.ActiveSelf);
+    }
+}
