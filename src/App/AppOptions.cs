@@ -15,6 +15,8 @@ internal sealed record AppOptions
     public string? ScriptPath { get; init; }
     public bool ShowHelp { get; init; }
     public bool Bench { get; init; }
+    /// <summary>Multisampled edges for this run; none keeps the stored setting (on by default).</summary>
+    public bool? Multisampling { get; init; }
     public Engine.Platform.SystemLanguage? SystemLanguage { get; init; }
     public string? RoomServer { get; init; }
 
@@ -30,9 +32,11 @@ internal sealed record AppOptions
           --screenshot PATH  save the last frame as a PNG when the run ends (window only)
           --script FILE      run an automation script and quit at its end (exit code 1 on a failed step)
           --system-language CODE  the device's interface language (ko, en, th ...) instead of the system's
-          --bench            time a bare clear/present loop and a spot-like scene in the window,
-                             print median and 99th-percentile frame times and bytes allocated a frame
-                             (frames each: --frames N, default 600)
+          --bench            time a bare clear/present loop, the spot-like scene and the fishing spot
+                             in the window, each also drawn again directly without running the
+                             engine; print median and 99th-percentile frame times, their ratios and
+                             bytes allocated a frame (frames each: --frames N, default 600)
+          --msaa on|off      smooth edges by multisampling (default: the stored setting, on)
           --room-server H:P  the duel room server (default 127.0.0.1:7450; on this machine the game
                              starts it when nothing answers)
           --help             show this text
@@ -64,6 +68,7 @@ internal sealed record AppOptions
                     "--screenshot" => options with { ScreenshotPath = Value() },
                     "--script" => options with { ScriptPath = Value() },
                     "--bench" => options with { Bench = true },
+                    "--msaa" => options with { Multisampling = OnOff(arg, Value()) },
                     "--system-language" => options with { SystemLanguage = Language(arg, Value()) },
                     "--room-server" => options with { RoomServer = RoomServerAddress(arg, Value()) },
                     "--help" or "-h" => options with { ShowHelp = true },
@@ -110,6 +115,13 @@ internal sealed record AppOptions
 
     private static string RoomServerAddress(string option, string text) =>
         Game.Duel.RoomServerAddress.Parse(text) is not null ? text : throw new FormatException($"{option} needs host:port, not '{text}'");
+
+    private static bool OnOff(string option, string text) => text switch
+    {
+        "on" => true,
+        "off" => false,
+        _ => throw new FormatException($"{option} needs on or off, not '{text}'"),
+    };
 
     private static int PositiveInt(string option, string text) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 0

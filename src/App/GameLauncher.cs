@@ -36,6 +36,7 @@ internal static class GameLauncher
             Seed = options.Seed,
             Title = Game.GameInfo.Title,
             SystemLanguage = options.SystemLanguage,
+            Multisampling = options.Multisampling,
         };
 
         if (options.Bench)

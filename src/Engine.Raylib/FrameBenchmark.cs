@@ -23,6 +23,10 @@ public static class FrameBenchmark
     /// <summary>Runs <paramref name="frames"/> whole frames of the host (update, drawing, present) after a warm-up.</summary>
     public static FrameTimes MeasureFrames(GameHost host, int frames) => Measure(frames, () => host.RunFrame(1f / 60f));
 
+    /// <summary>Draws the host's last frame <paramref name="frames"/> times with nothing run in between: the same
+    /// meshes, shaders, render-texture passes and widget quads straight to the window.</summary>
+    public static FrameTimes MeasureRedraw(RaylibHost host, int frames) => Measure(frames, host.DrawLastFrameAgain);
+
     private static FrameTimes Measure(int frames, Action frame)
     {
         for (var i = 0; i < WarmUpFrames; i++) frame();

@@ -34,6 +34,21 @@ public sealed class RaylibHost : GameHost
     /// <summary>Quit after this many frames (0: run until the window closes or the game quits).</summary>
     public int FrameLimit { get; set; }
 
+    /// <summary>Whether the window asked for multisampled edges (set when it opens).</summary>
+    public bool Multisampling { get; private set; }
+
+    /// <summary>
+    /// Draws the last frame's content again (its views with their render-texture passes, its widgets, its draw
+    /// commands) and presents it, without running the frame: no update, no objects, only the drawing.
+    /// </summary>
+    public void DrawLastFrameAgain()
+    {
+        Raylib_cs.Raylib.BeginDrawing();
+        Raylib_cs.Raylib.ClearBackground(RaylibColors.ToNative(Runtime.Draw.ClearColor));
+        foreach (var pass in _passes) pass.Render(Runtime);
+        Raylib_cs.Raylib.EndDrawing();
+    }
+
     /// <summary>Save the last frame here when the run ends.</summary>
     public string? ScreenshotOnQuit { get; set; }
 
@@ -41,7 +56,13 @@ public sealed class RaylibHost : GameHost
     public void OpenWindow()
     {
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        var software = SoftwareRendering.WhyLikely();
+        Multisampling = Options.Multisampling
+            ?? Runtime.Settings.GetInt(HostOptions.MultisamplingKey, software is null ? 1 : 0) != 0;
+        Log.Info($"multisampling {(Multisampling ? "on (4x where the driver offers it)" : "off")}" +
+                 (software is not null && Options.Multisampling is null && !Runtime.Settings.HasKey(HostOptions.MultisamplingKey)
+                     ? $" by default: drawing is likely in software ({software})" : ""));
+        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (Multisampling ? ConfigFlags.Msaa4xHint : 0));
         Raylib_cs.Raylib.InitWindow(Options.ScreenWidth, Options.ScreenHeight, Options.Title);
         // A failed start-up returns without a window or graphics context; drawing would then crash the process.
         if (!Raylib_cs.Raylib.IsWindowReady())

@@ -21,6 +21,12 @@ public sealed class HostOptions
 
     public Platform.SystemLanguage? SystemLanguage { get; set; }
 
+    /// <summary>Smooth edges by multisampling where the graphics driver offers it; none reads the stored setting
+    /// <see cref="MultisamplingKey"/> (1 on, 0 off; when unset, on unless the window host expects software drawing).</summary>
+    public bool? Multisampling { get; set; }
+
+    public const string MultisamplingKey = "Multisampling";
+
     /// <summary>Throw an exception raised by game code at the end of the frame instead of only logging it.</summary>
     public bool RethrowExceptions { get; set; }
 }

@@ -8,12 +8,12 @@ public sealed class AppOptionsTests
     public void Every_option_is_read()
     {
         var options = AppOptions.Parse(["--data-dir", "d", "--headless", "--frames", "5", "--fixed-dt", "0.02",
-            "--seed", "7", "--scene", "Lobby", "--screenshot", "s.png", "--script", "run.txt"], out var error);
+            "--seed", "7", "--scene", "Lobby", "--screenshot", "s.png", "--script", "run.txt", "--msaa", "off"], out var error);
         Assert.Null(error);
         Assert.Equal(new AppOptions
         {
             DataDirectory = "d", Headless = true, Frames = 5, FixedDeltaTime = 0.02f, Seed = 7, Scene = "Lobby",
-            ScreenshotPath = "s.png", ScriptPath = "run.txt",
+            ScreenshotPath = "s.png", ScriptPath = "run.txt", Multisampling = false,
         }, options);
     }
 
@@ -22,6 +22,7 @@ public sealed class AppOptionsTests
     [InlineData(new[] { "--frames", "0" }, "whole number above 0")]
     [InlineData(new[] { "--fixed-dt", "fast" }, "number above 0")]
     [InlineData(new[] { "--fly" }, "unknown option '--fly'")]
+    [InlineData(new[] { "--msaa", "4x" }, "--msaa needs on or off")]
     [InlineData(new[] { "--seed", "99999999999" }, "--seed needs a whole number")]
     public void A_bad_option_is_reported(string[] args, string message)
     {

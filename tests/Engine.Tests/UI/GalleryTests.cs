@@ -29,6 +29,8 @@ public class GalleryTests
 
     [Theory]
     [InlineData("expect-text Gauge_Label 64%", "shows \"65%\"")]
+    [InlineData("wait-text Gauge_Label 0.2 64%", "did not show \"64%\" within 0.2 s (it shows \"65%\")")]
+    [InlineData("wait-text Gauge_Label soon 64%", "not a number of seconds")]
     [InlineData("hold Nothing 1", "no active object named 'Nothing'")]
     [InlineData("drag Button_OK ten 0", "not a number")]
     public void The_new_steps_fail_clearly(string step, string message)

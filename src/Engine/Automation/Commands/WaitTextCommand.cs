@@ -7,7 +7,8 @@ namespace Engine.Automation.Commands;
 
 /// <summary>
 /// "wait-text NAME SECONDS TEXT": lets frames run until the active label of that name shows TEXT (markup left
-/// out); fails when it has not within SECONDS of unscaled time. For moments that come when the game decides.
+/// out); fails when it has not within SECONDS of unscaled time. For moments that come when the game decides. A
+/// name with spaces is written in double quotes, as for "expect-text".
 /// </summary>
 internal sealed class WaitTextCommand : IScriptCommand
 {
@@ -15,11 +16,11 @@ internal sealed class WaitTextCommand : IScriptCommand
 
     public IEnumerator Run(ScriptContext context, string argument)
     {
-        var parts = ScriptContext.Require(argument, "a label name, a number of seconds and a text").Split(' ', 3);
-        if (parts.Length < 2) throw new ScriptFailure("needs a label name, a number of seconds and a text");
-        var name = parts[0];
-        var seconds = ScriptContext.ParseSeconds(parts[1]);
-        var expected = parts.Length > 2 ? parts[2] : "";
+        var (name, rest) = ExpectTextCommand.SplitName(ScriptContext.Require(argument, "a label name, a number of seconds and a text"));
+        var space = rest.IndexOf(' ');
+        var limit = space < 0 ? rest : rest[..space];
+        var seconds = ScriptContext.ParseSeconds(limit);
+        var expected = space < 0 ? "" : rest[(space + 1)..];
         var end = context.Runtime.Time.UnscaledTime + seconds;
         while (true)
         {
@@ -27,7 +28,7 @@ internal sealed class WaitTextCommand : IScriptCommand
             if (context.Runtime.Time.UnscaledTime >= end - 1e-4f)
             {
                 var shown = GameObject.Find(name)?.GetComponent<UILabel>() is { } last ? TextMarkup.Strip(last.Text) : "(no such label)";
-                throw new ScriptFailure($"'{name}' did not show \"{expected}\" within {parts[1]} s (it shows \"{shown}\")");
+                throw new ScriptFailure($"'{name}' did not show \"{expected}\" within {limit} s (it shows \"{shown}\")");
             }
             yield return null;
         }

@@ -1,0 +1,13 @@
+using Game.Framework;
+
+namespace Game.Fishing;
+
+/// <summary>The scene object of "Fishing": it creates the single-player fishing screen.</summary>
+public sealed class FightingMain : MainBase
+{
+    protected override void Awake()
+    {
+        CreateScreen<FightingUI>();
+        base.Awake();
+    }
+}
