@@ -18,9 +18,7 @@ public static class SaveFailureNotice
     public static (string Text, string? Locale) Describe(SettingsWriteFailure failure)
     {
         GlobalData.OnLoadUITemplateMgr();
-        var profile = SingleTon.m_MyObject;
-        int language = profile != null && !EngineObject.IsDestroyed(profile) ? profile.m_wLanguage : LanguageColumns.English;
-        if (language >= LanguageColumns.Count) language = LanguageColumns.English;
+        var language = LanguageColumns.OfPlayer();
         var pattern = GlobalData.g_UITemplateMgr.GetTemplate(TextID, (ushort)language);
         if (pattern == UITemplateMgr.Missing) return ("", null);
         return (pattern.Replace("{0}", failure.Path, StringComparison.Ordinal), LanguageColumns.LocaleOf(language));

@@ -13,6 +13,14 @@ public static class LanguageColumns
     /// <summary>The locale of a language; a number outside 0-15 gets English.</summary>
     public static string LocaleOf(int language) => Locales[language is >= 0 and < Count ? language : English];
 
+    /// <summary>The language of the player's profile; English before a profile exists or for an unset language.</summary>
+    public static int OfPlayer()
+    {
+        var profile = SingleTon.m_MyObject;
+        int language = profile != null && !Engine.Core.EngineObject.IsDestroyed(profile) ? profile.m_wLanguage : English;
+        return language is >= 0 and < Count ? language : English;
+    }
+
     /// <summary>The text in that language; a number outside 0-15 gets the English text rather than failing.</summary>
     public static string Pick(string[] texts, int language) =>
         texts[language is >= 0 and < Count && language < texts.Length ? language : English];

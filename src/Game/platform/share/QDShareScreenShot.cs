@@ -69,9 +69,7 @@ public sealed class QDShareScreenShot : Behaviour
     /// <summary>The text shared with the picture, in the player's language.</summary>
     public static string ShareText()
     {
-        var profile = SingleTon.m_MyObject;
-        int language = profile != null && !EngineObject.IsDestroyed(profile) ? profile.m_wLanguage : LanguageColumns.English;
-        if (language >= LanguageColumns.Count) language = LanguageColumns.English;
+        var language = LanguageColumns.OfPlayer();
         if (!GlobalData.g_UITemplateMgr.m_flagDataLoad) GlobalData.OnLoadUITemplateMgr();
         var text = GlobalData.g_UITemplateMgr.GetTemplate(ShareTextID, (ushort)language);
         return (text == UITemplateMgr.Missing ? "" : text) + "\n" + _appUrl;

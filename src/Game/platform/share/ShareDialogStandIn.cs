@@ -47,7 +47,7 @@ public sealed class ShareDialogStandIn : IShareService
         if (content.FindInSubtree(PathName, true)?.GameObject.GetComponent<UILabel>() is { } pathLabel) pathLabel.Text = path;
         if (content.FindInSubtree(TextName, true)?.GameObject.GetComponent<UILabel>() is { } textLabel)
         {
-            textLabel.Locale = PlayerLocale();
+            textLabel.Locale = LanguageColumns.LocaleOf(LanguageColumns.OfPlayer());
             textLabel.Text = text;
         }
 
@@ -63,11 +63,5 @@ public sealed class ShareDialogStandIn : IShareService
                     break;
             }
         };
-    }
-
-    private static string? PlayerLocale()
-    {
-        var profile = SingleTon.m_MyObject;
-        return profile != null && !EngineObject.IsDestroyed(profile) ? LanguageColumns.LocaleOf(profile.m_wLanguage) : null;
     }
 }
