@@ -1,9 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
-using Engine.Assets;
 using Engine.Diagnostics;
-using Engine.Hosting;
-using Engine.Platform;
 
 namespace Game.Platform;
 
