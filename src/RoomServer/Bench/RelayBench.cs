@@ -96,7 +96,7 @@ public static class RelayBench
             foreach (var p in players) p.Dispose();
             return string.Create(CultureInfo.InvariantCulture,
                 $"{silos} silo(s), {rooms} rooms of 4, {rate}/s each for {seconds} s: {received:N0} of {expected:N0} deliveries " +
-                $"({expected - received:N0} lost), {received / sendSeconds:N0} deliveries/s, latency p50 {P(0.5):0.0} ms, " +
+                $"({expected - received:N0} lost, {players.Count(p => p.Closed)} players closed by the server), {received / sendSeconds:N0} deliveries/s, latency p50 {P(0.5):0.0} ms, " +
                 $"p99 {P(0.99):0.0} ms, max {(latencies.Length > 0 ? latencies[^1] : double.NaN):0.0} ms");
         }
         finally
@@ -133,6 +133,7 @@ public static class RelayBench
         public TimeSpan CountFrom;
         public int Sent;
         public int Received;
+        public bool Closed;
         public List<double> LatenciesMs { get; } = [];
 
         public Task Full => _full.Task;
@@ -154,15 +155,23 @@ public static class RelayBench
             var body = new byte[64];
             // Spread the players over the interval, so that the sends do not all start together.
             var next = TimeSpan.FromTicks(interval.Ticks * (_index % 97) / 97);
-            while (next < duration)
+            try
             {
-                var wait = next - clock.Elapsed;
-                if (wait > TimeSpan.Zero) await Task.Delay(wait);
-                var stamp = clock.ElapsedTicks;
-                BinaryPrimitives.WriteInt64BigEndian(body, stamp);
-                await Write(Frames.Send(body));
-                if (stamp >= CountFrom.TotalSeconds * Stopwatch.Frequency) Sent++;
-                next += interval;
+                while (next < duration)
+                {
+                    var wait = next - clock.Elapsed;
+                    if (wait > TimeSpan.Zero) await Task.Delay(wait);
+                    var stamp = clock.ElapsedTicks;
+                    BinaryPrimitives.WriteInt64BigEndian(body, stamp);
+                    await Write(Frames.Send(body));
+                    if (stamp >= CountFrom.TotalSeconds * Stopwatch.Frequency) Sent++;
+                    next += interval;
+                }
+            }
+            catch (Exception e) when (e is IOException or SocketException or ObjectDisposedException)
+            {
+                // The server closed this player (it fell too far behind): counted, not fatal.
+                Closed = true;
             }
         }
 
