@@ -7,9 +7,6 @@ namespace RoomServer.Rooms;
 // Messages and frames: a body goes to every member but its sender, stamped with the sender's slot; it is never read.
 public sealed partial class RoomGrain
 {
-    /// <summary>A gateway that has not taken a frame by then is treated as lost until its lease says otherwise.</summary>
-    private static readonly TimeSpan DeliveryTimeout = TimeSpan.FromSeconds(2);
-
     public async Task<SendStatus> Send(Guid token, Immutable<byte[]> body)
     {
         if (_ended) return SendStatus.Ended;
@@ -31,33 +28,48 @@ public sealed partial class RoomGrain
         await Task.WhenAll(sends);
     }
 
-    /// <summary>One call per gateway, all at once, for the members but <paramref name="except"/>.</summary>
-    private async Task Broadcast(byte[] frame, int except)
+    /// <summary>
+    /// One call per gateway lane for the members but <paramref name="except"/>; the calls are one way, so the room
+    /// goes on at once. A member away after a lost server gets the frame when it is back.
+    /// </summary>
+    private Task Broadcast(byte[] frame, int except)
     {
-        Task? single = null;
-        List<Task>? many = null;
-        foreach (var seat in Seats)
-            if (seat.Slot != except && seat.AwaitingRejoin && seat.Pending.Count < RoomSeat.MaxPending) seat.Pending.Add(frame);
-        foreach (var group in Seats.Where(s => s.Slot != except && s.Gateway is not null).GroupBy(s => s.Gateway!))
+        Span<bool> handled = stackalloc bool[RoomLimits.MaxRoomSize];
+        Span<int> together = stackalloc int[RoomLimits.MaxRoomSize];
+        for (var i = 0; i < _seats.Length; i++)
         {
-            var task = Deliver(group.Key, group.Select(s => s.Token).ToArray(), frame);
-            if (single is null) single = task;
-            else (many ??= [single]).Add(task);
+            if (handled[i] || _seats[i] is not { } seat || seat.Slot == except) continue;
+            if (seat.Gateway is not { } gateway)
+            {
+                if (seat.Pending.Count < RoomSeat.MaxPending) seat.Pending.Add(frame);
+                continue;
+            }
+            // The other members behind the same lane go in the same call.
+            var count = 0;
+            for (var j = i; j < _seats.Length; j++)
+                if (!handled[j] && _seats[j] is { Gateway: { } other } s && s.Slot != except && (j == i || other.Equals(gateway)))
+                {
+                    together[count++] = j;
+                    handled[j] = true;
+                }
+            var tokens = new Guid[count];
+            for (var k = 0; k < count; k++) tokens[k] = _seats[together[k]]!.Token;
+            Deliver(gateway, tokens, frame);
         }
-        if (many is not null) await Task.WhenAll(many);
-        else if (single is not null) await single;
+        return Task.CompletedTask;
     }
 
-    private async Task Deliver(IDeliveryTarget gateway, Guid[] tokens, byte[] frame)
+    private Task Deliver(IDeliveryTarget gateway, Guid[] tokens, byte[] frame)
     {
         try
         {
-            await gateway.Deliver(tokens, new Immutable<byte[]>(frame)).WaitAsync(DeliveryTimeout);
+            _ = gateway.Deliver(tokens, new Immutable<byte[]>(frame));
         }
         catch (Exception e)
         {
             // The lease of those members runs out if their gateway is really gone.
             log.LogWarning("room {Room}: a gateway did not take a frame ({Error})", RoomId, e.GetType().Name);
         }
+        return Task.CompletedTask;
     }
 }

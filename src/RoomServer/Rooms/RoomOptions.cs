@@ -22,5 +22,5 @@ public sealed class RoomOptions
     public TimeSpan RejoinGrace { get; set; } = TimeSpan.FromSeconds(3);
 
     /// <summary>How often a room checks its leases and deadlines.</summary>
-    public TimeSpan TickInterval { get; set; } = TimeSpan.FromSeconds(0.1);
+    public TimeSpan TickInterval { get; set; } = TimeSpan.FromSeconds(0.25);
 }
