@@ -9,8 +9,9 @@ namespace Game.Core;
 // profile starts reading under it; otherwise the player would start again from the defaults.
 public sealed partial class MyObject
 {
-    // The keys of the aquarium state and of the first-start mark, which are enciphered under the user id too.
-    private static readonly string[] OtherAccountKeys = ["AquaSlotData", "FirstGameStart"];
+    // The keys of the aquarium state, the first-start mark and the ledger of granted purchases, which are
+    // enciphered under the user id too.
+    private static readonly string[] OtherAccountKeys = ["AquaSlotData", "FirstGameStart", "PurchaseLedger"];
 
     private static string[]? _singleKeyFields;
 

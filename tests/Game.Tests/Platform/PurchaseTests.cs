@@ -184,6 +184,19 @@ public sealed class PurchaseTests : IDisposable
     }
 
     [Fact]
+    public void The_ledger_goes_with_the_progress_to_the_first_signed_in_account()
+    {
+        var text = Delivery("order-7", "coin_10000");
+        Deliver(text);
+
+        _fw.Profile.TakeAccount("local-account", "Angler");
+        Deliver(text);
+
+        Assert.Equal(10000u, _fw.Profile.m_dwMoney);
+        Assert.Equal("order-7 coin_10000 already granted", StoreBillingManager.Outcomes[^1]);
+    }
+
+    [Fact]
     public void A_purchase_through_the_dialog_blocks_the_screen_grants_the_coins_and_consumes_the_order()
     {
         QDIPA.Instance.InAppBuyItem("coin_25000");
