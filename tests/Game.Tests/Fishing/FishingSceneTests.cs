@@ -1,4 +1,6 @@
+using Engine.Assets;
 using Engine.Core;
+using Engine.Rendering;
 using Game.Core;
 using Game.Fishing;
 using Game.Framework;
@@ -56,5 +58,63 @@ public sealed class FishingSceneTests
 
         Assert.False(screen.m_pSpot.m_flagSkyChange);
         Assert.Equal((from + 1) % SpotWorld.SkyCount, screen.m_nSkyNum);
+    }
+
+    [Fact]
+    public void Coming_from_the_spot_choice_the_camera_flies_in_and_the_flag_is_cleared()
+    {
+        using var fw = new FrameworkTestHost();
+        fw.Profile.Init();
+        Assert.True(fw.Profile.m_flagFightingCameraAni);
+
+        fw.Start(SceneNames.Fishing);
+        fw.Host.Step();
+
+        var screen = Assert.IsType<FightingUI>(GlobalData.GetUIBase);
+        Assert.True(screen.m_pCameraAni!.IsPlaying("Start"));
+        Assert.False(fw.Profile.m_flagFightingCameraAni);
+        Assert.False(fw.Profile.m_flagFishingStart);
+        Assert.Same(screen, fw.Profile.m_pUI);
+        Assert.Equal(0, fw.Profile.m_wFishID);
+    }
+
+    [Fact]
+    public void The_advertisement_boat_is_moored_off_the_bow_tinted_by_the_sky_and_leaves_other_boats_alone()
+    {
+        using var fw = new FrameworkTestHost();
+        fw.Profile.Init();
+        fw.Profile.m_wflagAdBoat = true;
+        fw.Profile.SaveFlagAdBoat();
+        fw.Profile.m_wBoat = 5004; // the same model as the advertisement boat's hull
+        fw.Profile.SaveBoat();
+
+        fw.Start(SceneNames.Fishing);
+        fw.Host.Step();
+
+        var screen = Assert.IsType<FightingUI>(GlobalData.GetUIBase);
+        var boat = screen.m_pAdBoat!;
+        Assert.Equal(FightingUI.AdBoatName, boat.Name);
+        Assert.Equal(FightingUI.AdBoatPosition, boat.Transform.Position);
+        Assert.Equal(FightingUI.AdBoatRenderQueue, boat.GetComponentInChildren<MeshRenderer>()!.Material!.RenderQueue);
+        var sky = screen.m_pSpot!.m_nSkyNum;
+        var hull = boat.GetComponentInChildren<MeshRenderer>()!.Material!;
+        var paint = Resources.TryLoad<GameObject>("Boat/B05A")!.GetComponentInChildren<MeshRenderer>()!.SharedMaterial!.Color;
+        Assert.Equal(paint * SpotWorld.MapPalette[sky], hull.Color);
+        Assert.Equal(paint, screen.m_pSpot.Boat!.GetComponentInChildren<MeshRenderer>()!.SharedMaterial!.Color);
+    }
+
+    [Fact]
+    public void Effects_the_spot_lacks_are_named_once_each_and_the_screen_carries_on()
+    {
+        using var fw = new FrameworkTestHost();
+        using var log = Engine.Diagnostics.Log.Capture();
+
+        fw.Start(SceneNames.Fishing);
+        fw.Host.Step();
+
+        var missing = FightingUI.WaterEffectPaths.Where(p => Resources.TryLoad<GameObject>(p) is null).ToList();
+        foreach (var path in missing)
+            Assert.Single(log.Entries, e => e.Message.Contains($"no effect '{path}'"));
+        Assert.NotNull(Assert.IsType<FightingUI>(GlobalData.GetUIBase).m_pSpot);
     }
 }

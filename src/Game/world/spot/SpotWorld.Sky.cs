@@ -130,12 +130,17 @@ public sealed partial class SpotWorld
         LightSpot();
     }
 
-    /// <summary>Gives every material of a boat the tint; the screen does so when it makes the advertisement boat.</summary>
+    /// <summary>
+    /// Tints every material of a boat (its own copies, so other boats of the same model keep their colours). The
+    /// generated boats carry their paint in the material colour, so the tint multiplies the paint the boat was
+    /// given instead of replacing it.
+    /// </summary>
     public static void TintBoat(GameObject boat, Color color)
     {
+        var paint = boat.GetComponent<BoatPaint>() ?? boat.AddComponent<BoatPaint>();
         foreach (var renderer in boat.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
-            foreach (var material in renderer.SharedMaterials)
-                if (material is not null) material.Color = color;
+            foreach (var material in renderer.Materials)
+                if (material is not null) material.Color = paint.Original(material) * color;
     }
 
     private static int NextOf(int sky) => sky >= SkyCount - 1 ? 0 : sky + 1;
