@@ -66,15 +66,8 @@ public partial class UIBase
         ReactToResume(p);
 
         var ads = PlatformStandIns.AdCombine;
-        if (GlobalData.isAdRewarded)
-        {
-            ads.Combine_Reward_Complete();
-            GlobalData.isAdRewarded = false;
-        }
-        else if (GlobalData.isADView)
-        {
-            ads.Combine_Show_Fail();
-        }
+        // A video still playing in the window answers by itself when it is closed.
+        if (!ads.IsVideoOnScreen) ads.Settle();
         ads.m_isShowMiddleBanner = false;
         ads.m_isShowFullBanner = false;
         ads.m_isShowBandBanner = false;

@@ -4,8 +4,9 @@ namespace Game.Platform;
 
 /// <summary>
 /// What the screens need of the advertising combiner `QDADCombine`: show or hide a placement, drop the banner,
-/// and whether the band banner counts as on screen. The platform layer puts its own combiner in
-/// <see cref="PlatformStandIns.AdCombine"/>; until then <see cref="AdCombineStandIn"/> answers.
+/// whether the band banner counts as on screen, and the settling of a pending video. The game's own flow is
+/// <see cref="Ads.QDADCombine"/> in <see cref="PlatformStandIns.AdCombine"/>; tests of a screen put the recording
+/// <see cref="AdCombineStandIn"/> there instead.
 /// </summary>
 public interface IAdCombine
 {
@@ -28,6 +29,26 @@ public interface IAdCombine
 
     /// <summary>A video that failed or never answered: it is no longer on screen and the failure is told.</summary>
     void Combine_Show_Fail() => GlobalData.isADView = false;
+
+    /// <summary>A video is still on screen in the window, so a resume (the window's focus back) settles nothing.</summary>
+    bool IsVideoOnScreen => false;
+
+    /// <summary>
+    /// Settles a pending video as the resume after it does: the reward granted when it was earned, else a video that
+    /// was on view reported as failed.
+    /// </summary>
+    void Settle()
+    {
+        if (GlobalData.isAdRewarded)
+        {
+            Combine_Reward_Complete();
+            GlobalData.isAdRewarded = false;
+        }
+        else if (GlobalData.isADView)
+        {
+            Combine_Show_Fail();
+        }
+    }
 
     /// <summary>The advertising set-up, handed the object that carries the advertising callbacks.</summary>
     void Combine_Init(object handler) { }

@@ -10,7 +10,7 @@ public static class PlatformStandIns
     public static IStorePlatform Store { get; set; } = QDPlatform.Instance;
 
     /// <summary>The advertising combiner of `QDADs` (`m_AdCombine`).</summary>
-    public static IAdCombine AdCombine { get; set; } = new AdCombineStandIn();
+    public static IAdCombine AdCombine { get; set; } = Ads.QDADs.Instance.m_AdCombine;
 
     /// <summary>The store page's offered version, read by the screen base's version check (tests put a stand-in).</summary>
     public static IStoreVersionSource StoreVersion { get; set; } = new StoreVersionPageSource();
@@ -18,7 +18,8 @@ public static class PlatformStandIns
     internal static void ResetForTests()
     {
         Store = new StorePlatformStandIn();
-        AdCombine = new AdCombineStandIn();
+        Ads.QDADs.ResetForTests();
+        AdCombine = Ads.QDADs.Instance.m_AdCombine;
         StoreVersion = new StoreVersionStandIn();
     }
 }

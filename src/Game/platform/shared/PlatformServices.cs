@@ -17,5 +17,6 @@ internal static class PlatformServices
         QDIPA.ResetForTests();
         Purchases.Purchases.ResetForTests();
         Purchases.StoreBillingManager.ResetForTests();
+        Ads.AdServices.ResetForTests();
     }
 }
