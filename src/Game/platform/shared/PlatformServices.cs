@@ -18,5 +18,9 @@ internal static class PlatformServices
         Purchases.Purchases.ResetForTests();
         Purchases.StoreBillingManager.ResetForTests();
         Ads.AdServices.ResetForTests();
+        Publisher.PellamSdk.ResetForTests();
+        Publisher.MoreGames.ResetForTests();
+        Publisher.QuitGameNormal.ResetForTests();
+        Publisher.UISdkInterstitial.ResetForTests();
     }
 }

@@ -105,6 +105,8 @@ public sealed partial class LogoUI : UIBase
         base.OnCreate();
         RegisterStartCallBack(CallBackFirstFrame);
         FindWidgets();
+        // The publisher's front lives for the whole run from here on.
+        Game.Platform.Publisher.PellamSdk.Create();
 
         UITemplateLabel.Show(Loading_Label, LoadingTextIDs[0], Language);
         m_pTouchScreenCaption = GetUIGameObject(LogoWidgets.TouchScreenLabel);

@@ -9,7 +9,7 @@ namespace Game.Screens.Economy.Shop;
 
 // The advertisement offers: their texts, the display of each offer's state, a tap that asks for a video, the
 // failure answer, the countdown while the shop is open, and the gift reward.
-public sealed partial class ShopUI
+public sealed partial class ShopUI : Game.Platform.Ads.IShopAdScreen
 {
     public const ushort MessageAdFailed = 56;
     public const string TimeIcon = "IC_time_icon";
