@@ -82,7 +82,7 @@ public sealed partial class PellamSdk : Behaviour
 
     public void InitMoreGame()
     {
-        if (string.IsNullOrEmpty(moregameObj)) return;
+        if (string.IsNullOrEmpty(moregameObj) || curMoreGameObj is { IsAlive: true }) return;
         curMoreGameObj = PublisherOverlay.Make(moregameObj);
     }
 
