@@ -33,6 +33,7 @@ public sealed partial class MyObject
         var text = StoredSettings.GetString(key, "0");
         if (!long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var binary))
         {
+            if (TryParseOlderEndTime(text, out var older)) return older;
             Log.Warning($"profile: end time '{key}' = '{text}' is not a number; read as not set");
             return defaultValue;
         }
@@ -46,6 +47,19 @@ public sealed partial class MyObject
             Log.Warning($"profile: end time '{key}' = {binary} is not a date; read as not set");
             return defaultValue;
         }
+    }
+
+    /// <summary>
+    /// An end time as older versions wrote it: a date text in the profile's form, or in the general form of the
+    /// culture the game ran in (this one, or the invariant one).
+    /// </summary>
+    private static bool TryParseOlderEndTime(string text, out DateTime time)
+    {
+        if (TryParseDateText(text, out time)) return true;
+        // A date alone or a bare number is no end time an older version wrote.
+        if (!text.Contains(':')) return false;
+        return DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.AssumeLocal, out time)
+            || DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out time);
     }
 
     /// <summary>A countdown's end time; the unbiased clock's present time when none is stored.</summary>

@@ -261,6 +261,28 @@ public sealed class MyObjectStorageTests
         Assert.Equal(logged ? 1 : 0, log.Count(LogLevel.Warning));
     }
 
+    [Theory]
+    [InlineData("profile")]
+    [InlineData("de-DE")]
+    [InlineData("en-US")]
+    [InlineData("ko-KR")]
+    public void An_end_time_an_older_version_wrote_as_a_date_text_reads_back(string form)
+    {
+        using var host = new ProfileTestHost(withTables: false);
+        var end = new DateTime(2027, 5, 6, 17, 8, 9, DateTimeKind.Local);
+        var culture = CultureInfo.CurrentCulture;
+        try
+        {
+            if (form != "profile") CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(form);
+            StoredSettings.SetString("AdCoinTimeEndTime", form == "profile" ? MyObject.DateText(end) : end.ToString());
+            Assert.Equal(end, MyObject.ReadTimestamp("AdCoinTimeEndTime", DateTime.MinValue));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+    }
+
     [Fact]
     public void A_local_end_time_is_stored_as_its_signed_64_bit_form_and_reads_back_as_the_same_instant()
     {

@@ -17,7 +17,11 @@ public sealed class ScriptedAdVideo : IAdVideoService
     /// <summary>When set, every show answers with it at once.</summary>
     public AdVideoResult? AutoAnswer { get; set; }
 
-    public bool IsShowing => _waiting.Count > 0 || _interstitialClosed != null;
+    /// <summary>Whether a waiting video counts as on screen in the window; by default it plays outside the game, as
+    /// a real network's does, so a resume settles it.</summary>
+    public bool InWindow { get; set; }
+
+    public bool IsShowing => InWindow && (_waiting.Count > 0 || _interstitialClosed != null);
 
     /// <summary>"load", "show PLACEMENT", "load interstitial", "show interstitial", in order.</summary>
     public List<string> Requests { get; } = new();

@@ -9,9 +9,7 @@ namespace Game.Tests.Screens.Shop;
 /// <summary>The advertisement offers and the premium offers' day window.</summary>
 public sealed class ShopOfferTests
 {
-    private static string? ShownMessage(ShopTestHost shop) =>
-        shop.Shop.ActiveGlobalPopup() ? shop.Shop.m_pGlobalPopup!.Transform.FindInSubtree("Label_Message", true)!
-            .GameObject.GetComponent<UILabel>()!.Text : null;
+    private static string? ShownMessage(ShopTestHost shop) => ShopTestHost.ShownMessage(shop);
 
     private static bool Takes(ShopTestHost shop, string button) =>
         shop.Object(button)!.GetComponent<UITapArea>()!.Enabled;

@@ -80,6 +80,13 @@ public sealed class ShopTestHost : IDisposable
 
     public static string UIText(ushort id) => GlobalData.g_UITemplateMgr.GetTemplate(id, SingleTon.MyChar.m_wLanguage);
 
+    public static string Ui(ushort id) => GlobalData.g_UITemplateMgr.GetTemplate(id, SingleTon.MyChar.m_wLanguage);
+
+    /// <summary>The text of the shop's message popup while it shows.</summary>
+    public static string? ShownMessage(ShopTestHost shop) =>
+        shop.Shop.ActiveGlobalPopup() ? shop.Shop.m_pGlobalPopup!.Transform.FindInSubtree("Label_Message", true)!
+            .GameObject.GetComponent<UILabel>()!.Text : null;
+
     public static string Message(ushort id) => GlobalData.g_MessageTemplateMgr.GetTemplate(id, SingleTon.MyChar.m_wLanguage);
 
     public void Dispose() => Fw.Dispose();
