@@ -83,6 +83,8 @@ public sealed class UITapArea : PointerTarget
     {
         var root = UIRoot.Find(Transform);
         if (root is null || !root.IsActiveAndEnabled) return false;
+        // A world canvas that its camera cannot see now has no place on the screen.
+        if (!root.TryGetWorldToScreen(out _, out _)) return false;
         var local = root.ScreenToLocal(Transform, screenPoint);
         var box = LocalBox;
         if (local.X < box.XMin || local.X > box.XMax || local.Y < box.YMin || local.Y > box.YMax) return false;
