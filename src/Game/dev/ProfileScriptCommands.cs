@@ -26,6 +26,7 @@ public static class ProfileScriptCommands
             p.m_wLanguage = n;
             p.SaveLanguage();
         }));
+        ScriptCommands.Register(new BookSampleProfile.Step());
         ScriptCommands.Register(new StoreAnswerStep("store-sign-in", (s, a) => s.SignInAnswer = a));
         ScriptCommands.Register(new StoreAnswerStep("store-cloud", (s, a) => s.CloudAnswer = a));
     }

@@ -1,0 +1,14 @@
+using Game.Framework;
+
+namespace Game.Screens.Hub;
+
+/// <summary>The scene object of "Treasure_Book".</summary>
+public sealed class TreasureBookMain : MainBase
+{
+    protected override void Awake()
+    {
+        BookAtlas.Install();
+        CreateScreen<TreasureBookUI>();
+        base.Awake();
+    }
+}
