@@ -15,6 +15,9 @@ public sealed class TreasureBookCell : UICell
     public UILabel? m_pUILabelCount;
     public UISprite? m_pTreasure;
     public GameObject? m_pNewMark;
+
+    /// <summary>The faint question mark of a treasure not found yet.</summary>
+    public GameObject? m_pUnknown;
     public TreasureBookCellData? m_pCellData;
     public ItemTemplate? m_pItemTemplate;
     public int m_pTreasuneNum;
@@ -33,6 +36,7 @@ public sealed class TreasureBookCell : UICell
         var inRange = m_pTreasuneNum >= 0 && m_pTreasuneNum < p.m_wTreasureCount.Length;
         var level = inRange ? p.m_wTreasureCount[m_pTreasuneNum] : (ushort)0;
         m_pTreasure?.GameObject.SetActive(level != 0);
+        m_pUnknown?.SetActive(level == 0);
         m_pNewMark?.SetActive(inRange && p.m_wTreasureFirstGet[m_pTreasuneNum]);
         if (m_pUILabelCount != null) m_pUILabelCount.Text = level.ToString(CultureInfo.InvariantCulture) + "/5";
         GameObject.Name = item.m_wRefID.ToString(CultureInfo.InvariantCulture);

@@ -7,7 +7,6 @@ public sealed class TreasureBookMain : MainBase
 {
     protected override void Awake()
     {
-        BookAtlas.Install();
         CreateScreen<TreasureBookUI>();
         base.Awake();
     }

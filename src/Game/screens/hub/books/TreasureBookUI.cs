@@ -60,6 +60,8 @@ public sealed partial class TreasureBookUI : UIBase
     {
         base.OnCreate();
         BookAtlas.Install();
+        // The buff icons are the shop's pictures of the same buffs.
+        Economy.Shop.Art.ShopAtlas.Install();
         RegisterStartCallBack(1);
         var p = m_pMyChar!;
         p.m_pUI = this;
@@ -93,8 +95,8 @@ public sealed partial class TreasureBookUI : UIBase
         PlatformStandIns.Store.NewAnalyticsLogScreen("TreasureBookUI");
         RequestBanner(false);
         SetGrid(0);
-        SetBuffIcon(0);
         OnOffBuff(0);
+        SetBuffIcon(0);
     }
 
     private UILabel? Label(string name) => GetUIGameObject(name)?.GetComponent<UILabel>();
@@ -191,8 +193,8 @@ public sealed partial class TreasureBookUI : UIBase
             : (ushort)((m_wTreasureID + TreasureRules.GroupCount - 1) % TreasureRules.GroupCount);
         ShowGroupName();
         SetGrid(m_wTreasureID);
-        SetBuffIcon(m_wTreasureID);
         OnOffBuff(m_wTreasureID);
+        SetBuffIcon(m_wTreasureID);
     }
 
     public override void OnUIEventResult(GameObject? pObject)
