@@ -82,7 +82,13 @@ public static class RelayBench
             var interval = TimeSpan.FromSeconds(1.0 / rate);
             var warmUp = TimeSpan.FromSeconds(2);
             foreach (var p in players) p.CountFrom = warmUp;
-            var sends = players.Select(p => p.SendLoop(clock, interval, warmUp + TimeSpan.FromSeconds(seconds))).ToArray();
+            foreach (var p in players) p.Start(clock);
+            // A hundred groups spread over the interval send for their players: the players' clock, not one timer each.
+            const int groups = 100;
+            var sends = Enumerable.Range(0, groups)
+                .Select(g => SendLoop(players.Where(p => p.Index % groups == g).ToArray(), clock, interval,
+                    TimeSpan.FromTicks(interval.Ticks * g / groups), warmUp + TimeSpan.FromSeconds(seconds)))
+                .ToArray();
             await Task.WhenAll(sends);
             var sendSeconds = clock.Elapsed.TotalSeconds - warmUp.TotalSeconds;
             long expected = players.Sum(p => (long)p.Sent) * 3;
@@ -103,6 +109,20 @@ public static class RelayBench
         {
             foreach (var s in servers) await s.DisposeAsync();
             if (ownRedis is not null) await ownRedis.DisposeAsync();
+        }
+    }
+
+    private static async Task SendLoop(BenchPlayer[] group, Stopwatch clock, TimeSpan interval, TimeSpan first, TimeSpan duration)
+    {
+        var next = first;
+        var writes = new Task[group.Length];
+        while (next < duration)
+        {
+            var wait = next - clock.Elapsed;
+            if (wait > TimeSpan.Zero) await Task.Delay(wait);
+            for (var i = 0; i < group.Length; i++) writes[i] = group[i].SendOne();
+            await Task.WhenAll(writes);
+            next += interval;
         }
     }
 
@@ -149,24 +169,21 @@ public static class RelayBench
 
         public Task JoinAsync() => Write(Frames.Join(new JoinRequest(0, 4, "bench" + _index, "B" + _index)));
 
-        public async Task SendLoop(Stopwatch clock, TimeSpan interval, TimeSpan duration)
+        public int Index => _index;
+
+        public void Start(Stopwatch clock) => _clock = clock;
+
+        /// <summary>One packet stamped with the clock; a player the server has closed sends no more.</summary>
+        public async Task SendOne()
         {
-            _clock = clock;
+            if (Closed || _clock is not { } clock) return;
             var body = new byte[64];
-            // Spread the players over the interval, so that the sends do not all start together.
-            var next = TimeSpan.FromTicks(interval.Ticks * (_index % 97) / 97);
+            var stamp = clock.ElapsedTicks;
+            BinaryPrimitives.WriteInt64BigEndian(body, stamp);
             try
             {
-                while (next < duration)
-                {
-                    var wait = next - clock.Elapsed;
-                    if (wait > TimeSpan.Zero) await Task.Delay(wait);
-                    var stamp = clock.ElapsedTicks;
-                    BinaryPrimitives.WriteInt64BigEndian(body, stamp);
-                    await Write(Frames.Send(body));
-                    if (stamp >= CountFrom.TotalSeconds * Stopwatch.Frequency) Sent++;
-                    next += interval;
-                }
+                await Write(Frames.Send(body));
+                if (stamp >= CountFrom.TotalSeconds * Stopwatch.Frequency) Interlocked.Increment(ref Sent);
             }
             catch (Exception e) when (e is IOException or SocketException or ObjectDisposedException)
             {
