@@ -38,14 +38,14 @@ public partial class FightingMultiUI : UIBase
     {
         if (Record(packet.PlayerSlotIndex) is not { } record) return;
         record.Damage = DamageGuard.Accept(packet.PlayerSlotIndex, record.Damage, packet.Damage, QDMultiPlay.NowMs());
-        SetMultiPlayerDamage((eMultiPlayerID)record.SlotIndex, record.Damage);
+        SetMultiPlayerDamage((eMultiPlayerID)packet.PlayerSlotIndex, record.Damage);
         isUpdateMultiInGame = true;
     }
 
     public void SetMultiPlayerInfo(QDPacketPlayerInfo packet)
     {
         if (Record(packet.PlayerSlotIndex) is not { } record) return;
-        record.SlotIndex = packet.PlayerSlotIndex;
+        // Record i is slot i from its creation; a packet never moves a record to another slot.
         record.ParticipantId = packet.ParticipantId ?? "";
         record.Name = PeerText.Name(packet.PlayerName);
         record.Onbuff1 = packet.Onbuff1;
@@ -54,12 +54,13 @@ public partial class FightingMultiUI : UIBase
         record.Badge = packet.Badge;
         record.Atk = packet.Atk;
         packet.ShowDebug();
+        OnPlayerInfoReceived(packet.PlayerSlotIndex);
         isUpdateMultiPlayerInfo = true;
     }
 
     public void SetMultiEmoticon(QDPacketEmoticon packet)
     {
-        if (Record(packet.PlayerSlotIndex) is not { } record) return;
+        if (Record(packet.PlayerSlotIndex) is not { } record || !TakeEmoticon(packet.PlayerSlotIndex)) return;
         record.EmoticonType = packet.EmoticonType;
         record.EmoticonViewTime = 10;
         ShowEmoticon(packet.PlayerSlotIndex);
@@ -73,6 +74,8 @@ public partial class FightingMultiUI : UIBase
         record.Country = PeerText.Country(packet.Country);
         record.Damage = DamageGuard.Accept(packet.PlayerSlotIndex, record.Damage, packet.Damage, QDMultiPlay.NowMs());
         record.Atk = packet.Atk;
+        OnResultReceived(packet.PlayerSlotIndex);
+        isUpdateMultiInGame = true;
         isUpdateMultiResult = true;
     }
 

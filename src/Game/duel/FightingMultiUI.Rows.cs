@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Core;
 using Engine.UI.Widgets;
 using Game.Core;
 
@@ -21,15 +22,19 @@ public partial class FightingMultiUI
             label.Text = share.ToString(CultureInfo.InvariantCulture) + "%";
     }
 
-    /// <summary>The next free emoticon row shows the player's emoticon and name; with no row left nothing shows.</summary>
+    /// <summary>The shortest time between two emoticons of one player; those sent faster are ignored.</summary>
+    public const float EmoticonGapSeconds = 1f;
+
+    /// <summary>
+    /// The player's own emoticon row ("user_emoticon_slot_0" + slot + 1) shows the emoticon and name, replacing the
+    /// one before; it hides when the emoticon's time is over.
+    /// </summary>
     public void ShowEmoticon(int _PlayerID)
     {
         var list = Profile?.m_MultiPlayerInfoList;
         if (list is null || _PlayerID < 0 || _PlayerID >= list.Count) return;
         var record = list[_PlayerID];
-        var view = GetUIGameObject("user_emoticon") is { } v ? v : null;
-        var row = GlobalData.FindObject(view, "user_emoticon_slot_0" + (m_UsedEmoticonSlotCount + 1), true);
-        if (row is null) return;
+        if (EmoticonRow(_PlayerID) is not { } row) return;
         row.SetActive(true);
         if (GlobalData.FindObject(row, "user_emoticon_img", true)?.GetComponent<UISprite>() is { } sprite)
             sprite.SpriteName = record.EmoticonType switch
@@ -40,8 +45,20 @@ public partial class FightingMultiUI
                 _ => "IC_emoticon_hi",
             };
         if (GlobalData.FindObject(row, "nick_name_Label", true)?.GetComponent<UILabel>() is { } name) name.Text = record.Name;
-        m_UsedEmoticonSlotCount++;
+        m_UsedEmoticonSlotCount = Math.Max(m_UsedEmoticonSlotCount, _PlayerID + 1);
     }
+
+    /// <summary>Whether an emoticon of that player is taken now: not sooner than <see cref="EmoticonGapSeconds"/> after its last.</summary>
+    private bool TakeEmoticon(int slot)
+    {
+        var now = Engine.Timing.Time.UnscaledTime;
+        if (_emoticonShownAt.TryGetValue(slot, out var last) && now - last < EmoticonGapSeconds) return false;
+        _emoticonShownAt[slot] = now;
+        return true;
+    }
+
+    private GameObject? EmoticonRow(int slot) =>
+        GlobalData.FindObject(GetUIGameObject("user_emoticon"), "user_emoticon_slot_0" + (slot + 1), true);
 
     private UILabel? Label(string row, string label) =>
         GlobalData.FindObject(GetUIGameObject(row), label, true)?.GetComponent<UILabel>();

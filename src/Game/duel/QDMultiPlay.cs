@@ -133,6 +133,9 @@ public sealed partial class QDMultiPlay
         return -1;
     }
 
+    /// <summary>The slots of the players still in the room (the local player's own included).</summary>
+    public IEnumerable<int> LiveSlots() => _room is { } room ? room.Members.Select(m => m.Slot) : [];
+
     private RoomMember? Member(int slot)
     {
         if (_room is null) return null;

@@ -1,0 +1,145 @@
+using System.Globalization;
+using System.Numerics;
+using Engine.Assets;
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Timing;
+using Engine.UI.Tweens;
+using Engine.UI.Widgets;
+using Game.Core;
+using Game.Framework;
+
+namespace Game.Duel;
+
+// The global message popup, the no-money popup and the badge popup.
+public sealed partial class MultiReadyUI
+{
+    public const string GlobalPopupTemplate = "Prefabs/Panel_GlobalPopup";
+    public const int GlobalPopupDepth = 1000;
+    private const ushort TextTapToContinue = 172;
+    private const ushort SoundCoins = 34;
+
+    public GameObject? m_pGlobalPopup;
+    public bool m_flagADPopup;
+    public bool m_flagHelpPopup;
+
+    /// <summary>Whether closing the open global popup leaves for the fishing screen (sign-in and offline messages).</summary>
+    private bool _globalPopupLeaves;
+    private int _globalPopupOpenedAt;
+    private int _badgePopupOpenedAt;
+
+    public bool ActiveGlobalPopup() => m_pGlobalPopup != null && !EngineObject.IsDestroyed(m_pGlobalPopup);
+
+    /// <summary>The text of the open global popup, or empty.</summary>
+    public string GlobalPopupText =>
+        ActiveGlobalPopup() && m_pGlobalPopup!.Transform.FindInSubtree("Label_Message", includeInactive: true)?.GameObject
+            .GetComponent<UILabel>() is { } label ? label.Text : "";
+
+    public bool NoMoneyPopupShown => GetUIGameObject(MultiReadyWidgets.NoMoneyPopup)?.ActiveSelf == true;
+
+    public bool BadgePopupShown => GetUIGameObject(MultiReadyWidgets.BadgePopup)?.ActiveSelf == true;
+
+    /// <summary>The shared message popup with the text and, when asked, an amount of coins; the next touch closes it.</summary>
+    public void OnGlobalPopup(string szMessage, bool flagMoney, int nFishMoney)
+    {
+        if (ActiveGlobalPopup()) CloseGlobalPopup();
+        if (Resources.TryLoad<GameObject>(GlobalPopupTemplate) is not { } template)
+        {
+            Log.Error("ready screen: no template '" + GlobalPopupTemplate + "'; message not shown: " + szMessage);
+            return;
+        }
+        m_pGlobalPopup = Instantiate(template);
+        var popup = m_pGlobalPopup.Transform;
+        var parent = m_pUICamera != null && m_pUICamera.Transform.ChildCount > 0
+            ? m_pUICamera.Transform.GetChild(0)
+            : m_pUICamera?.Transform ?? m_pUIGameObject?.Transform;
+        popup.SetParent(parent);
+        popup.LocalPosition = new Vector3(0f, 0f, -2000f);
+        popup.LocalScale = Vector3.One;
+        m_pGlobalPopup.GetOrAddComponent<UIPanel>().Depth = GlobalPopupDepth;
+        SharedText.Set(Part(popup, "Label_Message"), m_pMyChar, szMessage);
+        SharedText.Set(Part(popup, "Label_Tap"), m_pMyChar, SharedText.Ui(m_pMyChar, TextTapToContinue));
+        SharedText.Set(Part(popup, "Label_Button"), m_pMyChar, SharedText.Ui(m_pMyChar, 44));
+        var money = popup.Find("general pop-up/Sprite_Money");
+        money?.GameObject.SetActive(flagMoney);
+        if (flagMoney)
+        {
+            SharedText.Set(Part(popup, "Label_Money"), m_pMyChar, nFishMoney.ToString(CultureInfo.InvariantCulture));
+            GlobalData.OnFXSoundPlay(SoundCoins, GameObject, 1f);
+        }
+        else popup.Find("Serect_reward_popup")?.GameObject.SetActive(false);
+        m_flagADPopup = true;
+        Log.Info("ready screen popup: " + szMessage);
+        _globalPopupOpenedAt = Time.FrameCount;
+    }
+
+    /// <summary>The base's message popup (the duel's notices after a return) shows as the global popup.</summary>
+    public override void uiBasePopup(string szMessage, bool flagMoney, int nFishMoney, bool isFood, bool isMCoin,
+        bool isNeedle, bool isXPCapsule, bool isCoinCapsule, bool isStrikingCapsule, bool _isTreasure) =>
+        OpenGlobalPopup(szMessage, leaves: false);
+
+    private void OpenGlobalPopup(string text, bool leaves)
+    {
+        OnGlobalPopup(text, false, 0);
+        _globalPopupLeaves = leaves;
+    }
+
+    public void CloseGlobalPopup()
+    {
+        if (ActiveGlobalPopup()) Destroy(m_pGlobalPopup);
+        m_pGlobalPopup = null;
+        m_flagADPopup = false;
+        m_flagHelpPopup = false;
+        _globalPopupLeaves = false;
+    }
+
+    /// <summary>Shows (with its scale tween, message 3 and its two buttons) or hides the no-money popup.</summary>
+    public void SetActiveNoMoneyPopup(bool _isShow) => SetActiveNoMoneyPopup(_isShow, quiet: false);
+
+    private void SetActiveNoMoneyPopup(bool show, bool quiet)
+    {
+        Show(MultiReadyWidgets.NoMoneyPopup, show);
+        var tween = GetUIGameObject(MultiReadyWidgets.NoMoneyTween)?.GetComponent<UITweener>();
+        if (show)
+        {
+            tween?.PlayForward();
+            SetText(MultiReadyWidgets.NoMoneyMessage, SharedText.Message(m_pMyChar, MessageNoMoney));
+            SetText("Label_NoMoneyOK", SharedText.Ui(m_pMyChar, 44));
+            SetText("Label_NoMoneyCancel", SharedText.Ui(m_pMyChar, 45));
+            if (!quiet) GlobalData.OnFXSoundPlay(SoundTap, GameObject, 1f);
+        }
+        else Rewind(tween);
+    }
+
+    /// <summary>Shows the badge popup with a message and the current badge, or hides it.</summary>
+    public void ShowBadgePopup(bool _isShow, ushort _MessageText)
+    {
+        Log.Info("Show Badge PopUp");
+        var tween = GetUIGameObject(MultiReadyWidgets.BadgePopupTween)?.GetComponent<UITweener>();
+        if (!_isShow)
+        {
+            Show(MultiReadyWidgets.BadgePopup, false);
+            Rewind(tween);
+            return;
+        }
+        if (m_pMyChar is not { } p) return;
+        SetText(MultiReadyWidgets.BadgePopupMessage, SharedText.Message(p, _MessageText));
+        if (GetUIGameObject(MultiReadyWidgets.BadgePopupIcon)?.GetComponent<UISprite>() is { } icon &&
+            GetUIGameObject(MultiReadyWidgets.BadgePopupGrade)?.GetComponent<UILabel>() is { } grade)
+            p.ShowRankBadge((eRankBadge)p.m_MultiMyBadge, icon, grade, out _);
+        Show(MultiReadyWidgets.BadgePopup, true);
+        tween?.PlayForward();
+        _badgePopupOpenedAt = Time.FrameCount;
+    }
+
+    private static UILabel? Part(Transform root, string name) =>
+        root.FindInSubtree(name, includeInactive: true)?.GameObject.GetComponent<UILabel>();
+
+    private static void Rewind(UITweener? tween)
+    {
+        if (tween is null) return;
+        tween.Play(true);
+        tween.ResetToBeginning();
+        tween.Enabled = false;
+    }
+}
