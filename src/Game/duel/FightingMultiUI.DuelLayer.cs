@@ -64,6 +64,13 @@ public partial class FightingMultiUI : IDuelPauseScreen
 
     private MyObject P => Profile!;
 
+    /// <summary>The duel screen's frame: once the duel layer has started, its step runs before the catch's own.</summary>
+    protected override void Update()
+    {
+        base.Update();
+        if (Profile?.m_MultiPlayerInfoList is not null && QDMultiPlay.Instance.IsDuelLayerStarted) UpdateMulti();
+    }
+
     /// <summary>The duel fish: the one chosen already, unless a new duel draws one of the duel fish at random.</summary>
     public ushort GetFishID(bool _isMultiPlay)
     {

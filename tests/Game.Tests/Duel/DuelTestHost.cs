@@ -66,7 +66,8 @@ public sealed class DuelTestHost : IDisposable
         SceneManager.Register(name, _ =>
         {
             FrameworkTestHost.BuildWidgetRoot(["multi_ranking_1/user_deal_Label", "multi_ranking_2/user_deal_Label",
-                "multi_ranking_3/user_deal_Label", "multi_ranking_4/user_deal_Label"]);
+                "multi_ranking_3/user_deal_Label", "multi_ranking_4/user_deal_Label", "user_emoticon/user_emoticon_slot_01",
+                "user_emoticon/user_emoticon_slot_02", "user_emoticon/user_emoticon_slot_03", "user_emoticon/user_emoticon_slot_04"]);
             new GameObject("Main").AddComponent<ScreenMain<T>>();
         });
 

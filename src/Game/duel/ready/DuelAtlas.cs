@@ -47,6 +47,14 @@ public sealed class DuelAtlas : AtlasRecipe
         atlas.Sprite("IC_badge_silver", 128, 128, (c, s) => MedalWithStar(c, Hex(0xECEFF2), Hex(0x9AA3AB), Hex(0x4F565E)));
         atlas.Sprite("IC_badge_bronz", 128, 128, (c, s) => MedalWithStar(c, Hex(0xE7B894), Hex(0xA8704A), Hex(0x5A3418)));
 
+        atlas.Sprite("Duel_buff_atk", 96, 96, (c, s) =>
+        {
+            c.FillEllipse(new Rect(6, 6, 84, 84), ArtPaint.Vertical(Hex(0xF77E6E), Hex(0xC9302C)));
+            c.StrokeEllipse(new Rect(7, 7, 82, 82), 3f, Hex(0x85201A));
+            ReadOnlySpan<Vector2> bolt = [new(54, 14), new(28, 52), new(46, 52), new(38, 82), new(68, 40), new(50, 40)];
+            c.FillPolygon(bolt, ArtPaint.Vertical(Hex(0xFFF3B0), Hex(0xFFC93C)));
+            c.StrokePolyline(bolt, 2.5f, true, Hex(0x7A4E00));
+        });
         atlas.Sprite("IC_emoticon_hi", 96, 96, (c, s) =>
         {
             Face(c);
