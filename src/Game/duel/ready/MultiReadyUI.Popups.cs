@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Engine.Assets;
 using Engine.Core;
 using Engine.Diagnostics;
@@ -15,7 +14,6 @@ namespace Game.Duel;
 public sealed partial class MultiReadyUI
 {
     public const string GlobalPopupTemplate = "Prefabs/Panel_GlobalPopup";
-    public const int GlobalPopupDepth = 1000;
     private const ushort TextTapToContinue = 172;
     private const ushort SoundCoins = 34;
 
@@ -49,14 +47,8 @@ public sealed partial class MultiReadyUI
             return;
         }
         m_pGlobalPopup = Instantiate(template);
+        GlobalPopupPlacement.Place(this, m_pGlobalPopup);
         var popup = m_pGlobalPopup.Transform;
-        var parent = m_pUICamera != null && m_pUICamera.Transform.ChildCount > 0
-            ? m_pUICamera.Transform.GetChild(0)
-            : m_pUICamera?.Transform ?? m_pUIGameObject?.Transform;
-        popup.SetParent(parent);
-        popup.LocalPosition = new Vector3(0f, 0f, -2000f);
-        popup.LocalScale = Vector3.One;
-        m_pGlobalPopup.GetOrAddComponent<UIPanel>().Depth = GlobalPopupDepth;
         SharedText.Set(Part(popup, "Label_Message"), m_pMyChar, szMessage);
         SharedText.Set(Part(popup, "Label_Tap"), m_pMyChar, SharedText.Ui(m_pMyChar, TextTapToContinue));
         SharedText.Set(Part(popup, "Label_Button"), m_pMyChar, SharedText.Ui(m_pMyChar, 44));

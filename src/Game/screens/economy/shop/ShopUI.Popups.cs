@@ -5,6 +5,7 @@ using Engine.Core;
 using Engine.UI.Tweens;
 using Engine.UI.Widgets;
 using Game.Core;
+using Game.Framework;
 
 namespace Game.Screens.Economy.Shop;
 
@@ -14,7 +15,7 @@ public sealed partial class ShopUI
 {
     public const int PopupBlurDepth = 5;
     public const int SelectBlurDepth = 2;
-    public const int GlobalPopupDepth = 1000;
+    public const int GlobalPopupDepth = GlobalPopupPlacement.Depth;
     public const ushort CoinSound = 34;
 
     public bool ActivePopup() => Shows(m_pNoMoneyPopup);
@@ -73,15 +74,9 @@ public sealed partial class ShopUI
             m_pGlobalPopup = Instantiate(template);
             uiBaseOnBlur(PopupBlurDepth);
         }
+        GlobalPopupPlacement.Place(this, m_pGlobalPopup!);
         var popup = m_pGlobalPopup!.Transform;
-        var parent = m_pUICamera != null && m_pUICamera.Transform.ChildCount > 0
-            ? m_pUICamera.Transform.GetChild(0)
-            : m_pUICamera?.Transform ?? m_pUIGameObject?.Transform;
-        popup.SetParent(parent);
-        popup.LocalPosition = new Vector3(0f, 0f, -2000f);
-        popup.LocalScale = Vector3.One;
         popup.Find("Serect_reward_popup")?.GameObject.SetActive(false);
-        m_pGlobalPopup.GetOrAddComponent<UIPanel>().Depth = GlobalPopupDepth;
 
         if (popup.ChildCount > 0 && popup.GetChild(0).ChildCount > 0)
         {
