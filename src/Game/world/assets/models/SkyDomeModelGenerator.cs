@@ -89,7 +89,8 @@ public sealed class SkyDomeModelGenerator : IModelGenerator
     private static void Disc(List<Vector3> positions, List<Color> colors, List<int> triangles, Vector3 dir, float distance,
         float sizeDegrees, Color centre, Color rim)
     {
-        const int points = 12;
+        // Enough points that the big discs (sun, moon) stay round; stars are a few pixels wide either way.
+        var points = sizeDegrees > 1f ? 40 : 6;
         var side = Vector3.Normalize(Vector3.Cross(dir, MathF.Abs(dir.Y) > 0.95f ? Vector3.UnitX : Vector3.UnitY));
         var up = Vector3.Cross(side, dir);
         var size = MathF.Tan(sizeDegrees * MathF.PI / 180f) * distance;
