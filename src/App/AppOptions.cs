@@ -17,6 +17,8 @@ internal sealed record AppOptions
     public bool Bench { get; init; }
     /// <summary>Multisampled edges for this run; none keeps the stored setting (on by default).</summary>
     public bool? Multisampling { get; init; }
+    /// <summary>The edge filter for this run; none keeps the stored setting (on by default).</summary>
+    public bool? EdgeFilter { get; init; }
     public Engine.Platform.SystemLanguage? SystemLanguage { get; init; }
     public string? RoomServer { get; init; }
 
@@ -37,6 +39,7 @@ internal sealed record AppOptions
                              engine; print median and 99th-percentile frame times, their ratios and
                              bytes allocated a frame (frames each: --frames N, default 600)
           --msaa on|off      smooth edges by multisampling (default: the stored setting, on)
+          --edge-filter on|off  smooth the 3D scene's edges with a filter (default: the stored setting, on)
           --room-server H:P  the duel room server (default 127.0.0.1:7450; on this machine the game
                              starts it when nothing answers)
           --help             show this text
@@ -69,6 +72,7 @@ internal sealed record AppOptions
                     "--script" => options with { ScriptPath = Value() },
                     "--bench" => options with { Bench = true },
                     "--msaa" => options with { Multisampling = OnOff(arg, Value()) },
+                    "--edge-filter" => options with { EdgeFilter = OnOff(arg, Value()) },
                     "--system-language" => options with { SystemLanguage = Language(arg, Value()) },
                     "--room-server" => options with { RoomServer = RoomServerAddress(arg, Value()) },
                     "--help" or "-h" => options with { ShowHelp = true },

@@ -10,18 +10,22 @@ using Engine.UI.Widgets;
 namespace App;
 
 /// <summary>
-/// The frame benchmark (--bench): in one window, a bare loop that only clears and presents; the spot-like scene
-/// "SpotBench" (the game's FFT sea with its reflection and refraction passes, twenty lit models, two lines, a
-/// particle effect) under two hundred widgets; and the fishing spot "SpotCatch" with its catch running. Each scene
-/// is timed as the engine runs it and then as its last frame drawn again directly (the same meshes, shaders,
-/// render-texture passes and widget quads, nothing updated), so that the engine's own share shows as a ratio.
-/// Prints the median and 99th percentile frame time of each, the ratios and the bytes allocated per frame.
+/// The frame benchmark (--bench): in one window, the spot-like scene "SpotBench" (the game's FFT sea with its
+/// reflection and refraction passes, twenty lit models, two lines, a particle effect) under two hundred widgets,
+/// then the fishing spot "SpotCatch" with its catch running. For each, interleaved in blocks so that a busy
+/// machine's load weighs on all alike: a bare loop that only clears and presents, the scene as the engine runs
+/// it, its last frame drawn again directly (the same meshes, shaders, render-texture passes and widget quads,
+/// nothing updated, so that the engine's own share shows as a ratio), and the scene with one part of the picture
+/// left out at a time (what the frame saves without a part is what the part costs). Prints the median and 99th
+/// percentile frame time of each, the ratios, the bytes allocated per frame, and where the drawing thread's time
+/// goes in the engine's frame.
 /// </summary>
 internal static class BenchmarkRun
 {
     public const string SceneName = "SpotBench";
     public const string SpotSceneName = "SpotCatch";
     private const int Widgets = 200;
+    private const int Block = 20;
 
     public static int Run(AppOptions options, HostOptions hostOptions)
     {
@@ -30,30 +34,96 @@ internal static class BenchmarkRun
         host.UseSkia();
         host.OpenWindow();
 
-        var bare = FrameBenchmark.MeasureBareLoop(frames);
         var w = Console.Out;
         w.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"bench: {frames} frames each, {host.Runtime.App.ScreenWidth}x{host.Runtime.App.ScreenHeight}, multisampling {(host.Multisampling ? "on" : "off")}"));
-        Print(w, "bare clear/present", bare);
+            $"bench: {frames} frames each, interleaved in blocks of {Block}, {host.Runtime.App.ScreenWidth}x{host.Runtime.App.ScreenHeight}, " +
+            $"multisampling {(host.Multisampling ? "on" : "off")} ({SampleCount.OfWindow()?.ToString(CultureInfo.InvariantCulture) ?? "unknown"} samples a pixel in the window), " +
+            $"edge filter {(host.EdgeFilter ? "on" : "off")}, LP_NUM_THREADS={Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "unset"}, " +
+            $"{Environment.ProcessorCount} processors, load {LoadAverage()}"));
 
-        if (options.Scene is { } only) return Scene(host, w, only, frames, bare, widgets: false) ? 0 : 1;
-        if (!Scene(host, w, SceneName, frames, bare, widgets: true)) return 1;
-        return Scene(host, w, SpotSceneName, frames, bare, widgets: false) ? 0 : 1;
+        if (options.Scene is { } only) return Scene(host, w, only, frames, widgets: false) ? 0 : 1;
+        if (!Scene(host, w, SceneName, frames, widgets: true)) return 1;
+        return Scene(host, w, SpotSceneName, frames, widgets: false) ? 0 : 1;
     }
 
-    private static bool Scene(RaylibHost host, TextWriter w, string scene, int frames, FrameTimes bare, bool widgets)
+    private static bool Scene(RaylibHost host, TextWriter w, string scene, int frames, bool widgets)
     {
         if (!host.Start(scene)) return false;
         if (widgets) AddWidgets(Widgets);
         var name = widgets ? $"{scene} + {Widgets} widgets" : scene;
-        var engine = FrameBenchmark.MeasureFrames(host, frames);
-        var direct = FrameBenchmark.MeasureRedraw(host, frames);
+
+        Action engineFrame = () => host.RunFrame(1f / 60f);
+        var variants = new List<(Action Setup, Action Frame)>
+        {
+            (() => host.Profile.Enabled = false, FrameBenchmark.BareFrame),
+            (() =>
+            {
+                host.Switches.AllOn();
+                host.Profile.Enabled = true;
+            }, engineFrame),
+            (() => host.Profile.Enabled = false, host.DrawLastFrameAgain),
+        };
+        var parts = Parts.Where(p => host.EdgeFilter || p.Name != "edge filter").ToArray();
+        foreach (var (_, leaveOut) in parts)
+            variants.Add((() =>
+            {
+                host.Profile.Enabled = false;
+                host.Switches.AllOn();
+                leaveOut(host.Switches);
+            }, engineFrame));
+        host.Profile.Reset();
+        var times = FrameBenchmark.MeasureInterleaved(frames, Block, variants);
+        host.Profile.Enabled = false;
+        host.Switches.AllOn();
+
+        var (bare, engine, direct) = (times[0], times[1], times[2]);
+        Print(w, "bare clear/present", bare);
         Print(w, name, engine);
         Print(w, $"{scene} drawn directly", direct);
         w.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"ratio {scene}/bare: median {engine.Median / bare.Median:0.0}x, p99 {engine.P99 / bare.P99:0.0}x; " +
             $"engine/direct: median {engine.Median / direct.Median:0.00}x, p99 {engine.P99 / direct.P99:0.00}x"));
+        PrintBreakdown(w, host.Profile, engine);
+        for (var i = 0; i < parts.Length; i++) Print(w, $"  without {parts[i].Name}", times[i + 3]);
         return true;
+    }
+
+    private static readonly (string Name, Action<RenderSwitches> LeaveOut)[] Parts =
+    [
+        ("mirrors", s => s.OffscreenViews = false),
+        ("widgets", s => s.Interface = false),
+        ("sky", s => s.Sky = false),
+        ("water", s => s.Water = false),
+        ("edge filter", s => s.EdgeFilter = false),
+        ("last-frame mirrors", s => s.LastFramePictures = false),
+    ];
+
+    // The drawing thread's mean time a frame in each pass and view; the rest of the frame is the update.
+    private static void PrintBreakdown(TextWriter w, FrameProfile profile, FrameTimes times)
+    {
+        var sections = profile.MeanPerFrame();
+        var drawn = sections.Where(s => s.Section is "scene" or "interface" or "overlay" or "present").Sum(s => s.Milliseconds);
+        w.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  breakdown (mean ms a frame, of {times.Mean:0.000}):"));
+        foreach (var (section, ms) in sections)
+            w.WriteLine(string.Create(CultureInfo.InvariantCulture, $"    {section,-26} {ms,7:0.000}"));
+        w.WriteLine(string.Create(CultureInfo.InvariantCulture, $"    {"update and the rest",-26} {times.Mean - drawn,7:0.000}"));
+    }
+
+    // The machine's load over the last minute, where the system tells it (other work slows the renderer).
+    private static string LoadAverage()
+    {
+        try
+        {
+            return File.ReadAllText("/proc/loadavg").Split(' ')[0];
+        }
+        catch (IOException)
+        {
+            return "unknown";
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return "unknown";
+        }
     }
 
     private static void Print(TextWriter w, string name, FrameTimes times) =>

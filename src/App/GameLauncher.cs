@@ -37,6 +37,7 @@ internal static class GameLauncher
             Title = Game.GameInfo.Title,
             SystemLanguage = options.SystemLanguage,
             Multisampling = options.Multisampling,
+            EdgeFilter = options.EdgeFilter,
         };
 
         if (options.Bench)

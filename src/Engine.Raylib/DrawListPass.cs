@@ -14,6 +14,8 @@ internal sealed class DrawListPass : IRenderPass
 
     public int Order => 1000;
 
+    public string Name => "overlay";
+
     public void Render(EngineRuntime runtime)
     {
         var screenHeight = runtime.App.ScreenHeight;

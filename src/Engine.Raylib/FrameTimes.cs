@@ -5,6 +5,7 @@ public sealed record FrameTimes(double[] Milliseconds, double BytesPerFrame)
 {
     public double Median => Percentile(0.5);
     public double P99 => Percentile(0.99);
+    public double Mean => Milliseconds.Length == 0 ? 0 : Milliseconds.Average();
 
     public double Percentile(double fraction)
     {

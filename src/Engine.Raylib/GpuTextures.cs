@@ -33,6 +33,10 @@ internal sealed class GpuTextures
         public required EngineTexture Source;
         public NativeTexture Texture;
         public RenderTexture2D Target;
+        // For a texture that shows its last frame: the copy drawn last frame, which draws sample meanwhile.
+        public RenderTexture2D Shown;
+        public bool ShownDrawn;
+        public bool DrawnThisFrame;
         public bool IsTarget;
         public int Version;
         public int Width;
@@ -61,7 +65,28 @@ internal sealed class GpuTextures
     {
         if (texture.IsDisposed) return White;
         var entry = Sync(texture);
-        return entry is null ? White : entry.IsTarget ? entry.Target.Texture : entry.Texture;
+        if (entry is null) return White;
+        if (!entry.IsTarget) return entry.Texture;
+        return entry.ShownDrawn && ShowLastFrames ? entry.Shown.Texture : entry.Target.Texture;
+    }
+
+    /// <summary>Off: textures that show their last frame show the copy drawn this frame (for benchmarks).</summary>
+    public bool ShowLastFrames { get; set; } = true;
+
+    /// <summary>
+    /// At the start of a frame: the textures that show their last frame and were drawn into in the last one swap
+    /// their copies, so that this frame draws into the other copy.
+    /// </summary>
+    public void StartFrame()
+    {
+        foreach (var entry in _entries.Values)
+        {
+            if (!entry.DrawnThisFrame) continue;
+            entry.DrawnThisFrame = false;
+            if (entry.Shown.Id == 0) continue;
+            (entry.Target, entry.Shown) = (entry.Shown, entry.Target);
+            entry.ShownDrawn = true;
+        }
     }
 
     /// <summary>The framebuffer that cameras draw <paramref name="texture"/> into.</summary>
@@ -72,6 +97,7 @@ internal sealed class GpuTextures
         var entry = Sync(texture);
         if (entry is null || !entry.IsTarget) return false;
         target = entry.Target;
+        entry.DrawnThisFrame = true;
         return true;
     }
 
@@ -120,6 +146,10 @@ internal sealed class GpuTextures
                 entry.IsTarget = true;
                 entry.Target = CreateTarget(target);
                 if (entry.Target.Id == 0) return false;
+                entry.ShownDrawn = false;
+                entry.DrawnThisFrame = false;
+                // Without its second copy it is simply shown as drawn.
+                entry.Shown = target.ShowsLastFrame ? CreateTarget(target) : default;
                 target.MarkCreated();
                 return true;
             default:
@@ -207,6 +237,12 @@ internal sealed class GpuTextures
         entry.Filter = texture.FilterMode;
         entry.Wrap = texture.WrapMode;
         var native = entry.IsTarget ? entry.Target.Texture : entry.Texture;
+        ApplySampling(native, texture);
+        if (entry.IsTarget && entry.Shown.Id != 0) ApplySampling(entry.Shown.Texture, texture);
+    }
+
+    private static void ApplySampling(NativeTexture native, EngineTexture texture)
+    {
         Raylib_cs.Raylib.SetTextureFilter(native, texture.FilterMode switch
         {
             Engine.Rendering.FilterMode.Point => TextureFilter.Point,
@@ -233,7 +269,9 @@ internal sealed class GpuTextures
         if (entry.IsTarget)
         {
             if (entry.Target.Id != 0) Raylib_cs.Raylib.UnloadRenderTexture(entry.Target);
+            if (entry.Shown.Id != 0) Raylib_cs.Raylib.UnloadRenderTexture(entry.Shown);
             entry.Target = default;
+            entry.Shown = default;
             if (entry.Source is Engine.Rendering.RenderTexture target) target.MarkReleasedByHost();
         }
         else if (entry.Texture.Id != 0)

@@ -10,5 +10,8 @@ internal interface IRenderPass : IDisposable
 {
     int Order { get; }
 
+    /// <summary>The pass's name in a frame profile.</summary>
+    string Name { get; }
+
     void Render(EngineRuntime runtime);
 }

@@ -17,6 +17,7 @@ public sealed class RaylibHost : GameHost
     private readonly Stopwatch _clock = new();
     private readonly RaylibInput _input = new();
     private readonly List<IRenderPass> _passes = new();
+    private readonly ScenePass _scene;
     private readonly Func<ScreenPixels?> _readScreen = ReadScreen;
     private string? _screenshotPath;
     private bool _windowOpen;
@@ -24,10 +25,10 @@ public sealed class RaylibHost : GameHost
 
     public RaylibHost(HostOptions options) : base(options, CurrentPlatform())
     {
-        var scene = new ScenePass();
-        AddPass(scene);
+        _scene = new ScenePass(Switches, Profile);
+        AddPass(_scene);
         AddPass(new DrawListPass());
-        AddPass(new UiPass(scene));
+        AddPass(new UiPass(_scene, Switches));
         Engine.Audio.AudioSystem.For(Runtime).UseOutput(new RaylibAudioOutput());
     }
 
@@ -36,6 +37,15 @@ public sealed class RaylibHost : GameHost
 
     /// <summary>Whether the window asked for multisampled edges (set when it opens).</summary>
     public bool Multisampling { get; private set; }
+
+    /// <summary>Whether the 3D scene's edges go through the edge filter (set when the window opens).</summary>
+    public bool EdgeFilter { get; private set; }
+
+    /// <summary>Where the drawing thread's time goes (off unless a benchmark turns it on).</summary>
+    public FrameProfile Profile { get; } = new();
+
+    /// <summary>Parts of the picture a benchmark can leave out.</summary>
+    public RenderSwitches Switches { get; } = new();
 
     /// <summary>
     /// Draws the last frame's content again (its views with their render-texture passes, its widgets, its draw
@@ -63,6 +73,9 @@ public sealed class RaylibHost : GameHost
                  (software is not null && Options.Multisampling is null && !Runtime.Settings.HasKey(HostOptions.MultisamplingKey)
                      ? $" by default: drawing is likely in software ({software})" : ""));
         Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (Multisampling ? ConfigFlags.Msaa4xHint : 0));
+        EdgeFilter = Options.EdgeFilter ?? Runtime.Settings.GetInt(HostOptions.EdgeFilterKey, 1) != 0;
+        _scene.UseEdgeFilter = EdgeFilter;
+        Log.Info($"edge filter {(EdgeFilter ? "on" : "off")}");
         Raylib_cs.Raylib.InitWindow(Options.ScreenWidth, Options.ScreenHeight, Options.Title);
         // A failed start-up returns without a window or graphics context; drawing would then crash the process.
         if (!Raylib_cs.Raylib.IsWindowReady())
@@ -114,7 +127,12 @@ public sealed class RaylibHost : GameHost
     {
         Raylib_cs.Raylib.BeginDrawing();
         Raylib_cs.Raylib.ClearBackground(RaylibColors.ToNative(drawList.ClearColor));
-        foreach (var pass in _passes) pass.Render(Runtime);
+        foreach (var pass in _passes)
+        {
+            var start = Profile.Begin();
+            pass.Render(Runtime);
+            Profile.End(pass.Name, start);
+        }
         if (_screenshotPath is null && Runtime.App.QuitRequested && ScreenshotOnQuit is not null)
             _screenshotPath = ScreenshotOnQuit;
         if (_screenshotPath is { } path)
@@ -123,7 +141,10 @@ public sealed class RaylibHost : GameHost
             SaveScreenshot(path);
         }
         RunEndOfFrame(_readScreen);
+        var present = Profile.Begin();
         Raylib_cs.Raylib.EndDrawing();
+        Profile.End("present", present);
+        Profile.EndFrame();
     }
 
     protected override double CurrentRealtime(double steppedRealtime) =>

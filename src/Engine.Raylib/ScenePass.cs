@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Diagnostics;
+using Engine.Core;
 using Engine.Hosting;
 using Engine.Rendering;
 using Engine.UI;
@@ -25,16 +26,46 @@ internal sealed class ScenePass : IRenderPass
     private readonly GpuMeshes _meshes = new();
     private readonly GpuPrograms _programs = new();
     private readonly EngineMesh _skyQuad = SkyQuad();
+    private readonly RenderSwitches _switches;
+    private readonly FrameProfile _profile;
+    private readonly Dictionary<RenderTexture, string> _viewSections = new();
     private NativeMaterial _material;
     private bool _materialLoaded;
     private int _viewStamp;
     private float _viewportHeight;
     private bool _disposed;
 
+    private EdgeFilterTarget? _edgeFilter;
+
+    public ScenePass(RenderSwitches switches, FrameProfile profile)
+    {
+        _switches = switches;
+        _profile = profile;
+    }
+
+    /// <summary>Draw the screen views through the edge filter.</summary>
+    public bool UseEdgeFilter
+    {
+        get => _edgeFilter is not null;
+        set
+        {
+            if (value) _edgeFilter ??= new EdgeFilterTarget();
+            else
+            {
+                _edgeFilter?.Dispose();
+                _edgeFilter = null;
+            }
+        }
+    }
+
     public int Order => 100;
+
+    public string Name => "scene";
 
     public void Render(EngineRuntime runtime)
     {
+        _textures.StartFrame();
+        _textures.ShowLastFrames = _switches.LastFramePictures;
         var system = RenderSystem.Find(runtime);
         if (system is null) return;
         var frame = system.Frame;
@@ -50,10 +81,18 @@ internal sealed class ScenePass : IRenderPass
         var screenModelView = Rlgl.GetMatrixModelview();
         var screenScaleX = Raylib_cs.Raylib.GetRenderWidth() / (float)Math.Max(1, runtime.App.ScreenWidth);
         var screenScaleY = Raylib_cs.Raylib.GetRenderHeight() / (float)Math.Max(1, runtime.App.ScreenHeight);
+        var filtered = _edgeFilter is not null && _switches.EdgeFilter && DrawsToScreen(views) &&
+                       _edgeFilter.Begin(RaylibColors.ToNative(runtime.Draw.ClearColor));
         for (var i = 0; i < views.Count; i++)
             if (!views[i].IsInterface) DrawView(views[i], frame.Lighting, runtime.Time.GameTime, screenScaleX, screenScaleY);
 
         Restore2D(screenProjection, screenModelView);
+        if (filtered)
+        {
+            var start = _profile.Begin();
+            _edgeFilter!.EndAndCopy();
+            _profile.End("edge filter", start);
+        }
         _meshes.EndFrame();
     }
 
@@ -89,6 +128,13 @@ internal sealed class ScenePass : IRenderPass
         Rlgl.DisableBackfaceCulling();
     }
 
+    private static bool DrawsToScreen(IReadOnlyList<CameraView> views)
+    {
+        for (var i = 0; i < views.Count; i++)
+            if (!views[i].IsInterface && views[i].Target is null) return true;
+        return false;
+    }
+
     // Leave the state as the 2D passes after this one expect it.
     private static void Restore2D(Matrix4x4 screenProjection, Matrix4x4 screenModelView)
     {
@@ -112,11 +158,14 @@ internal sealed class ScenePass : IRenderPass
         _meshes.Dispose();
         _programs.Dispose();
         _textures.Release();
+        _edgeFilter?.Dispose();
         if (_materialLoaded) FreeMaterial();
     }
 
     private void DrawView(CameraView view, FrameLighting lighting, float time, float scaleX, float scaleY)
     {
+        if (view.Target is not null && !_switches.OffscreenViews) return;
+        var start = _profile.Begin();
         Rlgl.DrawRenderBatchActive();
         var toTarget = false;
         if (view.Target is { } target)
@@ -131,18 +180,48 @@ internal sealed class ScenePass : IRenderPass
         int w = (int)MathF.Round(rect.Width * scaleX), h = (int)MathF.Round(rect.Height * scaleY);
         if (w <= 0 || h <= 0)
         {
-            if (toTarget) Raylib_cs.Raylib.EndTextureMode();
+            if (toTarget) EndTarget();
             return;
         }
         BeginView(view, x, y, w, h, x, y, w, h);
 
-        if (view.Skybox is { } sky) DrawSky(view, sky, lighting, time);
+        if (view.Skybox is { } sky && _switches.Sky)
+        {
+            var skyStart = _profile.Begin();
+            DrawSky(view, sky, lighting, time);
+            _profile.End("sky", skyStart);
+        }
 
         var items = view.ItemList;
-        for (var i = 0; i < items.Count; i++) DrawItem(view, items[i], lighting, time);
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (items[i].Renderer?.GameObject.Layer == Layers.Water)
+            {
+                if (!_switches.Water) continue;
+                var waterStart = _profile.Begin();
+                DrawItem(view, items[i], lighting, time);
+                _profile.End("water draws", waterStart);
+            }
+            else DrawItem(view, items[i], lighting, time);
+        }
 
         Rlgl.DisableScissorTest();
-        if (toTarget) Raylib_cs.Raylib.EndTextureMode();
+        if (toTarget) EndTarget();
+        if (_profile.Enabled) _profile.End(ViewSection(view), start);
+    }
+
+    // Back to the screen, or to the off-screen picture of the screen views while edges are filtered.
+    private void EndTarget()
+    {
+        Raylib_cs.Raylib.EndTextureMode();
+        _edgeFilter?.Resume();
+    }
+
+    private string ViewSection(CameraView view)
+    {
+        if (view.Target is not { } target) return "screen view";
+        if (!_viewSections.TryGetValue(target, out var name)) _viewSections[target] = name = "view into " + target.Name;
+        return name;
     }
 
     // The view's viewport and scissor (native pixels), cleared as the camera asks, with its matrices; the view's

@@ -52,6 +52,7 @@ internal static class StandardShaderSource
         uniform float _CameraOrtho;
         uniform float _ViewportHeight;
         uniform vec4 _MainTex_ST;
+        uniform mat4 _InvViewProj;
 
         out vec2 fragUV;
         out vec4 fragColor;
@@ -64,12 +65,16 @@ internal static class StandardShaderSource
         void main()
         {
         #ifdef SKY
-            // A full-screen quad just in front of the far plane; the fragment works out the view direction.
+            // A full-screen quad just in front of the far plane. The view ray through a point of the screen runs
+            // linearly across it, so it is worked out at the corners (fragWorldPos carries it) and the fragment
+            // only normalises it.
             fragUV = vertexTexCoord;
             fragColor = vec4(1.0);
             fragNormal = vec3(0.0, 1.0, 0.0);
             fragViewNormal = fragNormal;
-            fragWorldPos = vec3(0.0);
+            vec4 far = _InvViewProj * vec4(vertexPosition.xy, 1.0, 1.0);
+            vec4 near = _InvViewProj * vec4(vertexPosition.xy, -1.0, 1.0);
+            fragWorldPos = far.xyz / far.w - near.xyz / near.w;
             fragFoam = 0.0;
             fragClip = vec4(vertexPosition.xy, 1.0, 1.0);
             gl_Position = vec4(vertexPosition.xy, 0.99999, 1.0);
@@ -174,13 +179,8 @@ internal static class StandardShaderSource
         void main()
         {
         #ifdef SKY
-            vec4 far = _InvViewProj * vec4(fragClip.xy, 1.0, 1.0);
-            vec4 near = _InvViewProj * vec4(fragClip.xy, -1.0, 1.0);
-            vec3 direction = normalize(far.xyz / far.w - near.xyz / near.w);
-            float h = clamp(direction.y, -1.0, 1.0);
-            vec4 sky = h >= 0.0
-                ? mix(_HorizonColor, _TopColor, pow(h, max(_Exponent, 0.01)))
-                : mix(_HorizonColor, _BottomColor, pow(-h, max(_Exponent, 0.01)));
+            float h = clamp(normalize(fragWorldPos).y, -1.0, 1.0);
+            vec4 sky = mix(_HorizonColor, h >= 0.0 ? _TopColor : _BottomColor, pow(abs(h), max(_Exponent, 0.01)));
             finalColor = vec4(sky.rgb, 1.0);
         #elif defined(ERROR)
             finalColor = vec4(1.0, 0.0, 1.0, 1.0);

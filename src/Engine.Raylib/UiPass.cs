@@ -13,17 +13,21 @@ internal sealed class UiPass : IRenderPass
 {
     private readonly GpuTextures _textures = GpuTextures.Acquire();
     private readonly ScenePass _scene;
+    private readonly RenderSwitches _switches;
 
-    public UiPass(ScenePass scene)
+    public UiPass(ScenePass scene, RenderSwitches switches)
     {
         _scene = scene;
+        _switches = switches;
     }
 
     public int Order => 500;
 
+    public string Name => "interface";
+
     public void Render(EngineRuntime runtime)
     {
-        if (runtime.GetSystem<UISystem>() is not { } ui) return;
+        if (!_switches.Interface || runtime.GetSystem<UISystem>() is not { } ui) return;
         var list = ui.DrawList;
         var calls = list.Calls;
         if (calls.Count == 0) return;
@@ -59,8 +63,9 @@ internal sealed class UiPass : IRenderPass
                         (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
                 }
             }
-            // Raylib batches textured drawing as quads: each triangle goes as a quad with its last corner twice.
-            // The mode comes first, because changing the mode resets the batch's texture.
+            // Raylib batches textured drawing as quads: two triangles that make one (a, b, c then a, c, d) go as
+            // that quad, a lone triangle as a quad with its last corner twice. The mode comes first, because
+            // changing the mode resets the batch's texture.
             Rlgl.Begin(DrawMode.Quads);
             Rlgl.SetTexture(texture.Id);
             var end = call.FirstVertex + call.VertexCount;
@@ -69,7 +74,12 @@ internal sealed class UiPass : IRenderPass
                 Vertex(vertices[i], screenHeight, flip);
                 Vertex(vertices[i + 1], screenHeight, flip);
                 Vertex(vertices[i + 2], screenHeight, flip);
-                Vertex(vertices[i + 2], screenHeight, flip);
+                if (i + 5 < end && Same(vertices[i + 3], vertices[i]) && Same(vertices[i + 4], vertices[i + 2]))
+                {
+                    Vertex(vertices[i + 5], screenHeight, flip);
+                    i += 3;
+                }
+                else Vertex(vertices[i + 2], screenHeight, flip);
             }
             Rlgl.End();
             Rlgl.SetTexture(0);
@@ -78,6 +88,9 @@ internal sealed class UiPass : IRenderPass
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
+
+    private static bool Same(in UIVertex a, in UIVertex b) =>
+        a.Position == b.Position && a.UV == b.UV && a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;
 
     private static void Vertex(in UIVertex v, int screenHeight, bool flip)
     {

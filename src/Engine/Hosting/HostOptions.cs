@@ -27,6 +27,13 @@ public sealed class HostOptions
 
     public const string MultisamplingKey = "Multisampling";
 
+    /// <summary>Smooth the 3D scene's edges with a filter (the scene drawn off-screen, copied to the screen through
+    /// it, the widgets drawn sharp over it); none reads the stored setting <see cref="EdgeFilterKey"/> (1 on, 0 off;
+    /// on when unset). Unlike multisampling it shows on every driver.</summary>
+    public bool? EdgeFilter { get; set; }
+
+    public const string EdgeFilterKey = "EdgeFilter";
+
     /// <summary>Throw an exception raised by game code at the end of the frame instead of only logging it.</summary>
     public bool RethrowExceptions { get; set; }
 }

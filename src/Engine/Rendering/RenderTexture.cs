@@ -19,6 +19,14 @@ public sealed class RenderTexture : Texture
 
     public int Depth { get; }
 
+    /// <summary>
+    /// Draws that show this texture read the picture of the last frame it was drawn in, while this frame's is
+    /// drawn into a second copy: the host need not finish drawing it before the draws that show it, which stalls
+    /// a software renderer mid-frame. For pictures drawn every frame (mirrors) whose lag of a frame does not show. Set
+    /// before the texture is first used.
+    /// </summary>
+    public bool ShowsLastFrame { get; set; }
+
     public bool IsCreated => _created && !IsDisposed;
 
     /// <summary>Asks the host to make the GPU copy (it also does so on first use); true unless disposed.</summary>

@@ -24,10 +24,22 @@ public sealed class AppOptionsTests
     [InlineData(new[] { "--fly" }, "unknown option '--fly'")]
     [InlineData(new[] { "--msaa", "4x" }, "--msaa needs on or off")]
     [InlineData(new[] { "--seed", "99999999999" }, "--seed needs a whole number")]
+    [InlineData(new[] { "--edge-filter", "fxaa" }, "--edge-filter needs on or off")]
     public void A_bad_option_is_reported(string[] args, string message)
     {
         AppOptions.Parse(args, out var error);
         Assert.Contains(message, error);
+    }
+
+    [Theory]
+    [InlineData(new string[0], null)]
+    [InlineData(new[] { "--edge-filter", "on" }, true)]
+    [InlineData(new[] { "--edge-filter", "off" }, false)]
+    public void The_edge_filter_follows_the_stored_setting_unless_the_command_line_says(string[] args, bool? expected)
+    {
+        var options = AppOptions.Parse(args, out var error);
+        Assert.Null(error);
+        Assert.Equal(expected, options.EdgeFilter);
     }
 
     [Fact]

@@ -5,19 +5,23 @@ namespace Engine.Tests.Rendering;
 public sealed class RenderWindowTests
 {
     /// <summary>
-    /// The shipped check script draws the rendering check scene in a real window and saves it. A few pixels show
-    /// that the sky gradient, the render texture on its quad and the lit waves are there; the screenshot itself is
-    /// for people to look at.
+    /// The shipped check script draws the rendering check scene in a real window and saves it, with each way of
+    /// smoothing edges (the filter draws the scene off-screen, around the camera that draws into the render
+    /// texture). A few pixels show that the sky gradient, the render texture on its quad and the lit waves are
+    /// there; the screenshot itself is for people to look at.
     /// </summary>
-    [SkippableFact]
-    public void The_rendering_check_scene_draws_its_sky_render_texture_and_waves_in_a_window()
+    [SkippableTheory]
+    [InlineData("on", "off")]
+    [InlineData("off", "on")]
+    [InlineData("off", "off")]
+    public void The_rendering_check_scene_draws_its_sky_render_texture_and_waves_in_a_window(string filter, string msaa)
     {
         var unavailable = WindowRun.WhyUnavailable();
         Skip.If(unavailable is not null, unavailable);
         var dir = TestScenes.TempDirectory();
         var png = Path.Combine(dir, "render-check.png");
 
-        var (exitCode, output) = WindowRun.RunShippedScript("RenderCheck.script", dir);
+        var (exitCode, output) = WindowRun.RunShippedScript("RenderCheck.script", dir, "--edge-filter", filter, "--msaa", msaa);
 
         Assert.True(exitCode == 0, output);
         Assert.True(File.Exists(png), output);
@@ -39,5 +43,25 @@ public sealed class RenderWindowTests
         {
             Raylib_cs.Raylib.UnloadImage(image);
         }
+    }
+
+    /// <summary>
+    /// The frame benchmark runs in the window and reports both scenes and each part of their frames: the passes
+    /// and views it timed, and the frame with each part left out.
+    /// </summary>
+    [SkippableFact]
+    public void The_frame_benchmark_reports_its_breakdown_and_the_frame_without_each_part()
+    {
+        var unavailable = WindowRun.WhyUnavailable();
+        Skip.If(unavailable is not null, unavailable);
+
+        var (exitCode, output) = WindowRun.Run("--bench", "--frames", "5", "--data-dir", TestScenes.TempDirectory());
+
+        Assert.True(exitCode == 0, output);
+        foreach (var line in new[] { "SpotBench + 200 widgets", "SpotCatch drawn directly", "view into OceanReflection", "water draws", "screen view",
+                     "edge filter", "interface", "present", "without mirrors", "without widgets", "without sky",
+                     "without water", "without edge filter",
+                     "without last-frame mirrors" })
+            Assert.True(output.Contains(line), $"'{line}' missing from:\n{output}");
     }
 }

@@ -4,7 +4,9 @@ using MathNet.Numerics;
 namespace Game.World.Ocean;
 
 /// <summary>The two normal maps from the finer spectrum, a quarter period apart in phase (the shader blends
-/// them with cos t and sin t, so the fine ripples move without rebuilding the maps).</summary>
+/// them with cos t and sin t, so the fine ripples move without rebuilding the maps). The sea's shader reads both
+/// maps' slopes from one texture, the ripple map (the first map's x and y slopes in red and green, the second's in
+/// blue and alpha): one texture read a pixel instead of two.</summary>
 public sealed partial class OceanCS
 {
     private InverseFft2D? _normalFft;
@@ -15,6 +17,23 @@ public sealed partial class OceanCS
         _normalFft ??= new InverseFft2D(n_height, n_width);
         WriteNormalMap(0f, textureA);
         WriteNormalMap(MathF.PI / 2f, textureB);
+        if (textureRipples is not null) WriteRippleMap(textureA, textureB, textureRipples);
+    }
+
+    private static void WriteRippleMap(Engine.Rendering.Texture2D a, Engine.Rendering.Texture2D b,
+        Engine.Rendering.Texture2D target)
+    {
+        var first = a.Pixels;
+        var second = b.Pixels;
+        var pixels = target.Pixels;
+        for (var i = 0; i < pixels.Length; i += 4)
+        {
+            pixels[i] = first[i];
+            pixels[i + 1] = first[i + 1];
+            pixels[i + 2] = second[i];
+            pixels[i + 3] = second[i + 1];
+        }
+        target.Apply();
     }
 
     private void WriteNormalMap(float phase, Engine.Rendering.Texture2D target)

@@ -58,6 +58,7 @@ public sealed partial class OceanCS
             material.SetTexture("_Refraction", refractionTexture);
             material.SetTexture("_BumpMap", textureA);
             material.SetTexture("_BumpMap2", textureB);
+            material.SetTexture("_Ripples", textureRipples);
             material.SetVector("_Size", new Vector4(size, 0f));
             material.SetFloat("_BumpTiling", pNormal_scale);
         }
@@ -142,6 +143,8 @@ public sealed partial class OceanCS
         // A small depth buffer, so the boat's own faces hide each other in its reflection.
         reflectionTexture = new RenderTexture(renderTexWidth, renderTexHeight, 16, "OceanReflection");
         refractionTexture = new RenderTexture(renderTexWidth, renderTexHeight, 16, "OceanRefraction");
+        // Drawn every frame: the sea shows last frame's mirrors, so the renderer need not finish them before it.
+        reflectionTexture.ShowsLastFrame = refractionTexture.ShowsLastFrame = true;
         if (reflectionTexture.Create() && refractionTexture.Create()) return true;
         Log.Error($"OceanCS '{Name}': the reflection and refraction textures could not be made");
         reflectionTexture.Dispose();

@@ -57,6 +57,7 @@ public sealed partial class OceanCS : Behaviour, IWillRenderObject
     internal Complex32[] n_y = [];
     internal Texture2D? textureA;
     internal Texture2D? textureB;
+    internal Texture2D? textureRipples;
     internal Mesh? baseMesh;
     internal Vector3[] baseHeight = [];
     internal Vector3[] vertices = [];
@@ -115,6 +116,7 @@ public sealed partial class OceanCS : Behaviour, IWillRenderObject
 
     public Texture2D? NormalMapA => textureA;
     public Texture2D? NormalMapB => textureB;
+    public Texture2D? RippleMap => textureRipples;
 
     public void Waves(float x) => scale = ValidScale(x);
 
@@ -124,6 +126,7 @@ public sealed partial class OceanCS : Behaviour, IWillRenderObject
         n_width = n_height = NormalMapSize;
         textureA = NewNormalMap("OceanNormalsA");
         textureB = NewNormalMap("OceanNormalsB");
+        textureRipples = NewNormalMap("OceanRipples");
 
         SetupOffscreenRendering();
 

@@ -7,8 +7,7 @@ in float fragFoam;
 in float fragFog;
 in vec3 fragLight;
 
-uniform sampler2D _BumpMap;
-uniform sampler2D _BumpMap2;
+uniform sampler2D _Ripples;
 uniform sampler2D _Reflection;
 uniform sampler2D _Refraction;
 uniform float _Reflection_Present;
@@ -31,10 +30,12 @@ out vec4 finalColor;
 
 void main()
 {
-    // Fine ripples: the two maps a quarter period apart, blended by the time's cosine and sine.
-    vec3 a = texture(_BumpMap, fragBumpUV).xyz * 2.0 - 1.0;
-    vec3 b = texture(_BumpMap2, fragBumpUV).xyz * 2.0 - 1.0;
-    vec2 slope = (a.xy * _BlendA + b.xy * _BlendB) * _BumpStrength;
+    // Fine ripples: the slopes of two maps a quarter period apart (red and green, blue and alpha of one
+    // texture), blended by the time's cosine and sine.
+    vec4 ripples = texture(_Ripples, fragBumpUV) * 2.0 - 1.0;
+    vec2 a = ripples.xy;
+    vec2 b = ripples.zw;
+    vec2 slope = (a * _BlendA + b * _BlendB) * _BumpStrength;
     vec3 n = normalize(fragNormal - vec3(slope.x, 0.0, slope.y));
     vec3 v = normalize(fragToEye);
 

@@ -1,7 +1,8 @@
 {
   // The sea of the fishing spots (OceanCS): waves from the tile meshes, fine ripples from two normal maps
-  // blended by _BlendA and _BlendB, the planar reflection and refraction, foam from the tangents' fourth
-  // component. Drawn after the opaque models, so that the boat and the fish hide the water they cover.
+  // blended by _BlendA and _BlendB (read together from _Ripples, their slopes packed in one texture), the
+  // planar reflection and refraction, foam from the tangents' fourth component. Drawn after the opaque models,
+  // so that the boat and the fish hide the water they cover.
   "properties": {
     "_WaterColor": { "color": [0.3, 0.4, 0.3, 1] },
     "_SurfaceColor": { "color": [0.3, 0.5, 0.3, 1] },
@@ -10,6 +11,7 @@
     "_Refraction": "texture",
     "_BumpMap": "texture",
     "_BumpMap2": "texture",
+    "_Ripples": "texture",
     "_SunDir": { "vector": [0.3, 0.6, 0.7, 0] },
     "_Size": { "vector": [150, 1, 150, 0] },
     "_BlendA": { "float": 1 },

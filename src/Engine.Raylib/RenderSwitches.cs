@@ -1,0 +1,29 @@
+namespace Engine.Raylib;
+
+/// <summary>
+/// Parts of the picture that the window host can leave out, so that a benchmark can show what each one costs.
+/// All on by default; the game never turns them off.
+/// </summary>
+public sealed class RenderSwitches
+{
+    /// <summary>Camera views into render textures (mirrors, insets).</summary>
+    public bool OffscreenViews { get; set; } = true;
+
+    /// <summary>The sky drawn behind a view that clears to it (without it the view clears to its colour).</summary>
+    public bool Sky { get; set; } = true;
+
+    /// <summary>Draws of objects on the water layer.</summary>
+    public bool Water { get; set; } = true;
+
+    /// <summary>The widgets and the interface's models.</summary>
+    public bool Interface { get; set; } = true;
+
+    /// <summary>The edge filter over the 3D scene (multisampling is chosen with the window and stays).</summary>
+    public bool EdgeFilter { get; set; } = true;
+
+    /// <summary>Render textures that show their last frame do so; off, they show this frame's as drawn (the
+    /// renderer then finishes them before the draws that show them).</summary>
+    public bool LastFramePictures { get; set; } = true;
+
+    public void AllOn() => OffscreenViews = Sky = Water = Interface = EdgeFilter = LastFramePictures = true;
+}
