@@ -77,6 +77,21 @@ Save("background_row", 1280, 720, (c, s) =>
     c.StrokeRoundRect(new Rect(25.5f, 21.5f, s.X - 51, 81), 19, 3, new Color(0.6f, 0.38f, 0.03f, 1));
     for (var i = 0; i < 40; i++)
         c.FillEllipse(new Rect(40 + i * 31 % 1200, 150 + i * 97 % 520, 6 + i % 4 * 3, 6 + i % 4 * 3), new Color(1, 1, 1, 0.06f + i % 3 * 0.03f));
+    // A sea floor under the games: two bands of waves, sand and a few weeds, behind the more and start buttons.
+    for (var band = 0; band < 2; band++)
+    {
+        var top = 470f + band * 40f;
+        var wave = new List<Vector2> { new(0, s.Y) };
+        for (var x = 0; x <= 1280; x += 20) wave.Add(new Vector2(x, top + 12f * MathF.Sin(x / 70f + band * 1.7f)));
+        wave.Add(new Vector2(s.X, s.Y));
+        c.FillPolygon(wave.ToArray(), new Color(0.1f, 0.3f + band * 0.08f, 0.48f - band * 0.06f, 0.55f));
+    }
+    var sand = new List<Vector2> { new(0, s.Y) };
+    for (var x = 0; x <= 1280; x += 40) sand.Add(new Vector2(x, 640f + 10f * MathF.Sin(x / 110f)));
+    sand.Add(new Vector2(s.X, s.Y));
+    c.FillPolygon(sand.ToArray(), ArtPaint.Vertical(new Color(0.93f, 0.8f, 0.55f, 1), new Color(0.78f, 0.62f, 0.38f, 1)));
+    foreach (var x in new[] { 330f, 380f, 610f, 900f, 950f })
+        c.StrokeArc(new Rect(x - 30, 560, 60, 120), 180, 90, 7, new Color(0.2f, 0.55f, 0.3f, 0.9f));
 });
 Save("background_col", 720, 1280, (c, s) =>
     c.FillRoundRect(new Rect(0, 0, s.X, s.Y), 0, ArtPaint.Vertical(new Color(0.16f, 0.33f, 0.52f, 1), new Color(0.06f, 0.14f, 0.26f, 1))));

@@ -272,8 +272,8 @@ public sealed partial class LogoUI : UIBase
     {
         if (_movedOn) return;
         _movedOn = true;
-        // The first question of the run to the cross-promotion list (no unless a list has arrived by now).
-        if (m_pMyChar is { m_flagTutorial: true } profile) profile.m_isCrossPromotion = MoreManager.Instance.isMoreViewOk();
+        // The cross-promotion list is never downloaded here, so it is never shown on arrival.
+        if (m_pMyChar is { m_flagTutorial: true } profile) profile.m_isCrossPromotion = false;
         Log.Info("start-up: moving on to " + SceneNames.Fishing);
         GlobalData.OnNextScene(SceneNames.Fishing, false, "");
     }
