@@ -100,4 +100,75 @@ public sealed class CatchPhaseTests
         Assert.InRange(waited, 0f, 2.2f);
         Assert.True(c.Shown("Hook"));
     }
+
+    // Pulls, lets go and waits for the bite.
+    private static void CastAndWaitForTheBite(Catch c)
+    {
+        c.PullReel();
+        c.LetGo();
+        c.Fw.Host.StepUntil(() => c.Screen.m_nPhase == FightingUI.PhaseBite, 8 * 60);
+    }
+
+    [Fact]
+    public void A_hooked_bite_enters_the_fight_with_the_fish_on_the_line_and_its_events_running()
+    {
+        using var c = new Catch();
+        CastAndWaitForTheBite(c);
+        Assert.NotNull(c.Screen.m_pFish);
+        Assert.NotNull(c.Screen.m_pEventMgr);
+
+        c.PullReel();
+        c.Fw.Host.StepUntil(() => c.Screen.m_nPhase == FightingUI.PhaseFight, 3 * 60);
+
+        Assert.Equal(3, c.Screen.m_nRodAniNum);
+        Assert.True(c.Screen.m_flagCheckCastDrug);
+        c.Fw.Host.StepSeconds(1f);
+        Assert.Equal(FightingUI.PhaseFight, c.Screen.m_nPhase);
+        Assert.True(c.Screen.m_flagDragOnCheck);
+    }
+
+    [Fact]
+    public void A_missed_bite_fails_the_cast_and_a_tap_on_its_bubble_readies_the_next_cast()
+    {
+        using var c = new Catch();
+        CastAndWaitForTheBite(c);
+        var bite = c.Fw.Host.StepUntil(() => c.Screen.m_nPhase == FightingUI.PhaseIdle, 4 * 60);
+        Assert.InRange(bite * c.Fw.Host.FrameTime, 2.9f, 3.1f);
+        Assert.False(c.Shown("Sprite_Reel"));
+
+        c.Fw.Host.StepUntil(() => c.Screen.m_flagMissedBiteBubble, 3 * 60);
+        c.Fw.Host.Tap("Button_Reel");
+
+        Assert.Equal(FightingUI.PhaseReady, c.Screen.m_nPhase);
+        Assert.Equal(0, c.Screen.m_nCastingPhase);
+        Assert.True(c.Shown("Sprite_Reel"));
+        Assert.Equal(0, c.Screen.m_wBigFishRate);
+        Assert.Null(c.Screen.m_pFish);
+        c.PullReel();
+        Assert.Equal(1, c.Screen.m_nCastingPhase);
+    }
+
+    [Fact]
+    public void The_callbacks_of_a_catch_arrive_in_the_order_of_its_road()
+    {
+        using var c = new Catch();
+        c.PullReel();
+        c.ReleaseWhen(d => d < 0.5f);
+        c.Fw.Host.StepUntil(() => c.Screen.m_nPhase == FightingUI.PhaseBite, 8 * 60);
+        c.PullReel();
+        c.Fw.Host.StepUntil(() => c.Screen.m_nPhase == FightingUI.PhaseFight, 3 * 60);
+
+        var road = c.Screen.ReceivedCallBacks.Where(id => id is 0 or 2 or 3 or 10 or 11 or 100 or 200).ToArray();
+        Assert.Equal([100, 10, 2, 0, 3], road);
+    }
+
+    [Fact]
+    public void With_no_hooks_left_the_reel_does_not_cast()
+    {
+        using var c = new Catch();
+        c.Fw.Profile.m_wNeedle = 0;
+        c.PullReel();
+        Assert.Equal(0, c.Screen.m_nCastingPhase);
+        Assert.Equal(FightingUI.PhaseReady, c.Screen.m_nPhase);
+    }
 }
