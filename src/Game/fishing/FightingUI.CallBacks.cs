@@ -34,6 +34,7 @@ public sealed partial class FightingUI
         {
             case CallBite: Bite(); break;
             case CallHideMeter:
+                Show(m_pTensionCasting, false);
                 Show(m_pCastingPin, false);
                 Show(m_pCastingBar, false);
                 Show(m_pTensionUI, false);
