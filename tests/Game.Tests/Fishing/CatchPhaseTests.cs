@@ -171,4 +171,17 @@ public sealed class CatchPhaseTests
         Assert.Equal(0, c.Screen.m_nCastingPhase);
         Assert.Equal(FightingUI.PhaseReady, c.Screen.m_nPhase);
     }
+
+    [Fact]
+    public void The_shipped_check_script_casts_perfect_sets_the_hook_and_reaches_the_fight()
+    {
+        using var fw = new FrameworkTestHost();
+        Game.Dev.CatchScriptCommands.Register();
+        fw.Profile.Init();
+        var script = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Resources", "Scripts", "CatchCheck.script"));
+
+        var result = fw.Host.RunScript(script, "CatchCheck.script");
+
+        Assert.True(result.Passed, result.ToString());
+    }
 }
