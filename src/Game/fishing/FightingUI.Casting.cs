@@ -152,7 +152,7 @@ public sealed partial class FightingUI
                 OnHookFinished();
                 return;
             }
-            (tween.From, tween.To) = (Vector3.Zero, new Vector3(HookSlide, 0f, 0f));
+            (tween.From, tween.To) = (m_vHookRest, m_vHookRest + new Vector3(HookSlide, 0f, 0f));
             tween.ResetToBeginning();
             tween.PlayForward();
             tween.AddOnFinished(OnHookFinished, oneShot: true);
@@ -162,14 +162,16 @@ public sealed partial class FightingUI
         Show(m_pHook, true);
         if (tween is not null)
         {
-            (tween.From, tween.To) = (new Vector3(HookSlide, 0f, 0f), Vector3.Zero);
+            (tween.From, tween.To) = (m_vHookRest + new Vector3(HookSlide, 0f, 0f), m_vHookRest);
             tween.ResetToBeginning();
             tween.PlayForward();
         }
         PlaySound(12);
     }
 
+    // The banner slides along its own row: from 600 to the right of where the layout puts it, and back out.
     private const float HookSlide = 600f;
+    private Vector3 m_vHookRest;
 
     /// <summary>The banner has slid out of view.</summary>
     public void OnHookFinished() => Show(m_pHook, false);

@@ -49,6 +49,7 @@ public sealed partial class FightingUI
         m_pUILabelHook = FindWidget("Label_Hook")?.GetComponent<UILabel>();
         m_pUITweenRotationReelSpin = FindWidget("Sprite_ReelSpin")?.GetComponent<TweenRotation>();
         if (m_pUIButtonReel is not null) m_vReelRest = m_pUIButtonReel.Transform.LocalPosition;
+        if (m_pHook is not null) m_vHookRest = m_pHook.Transform.LocalPosition;
     }
 
     private void AddCatchControls()
