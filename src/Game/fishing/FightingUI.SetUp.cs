@@ -72,6 +72,7 @@ public sealed partial class FightingUI
         profile.LoadMapData();
         profile.m_pUI = this;
         profile.m_szBackSceneNoName = SceneNames.Fishing;
+        BindCatchWidgets();
         LoadBGM();
         Opening(profile);
         profile.m_flagFightingCameraAni = false;

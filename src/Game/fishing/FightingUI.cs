@@ -18,6 +18,13 @@ public sealed partial class FightingUI : UIBase
     protected override void Update()
     {
         base.Update();
+        StepSky();
+        // An open guide panel holds the catch where it is.
+        if (!m_flagGuideOpen) StepCatch();
+    }
+
+    private void StepSky()
+    {
         if (m_pSpot is null || m_pMyChar is null || m_pMyChar.SecretMode) return;
         // A hardware keyboard's space key moves the sky on, as a change of the sky clock does.
         if (Input.GetKeyDown(KeyCode.Space)) m_pSpot.m_flagSkyChange = true;

@@ -1,0 +1,249 @@
+using System.Numerics;
+using Engine.Assets;
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Mathematics;
+using Engine.Timing;
+using Engine.UI.Tweens;
+using Engine.UI.Widgets;
+using Game.Core;
+using Game.Framework;
+using Game.Platform;
+
+namespace Game.Fishing;
+
+// The cast: the casting meter (a fixed bar and a swinging pin), the judgement of the release with its banners,
+// the choice of this cast's fish and the scheduled bite, the "hook" banner, and the end of a missed bite.
+public sealed partial class FightingUI
+{
+    /// <summary>The pin swings between these angles (degrees) and the bar is placed inside the pin's range.</summary>
+    public const float PinBound = 23f, BarBound = 19f;
+    /// <summary>A release this close to the bar (strictly, degrees) is perfect; this close is cool.</summary>
+    public const float PerfectWindow = 1f, CoolWindow = 4.4f;
+    public const ushort PerfectBigFishRate = 10, CoolBigFishRate = 5;
+    public const int PerfectExpBonus = 20, CoolExpBonus = 10;
+    public const float HideMeterAfter = 0.5f, BiteAfterMin = 5f, BiteAfterMax = 7f;
+    public const float MissedBiteFollowUpAfter = 2.5f;
+
+    public float m_fCastingBarValue;
+    public float m_fCastingPinRot;
+    public float m_fCastingPinValue = 0.6f;
+    public bool m_flagCastingPinCheck;
+    public ushort m_wBigFishRate;
+    public byte m_bFishRarity = 1;
+    public ushort m_wFishID = 1;
+    public GameObject? m_pFishObject;
+    public bool boatHide;
+    public int m_nRodAniNum;
+
+    /// <summary>0 opens the meter; 1 swings it for one frame and casts on the release; other values do nothing.</summary>
+    public void CastingPhase(int nPhase)
+    {
+        if (nPhase == 0) OpenMeter();
+        else if (nPhase == 1) SwingMeter();
+    }
+
+    private void OpenMeter()
+    {
+        boatHide = true;
+        Show(m_pTensionUI, true);
+        Show(m_pBuffIconGroup, false);
+        Show(m_pCastingPin, true);
+        Show(m_pCastingBar, true);
+        m_fCastingBarValue = GameRandom.Range(-BarBound, BarBound);
+        SetDial(m_pCastingBar, m_fCastingBarValue);
+        m_fCastingPinRot = GameRandom.Range(-PinBound, PinBound);
+        SetDial(m_pCastingPin, m_fCastingPinRot);
+    }
+
+    private void SwingMeter()
+    {
+        // The pin turns back once at each bound; the step's sign carries over from one cast to the next.
+        if (m_fCastingPinRot >= -PinBound && m_fCastingPinRot <= PinBound) m_flagCastingPinCheck = false;
+        else if (!m_flagCastingPinCheck)
+        {
+            m_flagCastingPinCheck = true;
+            m_fCastingPinValue = -m_fCastingPinValue;
+        }
+        m_fCastingPinRot += m_fCastingPinValue * Time.DeltaTime * 60f;
+        SetDial(m_pCastingPin, m_fCastingPinRot);
+        // The player holds the reel down while the pin swings and lets go to cast.
+        if (m_flagCheckButtonReel || MenuOpen) return;
+        SetDial(m_pCastingPin, Math.Clamp(m_fCastingPinRot, -PinBound, PinBound));
+        CheckCastingPin(m_fCastingBarValue, m_fCastingPinRot);
+        Cast();
+    }
+
+    private void Cast()
+    {
+        var profile = m_pMyChar!;
+        m_nPhase = PhaseWaiting;
+        m_nCastingPhase = 2;
+        ChangeRodAnimation(1);
+        m_pCameraAni?.Play("Casting");
+        SetMenuNew();
+        profile.m_flagCasting = true;
+        GlobalData.CreateTimeSchedule(CallHideMeter, null, OnCallBackResult, HideMeterAfter, GlobalData.TimeScheduleName);
+        GlobalData.CreateTimeSchedule(CallBite, null, OnCallBackResult, GameRandom.Range(BiteAfterMin, BiteAfterMax),
+            GlobalData.TimeScheduleName);
+        ChooseFish(profile);
+        profile.m_flagRetry = false;
+    }
+
+    // This cast's fish: the challenge's fish, the fish that got away, or a draw; then the special-fish roll.
+    private void ChooseFish(MyObject profile)
+    {
+        var retry = profile.m_flagRetry;
+        if (profile.m_flagChallenge) m_wFishID = (ushort)(m_wMapID * 11);
+        else if (retry) m_wFishID = profile.m_wRetryFishID;
+        else if (GetFishID() is { } drawn) m_wFishID = drawn;
+        else Log.Warning($"fishing: no fish to draw on map {m_wMapID}; casting for fish {m_wFishID} again");
+        var template = GlobalData.g_FishTemplateMgr.GetTemplate(m_wFishID);
+        m_bFishRarity = template?.m_bRarity ?? 1;
+        var path = template is null ? "" : "Fish/" + template.m_szResourcePath;
+        Log.Info($"fishing: fish {m_wFishID} ({path})");
+        m_pFishObject = path.Length > 0 ? Resources.TryLoad<GameObject>(path) : null;
+        if (retry) return;
+        profile.m_isSpecialFish = false;
+        if (!profile.SecretMode && m_bFishRarity <= 3 && ChackSpecialFish()) profile.m_isSpecialFish = true;
+    }
+
+    /// <summary>Judges a release: a pin within 1 degree of the bar is perfect, within 4.4 cool (both strict).</summary>
+    public void CheckCastingPin(float fBarValue, float fPinValue)
+    {
+        if (fBarValue > fPinValue - PerfectWindow && fBarValue < fPinValue + PerfectWindow) OnCallBackResult(CallPerfect, null);
+        else if (fBarValue > fPinValue - CoolWindow && fBarValue < fPinValue + CoolWindow) OnCallBackResult(CallCool, null);
+    }
+
+    /// <summary>The banner of the release and the bonus panel that tells what it brings.</summary>
+    public void SetCheckCasting(bool flagPerfect)
+    {
+        var banner = flagPerfect ? m_pCastingPerfect : m_pCastingCool;
+        SetText(flagPerfect ? m_pUILabelCastingPerfect : m_pUILabelCastingCool, UiText((ushort)(flagPerfect ? 32 : 33)));
+        ShowSliding(banner);
+        ShowSliding(m_pCastingBuff, () =>
+        {
+            Show(banner, false);
+            Show(m_pCastingBuff, false);
+        });
+        SetText(m_pUILabelCastingBuff, Format(UiText(34), flagPerfect ? PerfectBigFishRate : (int)CoolBigFishRate));
+        var second = m_pUILabelCastingBuff2;
+        if (m_pMyChar?.SecretMode == true)
+        {
+            SetText(second, "");
+            Show(second?.GameObject, false);
+        }
+        else
+        {
+            SetText(second, Format(UiText(178), flagPerfect ? PerfectExpBonus : CoolExpBonus));
+            Show(second?.GameObject, true);
+        }
+    }
+
+    /// <summary>The "hook" banner slides in at the bite (with the frame and mark of a special fish) or out at the hook set.</summary>
+    public void ViewHook(bool flagView)
+    {
+        var tween = m_pHook?.GetComponent<TweenPosition>();
+        if (!flagView)
+        {
+            if (tween is null)
+            {
+                Show(m_pHook, false);
+                OnHookFinished();
+                return;
+            }
+            (tween.From, tween.To) = (m_vHookRest, m_vHookRest + new Vector3(HookSlide, 0f, 0f));
+            tween.ResetToBeginning();
+            tween.PlayForward();
+            tween.AddOnFinished(OnHookFinished, oneShot: true);
+            return;
+        }
+        SetText(m_pUILabelHook, UiText(35));
+        Show(m_pHook, true);
+        if (tween is not null)
+        {
+            (tween.From, tween.To) = (m_vHookRest + new Vector3(HookSlide, 0f, 0f), m_vHookRest);
+            tween.ResetToBeginning();
+            tween.PlayForward();
+        }
+        PlaySound(12);
+    }
+
+    // The banner slides along its own row: from 600 to the right of where the layout puts it, and back out.
+    private const float HookSlide = 600f;
+    private Vector3 m_vHookRest;
+
+    /// <summary>The banner has slid out of view.</summary>
+    public void OnHookFinished() => Show(m_pHook, false);
+
+    /// <summary>Ends a cast whose bite was missed; 2.5 s later the follow-up lets the player cast again.</summary>
+    public void CastingFail()
+    {
+        Vibration.Fail();
+        m_pBGM?.Stop();
+        m_pCameraAni?.Stop("Shake_LR");
+        OnDisplayLandingCamRTT();
+        if (m_pMyChar is { } profile) MinusRarityScore(profile, m_bFishRarity);
+        m_nPhase = PhaseIdle;
+        m_pFish?.FishFailJump();
+        GlobalData.OnLoopFXStop(1);
+        GlobalData.OnLoopFXStop(2);
+        m_pRod?.DestroyLine();
+        Show(m_pTensionUI, false);
+        Show(m_pBuffIconGroup, false);
+        Show(m_pReel, false);
+        if (m_pMyChar is { m_flagChallenge: true } challenger)
+        {
+            challenger.m_flagChallenge = false;
+            challenger.m_wChallengeCount = 1;
+        }
+        if (m_pRod is { } rod) rod.Transform.Position = rod.Transform.Position with { X = RodAwayX };
+        GlobalData.CreateTimeSchedule(CallMissedBite, null, OnCallBackResult, MissedBiteFollowUpAfter, GlobalData.TimeScheduleName);
+    }
+
+    /// <summary>The rod is moved out of view while no cast runs.</summary>
+    public const float RodAwayX = 10f;
+
+    private void ChangeRodAnimation(int n)
+    {
+        m_nRodAniNum = n;
+        m_pRod?.ChangeAnimation(n);
+    }
+
+    // A missed or lost rare fish lowers the spot's rarity score (to the floor set by the player's proficiency on
+    // the spot), so the spot offers easier fish for a while; common fish leave it.
+    public void MinusRarityScore(MyObject profile, byte rarity)
+    {
+        var slot = m_wMapID - 1;
+        if (slot < 0 || slot >= profile.m_wRarityScore.Length || slot >= profile.m_wMapWorkmanship.Length) return;
+        var floor = (ushort)(profile.m_wMapWorkmanship[slot] / 3f);
+        var score = profile.m_wRarityScore[slot];
+        profile.m_wRarityScore[slot] = rarity switch
+        {
+            3 => score < 20 ? floor : (ushort)(score - 20),
+            4 => score < 30 ? floor : (ushort)(score - 30),
+            5 => floor,
+            _ => score,
+        };
+    }
+
+    private static void SetDial(GameObject? dial, float degrees)
+    {
+        if (dial is not null) dial.Transform.LocalRotation = Rotations.Euler(0f, 0f, degrees);
+    }
+
+    // A banner slides in with its position tween restarted; the panel's tween may call back when it ends.
+    private static void ShowSliding(GameObject? banner, Action? finished = null)
+    {
+        if (banner is null) return;
+        banner.SetActive(true);
+        if (banner.GetComponent<TweenPosition>() is not { } tween)
+        {
+            finished?.Invoke();
+            return;
+        }
+        tween.ResetToBeginning();
+        tween.PlayForward();
+        if (finished is not null) tween.AddOnFinished(finished, oneShot: true);
+    }
+}
