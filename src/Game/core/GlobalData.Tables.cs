@@ -55,7 +55,12 @@ public static partial class GlobalData
 
     public static void OnLoadFishTemplateMgr() => g_FishTemplateMgr.OnDataLoad("TextData/FishTemplate");
     public static void OnLoadItemTemplateMgr() => g_ItemTemplateMgr.OnDataLoad("TextData/ItemTemplate");
-    public static void OnLoadAquaTemplateMgr() => g_AquaTemplateMgr.OnDataLoad("TextData/FishTankTemplate");
+    public static void OnLoadAquaTemplateMgr()
+    {
+        if (g_AquaTemplateMgr.m_flagDataLoad) return;
+        g_AquaTemplateMgr.OnDataLoad("TextData/FishTankTemplate");
+        g_AquaTemplateMgr.CheckRecords();
+    }
     public static void OnLoadLevelUpTemplateMgr() => g_LevelUpTemplateMgr.OnDataLoad("TextData/LevelUpTemplate");
     public static void OnLoadFishBookTemplateMgr() => g_FishBookTemplateMgr.OnDataLoad("TextData/FishBookTemplate");
     public static void OnLoadMapTemplateMgr() => g_MapTemplateMgr.OnDataLoad("TextData/MapTemplate");

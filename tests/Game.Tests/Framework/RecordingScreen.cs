@@ -59,6 +59,8 @@ public sealed class RecordingScreen : UIBase, IGlobalPopupScreen
 
     public override void UnitChange(bool _Enable) => Calls.Add("unit " + _Enable);
 
+    public override void OnUIAquaEventResult(GameObject pObject, Game.Core.eAquaSlotType type) => Calls.Add("aqua " + type);
+
     public void OnGlobalPopup(string szMessage, bool flagMoney, int nFishMoney) => Calls.Add("global " + szMessage);
 
     public override void OnButtonPress(GameObject pObject) => Presses.Add("press " + pObject.Name);

@@ -143,7 +143,7 @@ public sealed class AquaSlotTemplate
         {
             var tank = ShownTank();
             var bonus = tank is null ? 0f : tank.m_wGrothCompleteCoin * FishCoin();
-            return Truncate(m_CatchSellMoney + bonus);
+            return Sum(m_CatchSellMoney, Truncate(bonus));
         }
     }
 
@@ -155,7 +155,7 @@ public sealed class AquaSlotTemplate
             var tank = ShownTank();
             var grown = GrowTime == 0 && tank is { m_wGrothTime: > 0 } ? 1 : 0;
             var bonus = tank is null ? 0f : tank.m_wGrothCompleteCoin * FishCoin() * grown;
-            return Truncate(m_CatchSellMoney + m_ExtFeedMoney + bonus);
+            return Sum(Sum(m_CatchSellMoney, m_ExtFeedMoney), Truncate(bonus));
         }
     }
 
@@ -164,6 +164,9 @@ public sealed class AquaSlotTemplate
     // Coin values are asked while the fish's own aquarium is shown.
     private static AquaTemplate? ShownTank() =>
         GlobalData.g_AquaTemplateMgr.GetTemplate((ushort)(GlobalData.g_AquaSlotTemplateMgr.m_SelectAquaID + 1));
+
+    // Each product is truncated on its own and the parts are added as whole coins.
+    private static int Sum(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
 
     private static int Truncate(float value) =>
         value >= int.MaxValue ? int.MaxValue : value <= int.MinValue ? int.MinValue : (int)value;
