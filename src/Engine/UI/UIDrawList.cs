@@ -52,7 +52,13 @@ public sealed class UIDrawList
     {
         if (count <= 0) return;
         Flush(null, UIClip.None);
-        _calls.Add(new UIDrawCall(null, _count, 0, clip, view, first, count));
+        // The parts of one model come one after another: they join the run before them when nothing was drawn in
+        // between, so that the run sets up its view and clears its depth once (and its parts test against each other).
+        if (_calls.Count > 0 && _calls[^1] is { View: { } last } previous && ReferenceEquals(last, view) &&
+            previous.Clip == clip && previous.FirstItem + previous.ItemCount == first)
+            _calls[^1] = previous with { ItemCount = previous.ItemCount + count };
+        else
+            _calls.Add(new UIDrawCall(null, _count, 0, clip, view, first, count));
         for (var i = first; i < first + count; i++)
         {
             var renderer = view.Items[i].Renderer;

@@ -147,6 +147,23 @@ public class InterfaceModelTests
             ui.DrawList.DrawnNames);
     }
 
+    [Fact]
+    public void The_parts_of_one_model_draw_as_one_run_and_a_widget_between_two_models_splits_them()
+    {
+        using var ui = Start();
+        var fish = ui.Root.Transform.FindInSubtree("Fish1", includeInactive: false)!;
+        var fin = EngineObject.Instantiate(fish.GameObject);
+        fin.Name = "Fin1";
+        fin.Transform.SetParent(fish, worldPositionStays: false);
+        fin.Transform.LocalScale = new Vector3(0.5f);
+        ui.Host.Step();
+
+        var calls = ModelCalls(ui);
+        Assert.Equal(2, calls.Count); // Fish1 with its fin, then Fish2 after Cell2's background
+        Assert.Equal(2, calls[0].ItemCount);
+        Assert.Equal(1, calls[1].ItemCount);
+    }
+
     private static List<UIDrawCall> ModelCalls(UITestHost ui) =>
         ui.DrawList.Calls.Where(c => c.IsModels && c.Clip.Enabled).ToList();
 
