@@ -6,6 +6,9 @@ namespace Engine.Tests.UI;
 /// <summary>The way into the game in a real window: the start-up on a Korean device, then the menus.</summary>
 public sealed class StartUpWindowTests
 {
+    // Fixed frames keep the scripts' waits and the game's own timers in step when a loaded machine draws slowly.
+    private const string FrameSeconds = "0.0166667";
+
     /// <summary>
     /// A fresh data folder on a Korean device: the studio page, the agreement (pressed twice), the game logo with its
     /// loading text, and the move on to the fishing screen, with no other input.
@@ -17,7 +20,7 @@ public sealed class StartUpWindowTests
         Skip.If(unavailable is not null, unavailable);
         var dir = TestScenes.TempDirectory();
 
-        var (exitCode, output) = WindowRun.RunShippedScript("StartUp.script", dir, "--system-language", "ko");
+        var (exitCode, output) = WindowRun.RunShippedScript("StartUp.script", dir, "--fixed-dt", FrameSeconds, "--system-language", "ko");
 
         Assert.True(exitCode == 0, output);
         Assert.Contains("start-up: moving on to Fishing", output);
@@ -36,7 +39,7 @@ public sealed class StartUpWindowTests
         Skip.If(unavailable is not null, unavailable);
         var dir = TestScenes.TempDirectory();
 
-        var (exitCode, output) = WindowRun.RunShippedScript("Menus.script", dir);
+        var (exitCode, output) = WindowRun.RunShippedScript("Menus.script", dir, "--fixed-dt", FrameSeconds);
 
         Assert.True(exitCode == 0, output);
         foreach (var shot in new[] { "menu-game-menu", "menu-language-en", "menu-language-th", "menu-map-level1", "menu-map-level80" })
@@ -54,7 +57,7 @@ public sealed class StartUpWindowTests
         Skip.If(unavailable is not null, unavailable);
         var dir = TestScenes.TempDirectory();
 
-        var (exitCode, output) = WindowRun.RunShippedScript("CloudPopups.script", dir);
+        var (exitCode, output) = WindowRun.RunShippedScript("CloudPopups.script", dir, "--fixed-dt", FrameSeconds);
 
         Assert.True(exitCode == 0, output);
         Assert.Contains("start-up: moving on to Fishing", output);
