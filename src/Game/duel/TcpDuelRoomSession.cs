@@ -70,7 +70,15 @@ internal sealed class TcpDuelRoomSession(IDuelRoomEvents events) : IDuelRoomSess
         _outgoing.Writer.TryComplete();
         _stop.Cancel();
         tcp.Dispose();
-        await Task.WhenAll(writer, heartbeat).ConfigureAwait(false);
+        try
+        {
+            await Task.WhenAll(writer, heartbeat).ConfigureAwait(false);
+        }
+        catch (Exception e)
+        {
+            // The end is reported whatever the writer met on its way out.
+            Log.Warning("!!! the room connection's writer ended with " + e.GetType().Name + " !!!");
+        }
         Finish(why);
     }
 
@@ -169,7 +177,8 @@ internal sealed class TcpDuelRoomSession(IDuelRoomEvents events) : IDuelRoomSess
                 await stream.WriteAsync(frame).ConfigureAwait(false);
             // Everything was sent, the leave last: the server closes too.
             await stream.FlushAsync().ConfigureAwait(false);
-            _tcp?.Client.Shutdown(SocketShutdown.Send);
+            // Null once the connection was closed from the reading side (the room ended).
+            _tcp?.Client?.Shutdown(SocketShutdown.Send);
         }
         catch (Exception e) when (e is IOException or SocketException or ObjectDisposedException or InvalidOperationException)
         {

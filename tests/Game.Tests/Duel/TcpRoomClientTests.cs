@@ -40,6 +40,20 @@ public sealed class TcpRoomClientTests
     }
 
     [Fact]
+    public async Task A_room_that_does_not_fill_in_time_is_reported_as_unfilled()
+    {
+        await using var server = await RoomServerHost.StartAsync(new RoomServerSettings
+        {
+            ConsoleLog = false, Rooms = { RoomSize = 4, UnfilledTimeout = TimeSpan.FromSeconds(1) },
+        });
+        var service = new TcpDuelRoomService(() => server.GatewayEndPoint.ToString());
+        var a = new RecordingEvents();
+        service.QuickMatch(new JoinRequest(0, 4, "pa", "Ann"), a);
+        await a.WaitFor(e => e == "room 4/1 own 0");
+        await a.WaitFor(e => e == "closed Unfilled", TimeSpan.FromSeconds(5));
+    }
+
+    [Fact]
     public async Task With_no_server_on_this_machine_the_game_starts_its_own_and_stops_it()
     {
         var port = FreePort();
