@@ -13,6 +13,9 @@ public partial class UIBase
     /// <summary>Kind of the yes/no popup that offers the switch to the signed-in store account.</summary>
     public const ushort SelectPopupAccountSwitch = 5;
 
+    /// <summary>A yes/no popup is open, so a new question would not show; screens with one say so.</summary>
+    protected virtual bool SelectPopupBusy => false;
+
     partial void CheckStoreAccount()
     {
         var store = PlatformStandIns.Store;
@@ -24,6 +27,8 @@ public partial class UIBase
             return;
         }
         if (!CloudAccountGuard.AccountDiffers(store) || profile.isoneCheck) return;
+        // The prompt waits while another question is open, so that the once-a-run mark stands for a prompt shown.
+        if (SelectPopupBusy) return;
         profile.isoneCheck = true;
         uiBaseSelectPopup(Message(MessageAccountSwitch), SelectPopupAccountSwitch);
     }

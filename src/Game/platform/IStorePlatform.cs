@@ -20,6 +20,9 @@ public interface IStorePlatform
     /// <summary>A cloud load ended (with <see cref="mCloudFail"/> too: the cloud holds no record yet).</summary>
     bool mCloudLoad { get; set; }
 
+    /// <summary>A cloud save ended well; the screen that shows its result clears it.</summary>
+    bool mCloudSave { get; set; }
+
     /// <summary>A sign-in attempt has completed, whatever its outcome; the start-up screen reads and clears it.</summary>
     bool isNowLogin { get; set; }
 
@@ -46,4 +49,13 @@ public interface IStorePlatform
 
     /// <summary>Logs a screen name with the store's analytics.</summary>
     void NewAnalyticsLogScreen(string name);
+
+    /// <summary>Logs a screen name or a check with the older analytics hook; no effect unless a store records it.</summary>
+    void AnalyticsLogScreen(string name) { }
+
+    /// <summary>Asks the store to show its leaderboards; no effect unless a store has them.</summary>
+    void ShowLeaderboard() { }
+
+    /// <summary>Asks the store to show its achievements; no effect unless a store has them.</summary>
+    void ShowAchievements() { }
 }

@@ -17,6 +17,8 @@ public sealed class StorePlatformStandIn : IStorePlatform
 
     public bool mCloudLoad { get; set; }
 
+    public bool mCloudSave { get; set; }
+
     public bool isNowLogin { get; set; }
 
     /// <summary>How a sign-in of a user not yet signed in ends (<see cref="StoreAnswer.NoRecord"/> counts as success).</summary>
@@ -74,16 +76,41 @@ public sealed class StorePlatformStandIn : IStorePlatform
         callback(Authenticated);
     }
 
-    /// <summary>No cloud to save to: counted, and reported as a cloud failure as a store without sign-in does.</summary>
+    /// <summary>How a cloud save of a signed-in user ends (<see cref="StoreAnswer.Never"/>: it never answers).</summary>
+    public StoreAnswer SaveAnswer { get; set; } = StoreAnswer.Success;
+
+    /// <summary>
+    /// Marks the transfer pending and raises the wait overlay of the fishing screen or the lobby, as the store's
+    /// save does; a signed-out save fails at once, a signed-in one ends by <see cref="SaveAnswer"/>.
+    /// </summary>
     public void AutoSave()
     {
         AutoSaveRequests++;
-        if (!Authenticated) mCloudFail = true;
+        MarkPending(Framework.SceneNames.Fishing, Framework.SceneNames.Lobby);
+        mCloudSave = mCloudFail = false;
+        if (!Authenticated)
+        {
+            mCloudFail = true;
+            return;
+        }
+        switch (SaveAnswer)
+        {
+            case StoreAnswer.Success or StoreAnswer.NoRecord: mCloudSave = true; break;
+            case StoreAnswer.Failure: mCloudFail = true; break;
+        }
+    }
+
+    private static void MarkPending(params string[] scenes)
+    {
+        Core.SingleTon.MyChar.m_flagPurchase = true;
+        if (!scenes.Contains(Engine.Core.SceneManager.ActiveScene.Name)) return;
+        Core.GlobalData.GetUIScene<Framework.IPurchaseLockScreen>()?.OnPurchase(true);
     }
 
     public void AutoLoad()
     {
         AutoLoadRequests++;
+        MarkPending(Framework.SceneNames.Fishing, Framework.SceneNames.Lobby, Framework.SceneNames.Logo);
         mCloudFail = false;
         mCloudLoad = false;
         if (!Authenticated)
@@ -101,4 +128,17 @@ public sealed class StorePlatformStandIn : IStorePlatform
     }
 
     public void NewAnalyticsLogScreen(string name) => Screens.Add(name);
+
+    /// <summary>Every check logged with the older analytics hook, in order.</summary>
+    public List<string> Checks { get; } = new();
+
+    public int LeaderboardRequests { get; private set; }
+
+    public int AchievementRequests { get; private set; }
+
+    public void AnalyticsLogScreen(string name) => Checks.Add(name);
+
+    public void ShowLeaderboard() => LeaderboardRequests++;
+
+    public void ShowAchievements() => AchievementRequests++;
 }
