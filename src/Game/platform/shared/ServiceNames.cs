@@ -8,7 +8,6 @@ public static class ServiceNames
     public const string CustomerServicePost = "customerServicePost";
     public const string CustomerServicePageKorean = "customerServicePageKorean";
     public const string CustomerServicePageGlobal = "customerServicePageGlobal";
-    public const string DeveloperPage = "developerPage";
     public const string CoolingOffPage = "coolingOffPage";
 
     // Stand-ins.

@@ -324,15 +324,7 @@ public sealed partial class LobbyUI
     }
 
     /// <summary>The cross-promotion page when it may show now, else the developer's page in the browser.</summary>
-    public void CallHome()
-    {
-        if (LobbyPages.MoreViewOk() && SceneManager.Exists(SceneNames.MoreScene))
-        {
-            MoveTo(SceneNames.MoreScene);
-            return;
-        }
-        OpenPage(LobbyPages.DeveloperPage, "developer page");
-    }
+    public void CallHome() => MoreGamesLink.CallHome(SceneNames.Lobby);
 
     /// <summary>The walk to the fishing spot: the camera turns to the sea and the light comes up; a tap on it goes.</summary>
     private void StartTour()
