@@ -103,8 +103,7 @@ public sealed class StorePlatformStandIn : IStorePlatform
     private static void MarkPending(params string[] scenes)
     {
         Core.SingleTon.MyChar.m_flagPurchase = true;
-        if (!scenes.Contains(Engine.Core.SceneManager.ActiveScene.Name)) return;
-        Core.GlobalData.GetUIScene<Framework.IPurchaseLockScreen>()?.OnPurchase(true);
+        PurchaseBackdrop.Tell(true, scenes);
     }
 
     public void AutoLoad()

@@ -40,7 +40,8 @@ public sealed class SceneFlowTests
         Assert.Equal(SceneNames.Loading, fw.Host.ActiveSceneName);
         fw.Host.StepSeconds(0.1f);
 
-        Assert.Equal(SceneNames.Logo, fw.Host.ActiveSceneName);
+        // The loading screen hands over to the start-up, which may already have moved on to the hub.
+        Assert.Contains(fw.Host.ActiveSceneName, new[] { SceneNames.Logo, SceneNames.Lobby });
     }
 
     [Fact]

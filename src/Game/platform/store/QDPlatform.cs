@@ -30,7 +30,7 @@ public sealed class QDPlatform : Singleton<QDPlatform>, IStorePlatform
     public bool mSaving;
     public bool mAuthenticating;
     public bool mCloudLoad { get; set; }
-    public bool mCloudSave;
+    public bool mCloudSave { get; set; }
     public bool mCloudFail { get; set; }
     public string mAutoSaveName = "";
     public Texture2D? mScreenImage;

@@ -20,7 +20,7 @@ namespace Game.Screens.Hub.Lobby;
 /// the tutorial), LobbyUI.Gear.cs and LobbyUI.Stats.cs (the gear display and the player-stats panel),
 /// LobbyUI.Offers.cs (the offers, the quest and the achievement checks the lobby calls).
 /// </summary>
-public sealed partial class LobbyUI : UIBase, IPurchaseLockScreen, ICloudResultScreen
+public sealed partial class LobbyUI : UIBase, IPurchaseScreen, IPurchaseLockScreen, ICloudResultScreen
 {
     public const ushort SoundButton = 4;
     public const ushort SoundClose = 6;
