@@ -8,7 +8,7 @@ namespace Game.Dev;
 
 /// <summary>
 /// Script steps that set up the player's profile and the stand-in store for check runs: "set-level N" (1-90) and
-/// "set-language N" (0-15) store the value at once, so the next scene that loads the profile shows it;
+/// "set-language N" (0-15) and "finish-tutorial" (the guide counts as done) store the value at once, so the next scene that loads the profile shows it;
 /// "store-sign-in ANSWER" and "store-cloud ANSWER" (success, failure, no-record, never) choose how the stand-in
 /// store answers.
 /// </summary>
@@ -29,6 +29,7 @@ public static class ProfileScriptCommands
         ScriptCommands.Register(new BookSampleProfile.Step());
         ScriptCommands.Register(new StoreAnswerStep("store-sign-in", (s, a) => s.SignInAnswer = a));
         ScriptCommands.Register(new StoreAnswerStep("store-cloud", (s, a) => s.CloudAnswer = a));
+        ScriptCommands.Register(new FinishTutorial());
     }
 
     private sealed class StoreAnswerStep(string name, Action<StorePlatformStandIn, StoreAnswer> set) : IScriptCommand
@@ -66,6 +67,19 @@ public static class ProfileScriptCommands
             if (!int.TryParse(argument.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) || n < min || n > max)
                 throw new ScriptFailure($"expected {what} from {min} to {max}, got '{argument}'");
             store(SingleTon.MyChar, (ushort)n);
+            yield break;
+        }
+    }
+
+    private sealed class FinishTutorial : IScriptCommand
+    {
+        public string Name => "finish-tutorial";
+
+        public IEnumerator Run(ScriptContext context, string argument)
+        {
+            var profile = SingleTon.MyChar;
+            profile.m_flagTutorial = true;
+            profile.SaveTutorial();
             yield break;
         }
     }
