@@ -191,6 +191,7 @@ public sealed partial class MyObject
         m_QuestCount = LoadQuestCount();
         m_finishQuest = LoadFinishQuest();
         m_QuestNewCheck = LoadQuestNewCheck();
+        QuestChain.MakeCurrent(this);
 
         m_wLanguage = KnownLanguageOr(LoadLanguage());
         if (m_wLanguage == LanguageUnset) ChooseFirstLanguage();

@@ -53,6 +53,9 @@ public interface IStorePlatform
     /// <summary>Logs a screen name or a check with the older analytics hook; no effect unless a store records it.</summary>
     void AnalyticsLogScreen(string name) { }
 
+    /// <summary>Posts a leaderboard score; a store drops it while no one is signed in.</summary>
+    void ReportScore(long score, string board, Action<bool> callback) { }
+
     /// <summary>Asks the store to show its leaderboards; no effect unless a store has them.</summary>
     void ShowLeaderboard() { }
 

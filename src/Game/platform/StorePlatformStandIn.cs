@@ -139,5 +139,14 @@ public sealed class StorePlatformStandIn : IStorePlatform
 
     public void ShowLeaderboard() => LeaderboardRequests++;
 
+    /// <summary>Every score posted while signed in, in order.</summary>
+    public List<(string Board, long Score)> Scores { get; } = new();
+
+    public void ReportScore(long score, string board, Action<bool> callback)
+    {
+        if (Authenticated) Scores.Add((board, score));
+        callback(Authenticated);
+    }
+
     public void ShowAchievements() => AchievementRequests++;
 }

@@ -45,6 +45,9 @@ public sealed class LobbyAtlas : AtlasRecipe
             c.StrokeArc(new Rect(10, 10, 76, 76), 270f, 110f, 10f, Hex(0xFFE07A));
         });
         atlas.Sprite("IM_foxy", 128, 128, (c, s) => Fox(c));
+        atlas.Sprite("IM_capsule_xp", 96, 96, (c, s) => Capsule(c, Hex(0x4FC24A)));
+        atlas.Sprite("IM_capsule_coin", 96, 96, (c, s) => Capsule(c, Hex(0xF0B82A)));
+        atlas.Sprite("IM_capsule_stk", 96, 96, (c, s) => Capsule(c, Hex(0xE0483A)));
     }
 
     // The guide: a round fox face with a sailor's cap.
@@ -63,6 +66,17 @@ public sealed class LobbyAtlas : AtlasRecipe
         c.FillRoundRect(new Rect(30, 22, 68, 18), 6f, ArtPaint.Vertical(Hex(0xFFFFFF), Hex(0xD9E2EA)));
         c.FillRoundRect(new Rect(30, 34, 68, 7), 3f, Hex(0x1F78C8));
     }
+
+    // A capsule lying across the picture: the coloured half on the left, the white half on the right.
+    private static void Capsule(IArtCanvas c, Color color)
+    {
+        c.FillRoundRect(new Rect(8, 30, 80, 36), 18f, Hex(0xF4F6F8));
+        c.FillRoundRect(new Rect(8, 30, 44, 36), 18f, ArtPaint.Vertical(color, ModelShade(color)));
+        c.StrokeRoundRect(new Rect(9, 31, 78, 34), 17f, 2.5f, Hex(0x3A3A40));
+        c.FillRoundRect(new Rect(18, 36, 30, 7), 3.5f, Hex(0xFFFFFF, 0.55f));
+    }
+
+    private static Color ModelShade(Color c) => new(c.R * 0.7f, c.G * 0.7f, c.B * 0.7f, c.A);
 
     private static Color Hex(uint rgb, float alpha = 1f) =>
         new(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f, alpha);

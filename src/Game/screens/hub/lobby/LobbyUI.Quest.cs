@@ -1,0 +1,60 @@
+using Game.Core;
+using Game.Core.Tables;
+using Game.Framework;
+
+namespace Game.Screens.Hub.Lobby;
+
+// The quest chain in the lobby: the quest popup behind "Quest_btn" and the reward collected when a finished
+// quest's popup is closed by a press.
+public sealed partial class LobbyUI
+{
+    /// <summary>The popup flags of each reward type: money line with its picture, or a capsule line.</summary>
+    public static (bool Money, bool Food, bool DuelCoin, bool Hook, bool Capsule, bool CoinCapsule, bool StrikeCapsule) RewardFlags(byte type) =>
+        type switch
+        {
+            0 => (true, false, false, false, false, false, false),
+            1 => (true, false, true, false, false, false, false),
+            2 => (true, true, false, false, false, false, false),
+            3 => (true, false, false, true, false, false, false),
+            4 => (false, false, false, false, true, false, false),
+            5 => (false, false, false, false, true, true, false),
+            _ => (false, false, false, false, true, false, true),
+        };
+
+    /// <summary>The quest text with its progress: "Land fish (2/5)".</summary>
+    public static string QuestText(QuestTemplate quest, ushort count, int language) =>
+        LanguageColumns.Pick(quest.szName, language) + " (" + count + "/" + quest.Count + ")";
+
+    partial void OpenQuestPopupRules()
+    {
+        if (m_pMyChar is not { } p) return;
+        m_pQuestTemplate = GlobalData.g_QuestTemplateMgr.GetTemplate(p.m_QuestID);
+        Engine.Diagnostics.Log.Info("quest popup: quest " + p.m_QuestID);
+        if (m_pQuestTemplate is not { RewardType: < 7 } quest) return;
+        var f = RewardFlags(quest.RewardType);
+        uiBasePopup(QuestText(quest, p.m_QuestCount, SharedText.LanguageOf(p)), f.Money, quest.Amount, f.Food, f.DuelCoin,
+            f.Hook, f.Capsule, f.CoinCapsule, f.StrikeCapsule, false);
+        questpopup = MessagePopupOpen;
+        p.m_QuestNewCheck = false;
+        p.SaveQuestNewCheck();
+        QuestStateCheck();
+    }
+
+    partial void QuestRewardRules()
+    {
+        if (m_pMyChar is not { m_finishQuest: true } p) return;
+        if (GlobalData.g_QuestTemplateMgr.GetTemplate(p.m_QuestID) is not { } quest) return;
+        QuestChain.Grant(p, quest);
+        p.m_QuestID = quest.OpenQuestID;
+        p.m_QuestNewCheck = true;
+        p.m_finishQuest = false;
+        p.m_QuestCount = 0;
+        p.SaveQuestNewCheck();
+        p.SaveQuest();
+        p.SaveFinishQuest();
+        p.SaveQuestCount();
+        QuestChain.MakeCurrent(p);
+        QuestStateCheck();
+        SetTopUI();
+    }
+}
