@@ -21,7 +21,8 @@ public sealed class MyObjectLifecycleTests
 
         Assert.Equal((1, 0UL, 10, 0u), (p.m_wLevel, p.m_biCurrentExp, p.m_wNeedle, p.m_dwMoney));
         Assert.Equal(new ushort[] { 1000, 2000, 3000, 4000, 5000 }, new[] { p.m_wRod, p.m_wReel, p.m_wLure, p.m_wLine, p.m_wBoat });
-        Assert.Equal((1, 1, 600), (p.m_QuestID, p.m_wMapID, p.m_wNeedleTime));
+        // Quest 1 is a stepping stone: the new player's current quest is the one it hands over to.
+        Assert.Equal((2, 1, 600), (p.m_QuestID, p.m_wMapID, p.m_wNeedleTime));
         Assert.Equal(language, p.m_wLanguage);
         Assert.Equal(country, p.m_MyCountry);
         Assert.Contains(log.Entries, e => e.Message == "!!! Language : " + language);
