@@ -8,7 +8,8 @@ namespace Game.Dev;
 
 /// <summary>
 /// Script steps that set up the player's profile and the stand-in store for check runs: "set-level N" (1-90) and
-/// "set-language N" (0-15) and "finish-tutorial" (the guide counts as done) store the value at once, so the next scene that loads the profile shows it;
+/// "set-language N" (0-15), "finish-tutorial" (the guide counts as done) and "finish-quest" (the current quest
+/// reaches its target) store the value at once, so the next scene that loads the profile shows it;
 /// "store-sign-in ANSWER" and "store-cloud ANSWER" (success, failure, no-record, never) choose how the stand-in
 /// store answers.
 /// </summary>
@@ -30,6 +31,7 @@ public static class ProfileScriptCommands
         ScriptCommands.Register(new StoreAnswerStep("store-sign-in", (s, a) => s.SignInAnswer = a));
         ScriptCommands.Register(new StoreAnswerStep("store-cloud", (s, a) => s.CloudAnswer = a));
         ScriptCommands.Register(new FinishTutorial());
+        ScriptCommands.Register(new FinishQuest());
     }
 
     private sealed class StoreAnswerStep(string name, Action<StorePlatformStandIn, StoreAnswer> set) : IScriptCommand
@@ -80,6 +82,23 @@ public static class ProfileScriptCommands
             var profile = SingleTon.MyChar;
             profile.m_flagTutorial = true;
             profile.SaveTutorial();
+            yield break;
+        }
+    }
+
+    private sealed class FinishQuest : IScriptCommand
+    {
+        public string Name => "finish-quest";
+
+        public IEnumerator Run(ScriptContext context, string argument)
+        {
+            var profile = SingleTon.MyChar;
+            if (GlobalData.g_QuestTemplateMgr.GetTemplate(profile.m_QuestID) is not { } quest)
+                throw new ScriptFailure($"quest {profile.m_QuestID} has no record");
+            profile.m_QuestCount = quest.Count;
+            profile.m_finishQuest = true;
+            profile.SaveQuestCount();
+            profile.SaveFinishQuest();
             yield break;
         }
     }
