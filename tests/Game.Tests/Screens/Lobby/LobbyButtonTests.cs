@@ -44,12 +44,12 @@ public sealed class LobbyButtonTests
     public void A_place_this_build_lacks_keeps_the_player_in_the_lobby_with_a_toast()
     {
         using var fw = new FrameworkTestHost();
-        Open(fw);
+        var lobby = Open(fw);
         using var log = Engine.Diagnostics.Log.Capture();
-        fw.Host.Tap("Aqua_btn");
+        lobby.MoveTo("Harbour_market");
         fw.Host.Step();
         Assert.Equal(SceneNames.Lobby, fw.Host.ActiveSceneName);
-        Assert.Contains(log.Entries, e => e.Message.Contains("'Aqua_select'"));
+        Assert.Contains(log.Entries, e => e.Message.Contains("'Harbour_market'"));
         Assert.Contains(GlobalData.g_UITemplateMgr.GetTemplate(LobbyUI.TextNotOpenYet, 1), Toasts.History);
     }
 
