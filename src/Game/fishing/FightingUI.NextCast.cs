@@ -110,6 +110,8 @@ public sealed partial class FightingUI
             }
             OnCallBackResult(CallReady, null);
         }
+        if (p.m_SpecialBuffType != eSpecialBuff.Max) SetBuffActive(p.m_isSpecialFish);
+        if (!p.SecretMode) SetBuffActive(false);
         if (p.SecretMode) canOut = true;
         isPlay = false;
         boatHide = false;

@@ -49,6 +49,7 @@ public sealed partial class FightingUI
             case PhaseBite: StepBiteWindow(); break;
             case PhaseFight: StepFight(); break;
         }
+        CommonTailDuties();
     }
 
     /// <summary>The reel is pulled down to its active position.</summary>
@@ -111,6 +112,7 @@ public sealed partial class FightingUI
 
     private void StepReady()
     {
+        ReadyPopupCloseDuty();
         if (m_nCastingPhase == 1)
         {
             CastingPhase(1);
@@ -118,8 +120,12 @@ public sealed partial class FightingUI
         }
         if (m_nCastingPhase != 0 || !m_flagDragReel) return;
         if (!TakeHooks()) return;
+        FastHideUI();
+        Show(m_BuffIcon, false);
+        Show(m_pMultiIcon, false);
         isPlay = true;
         canOut = false;
+        UseCapsules();
         CastingPhase(0);
         m_nCastingPhase = 1;
     }

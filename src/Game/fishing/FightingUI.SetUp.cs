@@ -73,12 +73,15 @@ public sealed partial class FightingUI
         profile.m_pUI = this;
         profile.m_szBackSceneNoName = SceneNames.Fishing;
         BindCatchWidgets();
+        BindAroundTheCatchWidgets();
         LoadBGM();
         Opening(profile);
         profile.m_flagFightingCameraAni = false;
         OnLoadResource();
         SetSky();
         if (profile.m_wflagAdBoat) MakeAdBoat(profile);
+        ShowMaxDistance();
+        if (!profile.SecretMode) SetBuffActive(false);
     }
 
     // The camera flies in onto the boat when the player comes from the spot choice; the screen is made ready to cast.

@@ -17,10 +17,15 @@ public sealed partial class FightingUI : UIBase
 
     protected override void Update()
     {
+        RetryRewardDuty();
         base.Update();
-        StepSky();
-        // An open guide panel holds the catch where it is.
-        if (!m_flagGuideOpen) StepCatch();
+        if (m_pMyChar is { SecretMode: false }) UpdateBuff();
+        StartOfFrameDuties();
+        GuideTapDuty();
+        // An open guide panel holds the catch (and the sky) where it is.
+        if (GuideShown) return;
+        ChallengeAndSkyDuty();
+        StepCatch();
     }
 
     private void StepSky()

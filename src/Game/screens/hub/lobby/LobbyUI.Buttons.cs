@@ -271,7 +271,7 @@ public sealed partial class LobbyUI
     }
 
     /// <summary>The account switch and a successful cloud load start the game again from "Logo", past the back stack.</summary>
-    private static void RestartFromLogo(MyObject p)
+    public static void RestartFromLogo(MyObject p)
     {
         p.m_flagChallenge = false;
         p.m_wChallengeCount = 1;

@@ -1,0 +1,117 @@
+using Engine.Core;
+using Engine.Timing;
+using Engine.UI.Widgets;
+using Game.Core;
+using Game.Framework;
+
+namespace Game.Fishing;
+
+// The guide's bubble: a tap moves it on text by text or closes it, by its step. Steps 1 to 5 walk a new player
+// through a catch and only answer while the guide is unfinished; the others explain a situation and always answer.
+public sealed partial class FightingUI
+{
+    public const string GuideFanfareName = UIBase.LevelUpDelegateName;
+
+    public GameObject? m_pTutorial;
+    public UILabel? m_pUILabelTutorial;
+    public GameObject? m_pBookReward;
+    public ushort m_wTutorialPhase, m_wTutorialTextID;
+    public bool m_flagFirstStrikeTutorial;
+
+    private void BindGuideWidgets()
+    {
+        m_pTutorial = FindWidget("Tutorial");
+        m_pUILabelTutorial = Label("Label_Tutorial");
+        m_pBookReward = FindWidget("BookReward");
+        Show(m_pTutorial, false);
+    }
+
+    /// <summary>The guide panel is shown: the frame stops after the guide's taps.</summary>
+    public bool GuideShown => m_pTutorial is { ActiveSelf: true } || m_flagGuideOpen;
+
+    /// <summary>
+    /// Opens the guide panel with tutorial text <paramref name="wPhase"/> (the game pauses but for the level-up and
+    /// map-book panels), or closes it (false), leaving no step open.
+    /// </summary>
+    public void OnTutorial(bool flagView, ushort wPhase)
+    {
+        if (!flagView)
+        {
+            Time.TimeScale = 1f;
+            Show(m_pTutorial, false);
+            Show(m_pLevelUp, false);
+            uiBaseOffBlur();
+            m_wTutorialPhase = 0;
+            return;
+        }
+        uiBaseOnBlur(2);
+        Time.TimeScale = m_wTutorialPhase is 12 or 13 ? 1f : 0f;
+        Show(m_pTutorial, true);
+        var text = GlobalData.g_TutorialTextTemplateMgr.GetTemplate(wPhase);
+        SharedText.Set(m_pUILabelTutorial, m_pMyChar, text is null ? "" : Core.Tables.LanguageColumns.Pick(text.m_szDesc, SharedText.LanguageOf(m_pMyChar)));
+    }
+
+    /// <summary>A tap on the open guide step, counted only while the menu and the yes/no popup are closed.</summary>
+    private void GuideTapDuty()
+    {
+        if (m_pMyChar is not { } p || !TapBegins || isUiBaseMenuGroup() || ActiveSelectPopup) return;
+        var walkThrough = m_wTutorialPhase is >= 1 and <= 5;
+        if (walkThrough && p.m_flagTutorial) return;
+        switch (m_wTutorialPhase)
+        {
+            case 1:
+                if (NextGuideTextOrClose(4)) m_flagFirstStrikeTutorial = false;
+                break;
+            case 2: OnTutorial(false, 0); break;
+            case 3: NextGuideTextOrClose(7); break;
+            case 4: NextGuideTextOrClose(9); break;
+            case 5:
+                if (m_wTutorialTextID < 11) OnTutorial(true, ++m_wTutorialTextID);
+                break;
+            case 6: NextGuideTextOrClose(17); break;
+            case 7:
+                ResetFight();
+                OnTutorial(false, 0);
+                break;
+            case 8:
+                CallOwnPart("OnFailPopup");
+                OnTutorial(false, 0);
+                break;
+            case 10:
+                if (p.m_wChallengeCount != 2) break;
+                OnTutorial(false, 0);
+                GlobalData.OnLoopFXStop(0);
+                ResetFight();
+                break;
+            case 11:
+                OnTutorial(false, 0);
+                p.m_flagRetry = true;
+                ResetFight();
+                break;
+            case 13:
+                Show(m_pBookReward, false);
+                OnTutorial(false, 0);
+                if (GameObject.Find(GuideFanfareName) is { } fanfare) Destroy(fanfare);
+                if (!m_flagOnFullBanner) break;
+                Platform.PlatformStandIns.AdCombine.Combine_Show(Platform.AD_TYPE.BANNER, Platform.ADNET_TYPE.FULL, true);
+                m_flagOnFullBanner = false;
+                break;
+        }
+    }
+
+    // The step's next text, or the step closes when the next text would be <paramref name="end"/>; true when closed.
+    private bool NextGuideTextOrClose(ushort end)
+    {
+        m_wTutorialTextID++;
+        if (m_wTutorialTextID == end)
+        {
+            OnTutorial(false, 0);
+            return true;
+        }
+        OnTutorial(true, m_wTutorialTextID);
+        return false;
+    }
+
+    /// <summary>The yes/no popup is open.</summary>
+    public bool ActiveSelectPopup => FindWidget("Select_Popup") is { ActiveSelf: true };
+}
