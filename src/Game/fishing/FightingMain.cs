@@ -7,6 +7,9 @@ public sealed class FightingMain : MainBase
 {
     protected override void Awake()
     {
+        Art.FishingAtlas.Install();
+        Screens.Economy.Aqua.Art.AquaAtlas.Install();
+        Screens.Economy.Shop.Art.ShopAtlas.Install();
         CreateScreen<FightingUI>();
         base.Awake();
     }

@@ -60,6 +60,7 @@ public sealed partial class FightingUI
             m_pWaterFoamEffectObject) = (effects[0], effects[1], effects[2], effects[3], effects[4]);
         m_pCameraAni = GameObject.Find(MainCameraAniName)?.GetComponent<Animation>();
         if (m_pCameraAni is null) Log.Warning($"fishing: no camera clips on '{MainCameraAniName}'; the catch's camera stays still");
+        HideWidgetsAtCreation();
     }
 
     public const string MainCameraAniName = "MainCameraAni";

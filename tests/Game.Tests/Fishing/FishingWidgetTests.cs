@@ -1,0 +1,46 @@
+using Engine.Core;
+using Game.Core;
+using Game.Fishing;
+using Game.Framework;
+using Game.Tests.Framework;
+
+namespace Game.Tests.Fishing;
+
+/// <summary>The fishing screen's scene against the names its parts look widgets up by, and what starts hidden.</summary>
+public sealed class FishingWidgetTests
+{
+    private static FrameworkTestHost Open()
+    {
+        var fw = new FrameworkTestHost();
+        fw.Profile.Init();
+        fw.Start(SceneNames.Fishing);
+        fw.Host.Step();
+        return fw;
+    }
+
+    [Fact]
+    public void The_scene_holds_every_widget_of_the_screen_exactly_once()
+    {
+        using var fw = Open();
+        fw.Host.ExpectEachNameOnce(FightingWidgets.Names);
+    }
+
+    [Fact]
+    public void The_lists_name_each_widget_once_and_hide_only_widgets_they_name()
+    {
+        Assert.Equal(FightingWidgets.Names.Length, FightingWidgets.Names.Distinct().Count());
+        Assert.Empty(FightingWidgets.HiddenAtCreation.Except(FightingWidgets.Interface));
+    }
+
+    [Fact]
+    public void What_the_screen_starts_without_is_hidden_and_its_waiting_tweens_are_off()
+    {
+        using var fw = Open();
+        var screen = (FightingUI)GlobalData.GetUIBase!;
+        foreach (var name in FightingWidgets.HiddenAtCreation.Except(["Sprite_Reel", "Quest_UILabel"]))
+            Assert.False(screen.Widget(name)!.ActiveSelf, name + " should start hidden");
+        Assert.False(screen.Widget("TensionUI")!.GetComponent<Engine.UI.Tweens.TweenPosition>()!.Enabled);
+        Assert.True(screen.Widget("LeftGroup")!.GetComponent<Engine.UI.Tweens.TweenScale>()!.Enabled);
+        Assert.True(screen.Widget("Button_Reel")!.ActiveInHierarchy);
+    }
+}
