@@ -1,27 +1,41 @@
 using System.Numerics;
+using Engine.Assets;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Mathematics;
+using Engine.Rendering;
 using Engine.UI.Tweens;
 using Game.Core;
 using Game.Platform;
-using Game.World.Fish;
 using Game.World.Fight;
+using Game.World.Fish;
 
 namespace Game.Fishing;
 
-// The timed callbacks of the catch: the bite, the meter's end, the fight's start, the casting grades, the ready
-// state and the follow-up of a missed bite.
+// Every delayed or reported step of a catch reaches the screen here, by id: the screen's own schedules (the
+// meter's end, the bite, the fight's start, the ready state, the landing's slow motion), the hooked fish and its
+// fight events, the rod, and the guide's steps.
 public sealed partial class FightingUI
 {
-    public const int CallBite = 0, CallHideMeter = 2, CallFightStart = 3, CallPerfect = 10, CallCool = 11;
-    public const int CallMissedBite = 102, CallMissedBiteBubble = 510, CallLureLanded = 600;
+    public const int CallBite = 0, CallFirstFrame = 1, CallHideMeter = 2, CallFightStart = 3, CallPerfect = 10, CallCool = 11;
+    public const int CallFightLost = 101, CallMissedBite = 102;
+    public const int CallGuideStart = 500, CallGuideLure = 501, CallGuideFightStart = 502, CallGuideFirstStrike = 503;
+    public const int CallGuideLanded = 504, CallGuideFirstCatch = 505, CallMissedBiteBubble = 510, CallLostFightBubble = 511;
+    public const int CallMapBookReward = 512, CallLureLanded = 600;
+    public const int CallStrikeLightOn = 1004, CallStrikeLightOff = 1005;
+    public const int CallLanded = FightCallBackIds.FishLanded, CallSlowMotion = 1102, CallCatchFlash = 1103;
+    public const int CallDetachFish = 1104, CallLandingResult = 1105, CallFirework = 1300;
+    public const int CallStreakCoin = 2001, CallStreakXP = 2002, CallStreakDuelCoins = 2003;
+    public const int CallReleaseView = 10000, CallSecretGreeting = 20000;
+    /// <summary>The guide's first bubble follows the ready state by this much.</summary>
+    public const float GuideStartAfter = 0.5f;
 
     public FishObject? m_pFish;
     public EventMgr? m_pEventMgr;
     public GameObject? m_pWaterMoveEffect;
-    /// <summary>The missed-bite bubble is up: its tap readies the next cast.</summary>
-    public bool m_flagMissedBiteBubble;
+    public Game.World.Cameras.Cam_RTT? m_pCameraRTT;
+    public float m_fTensionAfterStopTime;
+    public bool m_flagTensionStopEnd;
 
     private readonly List<int> _callBacks = new();
     /// <summary>The callback ids this screen received, in order of arrival.</summary>
@@ -34,11 +48,8 @@ public sealed partial class FightingUI
         {
             case CallBite: Bite(); break;
             case CallHideMeter:
-                Show(m_pTensionCasting, false);
-                Show(m_pCastingPin, false);
-                Show(m_pCastingBar, false);
-                Show(m_pTensionUI, false);
-                Show(m_pBuffIconGroup, false);
+                foreach (var widget in new[] { m_pTensionCasting, m_pCastingPin, m_pCastingBar, m_pTensionUI, m_pBuffIconGroup })
+                    Show(widget, false);
                 break;
             case CallFightStart: StartFight(); break;
             case CallPerfect:
@@ -47,6 +58,7 @@ public sealed partial class FightingUI
                 PlaySound(14);
                 SetCheckCasting(true);
                 GlobalData.QuestCountUp(10, 0);
+                QuestStateCheck();
                 break;
             case CallCool:
                 m_wBigFishRate = CoolBigFishRate;
@@ -54,14 +66,49 @@ public sealed partial class FightingUI
                 PlaySound(13);
                 SetCheckCasting(false);
                 break;
-            case CallReady or CallReadyAfterGuide: Ready(); break;
+            case CallReady: Ready(afterGuide: false); break;
+            case CallReadyAfterGuide: Ready(afterGuide: true); break;
+            case CallFightLost:
+                if (m_pMyChar is { } lost) lost.m_wContinuityFishing = 0;
+                OnCallBackResult(CallLostFightBubble, null);
+                break;
             case CallMissedBite:
-                if (m_pMyChar is { } profile) profile.m_wContinuityFishing = 0;
+                if (m_pMyChar is { } missed) missed.m_wContinuityFishing = 0;
                 OnCallBackResult(CallMissedBiteBubble, null);
                 break;
-            case CallMissedBiteBubble: m_flagMissedBiteBubble = true; break;
+            case >= CallGuideStart and <= CallMapBookReward: GuideStep(nValue); break;
             case CallLureLanded: ReelSpin(4); break;
             case FightCallBackIds.DamageTick or FightCallBackIds.DamageShare: m_pEventMgr?.PlusEventScore(); break;
+            case FightCallBackIds.StrikeOpen:
+                OnStriking(true);
+                ViewStrike(true);
+                break;
+            case FightCallBackIds.StrikeClose:
+                if (m_nPhase == PhaseFight && m_flagDragReel && m_flagStriking) Vibration.Drag();
+                OnStriking(false);
+                ViewStrike(false);
+                break;
+            case CallStrikeLightOn: StrikeLight(true); break;
+            case CallStrikeLightOff: StrikeLight(false); break;
+            case FightCallBackIds.TensionStopBegin: OnCallBackResult(FightCallBackIds.BuffBegin, null); break;
+            case FightCallBackIds.TensionStopEnd:
+                m_fTensionAfterStopTime = 0f;
+                m_flagBuffTensionStopEnd = true;
+                m_flagTensionStopEnd = true;
+                UpdateTensionUIPosEffect(4);
+                OnCallBackResult(FightCallBackIds.BuffEnd, null);
+                break;
+            case >= CallLanded and <= CallLandingResult: LandingStep(nValue); break;
+            case FightCallBackIds.BuffEnd: FishIconLook("IC_fish_normal", unlessDead: true); break;
+            case FightCallBackIds.BuffBegin: FishIconLook("IC_fish_fever", unlessDead: true); break;
+            case FightCallBackIds.FishExhausted: FishIconLook("IC_fish_death", unlessDead: false); break;
+            case CallFirework:
+                PlaySound(29);
+                GlobalData.CreateTimeSchedule(CallFirework, null, OnCallBackResult, 2f, GlobalData.LevelUpScheduleName);
+                break;
+            case CallStreakCoin or CallStreakXP or CallStreakDuelCoins: StreakReward(nValue); break;
+            case CallReleaseView: ReleaseLandingView(); break;
+            case CallSecretGreeting: SecretGreeting(); break;
         }
     }
 
@@ -82,14 +129,30 @@ public sealed partial class FightingUI
             m_pWaterMoveEffect = Instantiate(m_pWaterMoveEffectObject, fish.Transform);
             m_pWaterMoveEffect.Transform.LocalPosition = new Vector3(0f, 0f, 3f);
         }
-        if (GlobalData.g_FishTemplateMgr.GetTemplate(m_wFishID) is { } template) m_pFish.SetFishTemplate(template);
+        var template = GlobalData.g_FishTemplateMgr.GetTemplate(m_wFishID);
+        if (template is not null) m_pFish.SetFishTemplate(template);
         else Log.Error($"fishing: fish {m_wFishID} has no record; it fights without one");
+        m_pFish.SetFishUI(m_pUILabelDistance, m_pUISpriteFishIcon, m_pUISpriteHP, m_pUILabelDamage, m_pDanger, m_pDangerEffect);
         m_pFish.SetFishEffect(m_pWaterMoveEffect, m_pWaterJumpingEffectObject, m_pWaterSplashEffectObject);
+        if (template is not null) DressFishModel(fish, template.m_szResourcePath);
         ChangeRodAnimation(2);
         m_pEventMgr = new EventMgr(this, m_pFish);
         m_pFish.SetEventMgr(m_pEventMgr);
+        Show(m_pUISpriteReelArrow, true);
         m_pCameraAni?.Play("Shake_LR");
         ViewHook(true);
+    }
+
+    public const string FishShaderName = "Mobile/Diffuse";
+    public const string FishTextureFolder = "Fish_Model/Texture/";
+
+    // The fish's skin draws with the simple diffuse shader; a skin without its texture gets the fish's own.
+    private static void DressFishModel(GameObject fish, string resourcePath)
+    {
+        var body = fish.Transform.Find(resourcePath)?.GameObject.GetComponentInChildren<SkinnedMeshRenderer>();
+        if (body?.SharedMaterial is not { } material) return;
+        if (Shader.Exists(FishShaderName)) material.Shader = Shader.Find(FishShaderName);
+        if (material.MainTexture is null) material.MainTexture = Resources.TryLoad<Texture>(FishTextureFolder + resourcePath);
     }
 
     // The hook is set: the fight music (the boss clip for the rarest fish) and the fight phase.
@@ -105,18 +168,51 @@ public sealed partial class FightingUI
             m_pBGM.Play();
         }
         m_nPhase = PhaseFight;
+        OnCallBackResult(CallGuideFightStart, null);
     }
 
-    // Ready to cast: the reel pops in.
-    private void Ready()
+    // Ready to cast: the reel pops in; a new player's guide follows, the capsule panel shows.
+    private void Ready(bool afterGuide)
     {
+        var p = m_pMyChar;
         m_nPhase = PhaseReady;
         Show(m_pReel, true);
-        if (m_pUIButtonReel?.GetComponent<TweenScale>() is { } pop)
-        {
-            pop.ResetToBeginning();
-            pop.PlayForward();
-        }
+        RestartTween(ReelPop);
         PlaySound(8);
+        if (p is null) return;
+        if (!p.m_flagTutorial)
+            GlobalData.CreateTimeSchedule(CallGuideStart, null, OnCallBackResult, GuideStartAfter, GlobalData.TimeScheduleName);
+        if (!afterGuide)
+        {
+            SetCapsuleUI();
+            return;
+        }
+        if (!p.m_flagTutorial || p.SecretMode) return;
+        if (p.m_isCrossPromotion) SetCapsuleUI();
+        LevelCheck();
+    }
+
+    private void StrikeLight(bool on)
+    {
+        Show(m_pStrikeLight, on);
+        if (on && m_pStrikeLight?.GetComponent<Engine.UI.Widgets.UIWidget>() is { } light)
+            light.Color = m_pEventMgr?.m_fPowerStrike == -1f ? new Color(1f, 0.9411765f, 0f) : Color.White;
+        if (m_pStrikeFishIconScale is not null) m_pStrikeFishIconScale.Enabled = on;
+        Show(m_pStrikeFishIconBackImg, on);
+    }
+
+    // The fish icon's animation: normal, feverish while a buff runs, dead once the fish has no strength left.
+    private void FishIconLook(string prefix, bool unlessDead)
+    {
+        if (unlessDead && m_pFish?.FishDie() == true) return;
+        if (m_pFishIconAnimation is not null) m_pFishIconAnimation.NamePrefix = prefix;
+    }
+
+    private void ReleaseLandingView()
+    {
+        if (m_pCameraRTT is null) return;
+        if (Camera.Main is { } main) main.TargetTexture = null;
+        m_pCameraRTT.OnDestroy();
+        m_pCameraRTT = null;
     }
 }

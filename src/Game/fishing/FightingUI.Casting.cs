@@ -103,9 +103,26 @@ public sealed partial class FightingUI
         var path = template is null ? "" : "Fish/" + template.m_szResourcePath;
         Log.Info($"fishing: fish {m_wFishID} ({path})");
         m_pFishObject = path.Length > 0 ? Resources.TryLoad<GameObject>(path) : null;
-        if (retry) return;
-        profile.m_isSpecialFish = false;
-        if (!profile.SecretMode && m_bFishRarity <= 3 && ChackSpecialFish()) profile.m_isSpecialFish = true;
+        if (!retry)
+        {
+            profile.m_isSpecialFish = false;
+            if (!profile.SecretMode && m_bFishRarity <= 3 && ChackSpecialFish()) profile.m_isSpecialFish = true;
+            if (m_pTweenScaleMarkBoss is { } pop)
+            {
+                pop.Enabled = false;
+                pop.Transform.LocalScale = System.Numerics.Vector3.Zero;
+            }
+        }
+        MarkSpecialOrBoss(profile.m_isSpecialFish);
+    }
+
+    // The catch mark of a special fish or a boss; the colour tween's target is on the 0-to-1 scale as it stands.
+    private void MarkSpecialOrBoss(bool special)
+    {
+        if (m_pMark.Length < 3 || m_pMark[2] is not { } mark) return;
+        if (mark.GetComponent<UISprite>() is { } sprite) sprite.SpriteName = special ? "IC_mk_special" : "IC_mk_boss";
+        if (mark.GetComponent<TweenColor>() is { } tint)
+            tint.To = special ? new Engine.Mathematics.Color(252f, 193f, 255f) : new Engine.Mathematics.Color(255f, 199f, 100f);
     }
 
     /// <summary>Judges a release: a pin within 1 degree of the bar is perfect, within 4.4 cool (both strict).</summary>
@@ -158,6 +175,7 @@ public sealed partial class FightingUI
             tween.AddOnFinished(OnHookFinished, oneShot: true);
             return;
         }
+        ShowEventMarks();
         SetText(m_pUILabelHook, UiText(35));
         Show(m_pHook, true);
         if (tween is not null)
@@ -183,26 +201,80 @@ public sealed partial class FightingUI
         m_pBGM?.Stop();
         m_pCameraAni?.Stop("Shake_LR");
         OnDisplayLandingCamRTT();
+        OnStriking(false);
+        ViewStrike(false);
         if (m_pMyChar is { } profile) MinusRarityScore(profile, m_bFishRarity);
+        Show(m_pPauseButton, false);
         m_nPhase = PhaseIdle;
         m_pFish?.FishFailJump();
         GlobalData.OnLoopFXStop(1);
         GlobalData.OnLoopFXStop(2);
         m_pRod?.DestroyLine();
-        Show(m_pTensionUI, false);
-        Show(m_pBuffIconGroup, false);
-        Show(m_pReel, false);
+        foreach (var widget in new[] { m_pFishIcon, m_pTensionUI, m_pBuffIconGroup, m_pReel, m_pDangerEffect, m_pEventMark })
+            Show(widget, false);
         if (m_pMyChar is { m_flagChallenge: true } challenger)
         {
             challenger.m_flagChallenge = false;
             challenger.m_wChallengeCount = 1;
         }
-        if (m_pRod is { } rod) rod.Transform.Position = rod.Transform.Position with { X = RodAwayX };
+        StopReelSpin();
+        Show(m_pChallengeTime, false);
+        MoveRodAway();
         GlobalData.CreateTimeSchedule(CallMissedBite, null, OnCallBackResult, MissedBiteFollowUpAfter, GlobalData.TimeScheduleName);
     }
 
     /// <summary>The rod is moved out of view while no cast runs.</summary>
     public const float RodAwayX = 10f;
+
+    private Vector3? _rodRestPosition;
+    private Quaternion _rodRestRotation = Quaternion.Identity;
+
+    // Where the angler holds the rod, as the spot placed it, before a cast has moved it.
+    private void KeepRodRest()
+    {
+        if (_rodRestPosition is not null || m_pRod is not { } rod) return;
+        _rodRestPosition = rod.Transform.Position;
+        _rodRestRotation = rod.Transform.Rotation;
+    }
+
+    private void MoveRodAway()
+    {
+        if (m_pSpot is not { } spot || m_pRod is not { } rod) return;
+        spot.m_vRodPosition.X = RodAwayX;
+        rod.Transform.Position = spot.m_vRodPosition;
+    }
+
+    // The reel's drum back at rest with its spin stopped.
+    private void StopReelSpin()
+    {
+        if (m_pUITweenRotationReelSpin is not { } spin) return;
+        spin.Transform.LocalRotation = Quaternion.Identity;
+        spin.Enabled = false;
+    }
+
+    public static readonly Vector3 EventMarkPosition = new(-508f, 142f, 0f);
+
+    // A challenge fish, a boss or a special fish brings its frame on the hook banner and its mark.
+    private void ShowEventMarks()
+    {
+        var marks = new[] { m_pEventMarkChallenge, m_pEventMarkBoss, m_pEventMarkSpecial };
+        var variants = new[] { m_pHookChallenge, m_pHookBoss, m_pHookSpecial };
+        var kind = -1;
+        if (m_pMyChar?.SecretMode != true)
+        {
+            foreach (var mark in marks)
+                if (mark is not null) mark.Transform.LocalPosition = EventMarkPosition;
+            kind = m_bFishRarity switch { 4 => 0, 5 => 1, _ => m_pMyChar?.m_isSpecialFish == true ? 2 : -1 };
+        }
+        Show(m_pHookEvent, kind >= 0);
+        Show(m_pEventMark, kind >= 0);
+        for (var i = 0; i < 3; i++)
+        {
+            Show(variants[i], i == kind);
+            Show(marks[i], i == kind);
+            if (i == kind) RestartTween(marks[i]?.GetComponent<TweenScale>());
+        }
+    }
 
     private void ChangeRodAnimation(int n)
     {

@@ -50,6 +50,7 @@ public sealed partial class FightingUI
         m_pUITweenRotationReelSpin = FindWidget("Sprite_ReelSpin")?.GetComponent<TweenRotation>();
         if (m_pUIButtonReel is not null) m_vReelRest = m_pUIButtonReel.Transform.LocalPosition;
         if (m_pHook is not null) m_vHookRest = m_pHook.Transform.LocalPosition;
+        BindCatchPhaseWidgets();
     }
 
     private void AddCatchControls()

@@ -1,15 +1,19 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Input;
+using Engine.Platform;
+using Engine.Rendering;
 using Engine.Timing;
 using Engine.UI.Tweens;
+using Engine.UI.Widgets;
 using Game.Core;
 
 namespace Game.Fishing;
 
 // The catch, phase by phase: every frame the screen reads the reel button (the player's one control: pulled
-// down it starts the cast, sets the hook and reels in), then does the work of the current phase. Timed
-// callbacks move the catch between the phases that wait for something (the bite, the fight's start).
+// down it starts the cast, sets the hook and reels in), then does the work of the current phase and the common
+// tail. Timed callbacks move the catch between the phases that wait for something (the bite, the fight's start,
+// the landing).
 public sealed partial class FightingUI
 {
     public const int PhaseIdle = -1, PhaseReady = 0, PhaseWaiting = 1, PhaseBite = 2, PhaseFight = 3, PhaseLanding = 4;
@@ -20,6 +24,10 @@ public sealed partial class FightingUI
     public const float EventScoreSeconds = 1.5f;
     /// <summary>How far (interface units) below its rest the reel button must be dragged to count as pulled.</summary>
     public const float ReelPullDepth = 135f;
+    /// <summary>The fish icon floats this far (share of the screen's height) above the fish.</summary>
+    public const float FishIconLift = 0.1f;
+    /// <summary>Tutorial phases of the bubbles that the catch raises.</summary>
+    public const ushort GuideMissedBite = 7, GuideLostFight = 8, GuideNoHooks = 9, GuideChallengeEnd = 10;
 
     public int m_nCastingPhase;
     public bool m_flagCheckButtonReel;
@@ -29,13 +37,15 @@ public sealed partial class FightingUI
     public float m_fTensionGauge = 0.5f;
     public bool m_flagCheckCastDrug;
     public bool m_flagDragOnCheck, m_flagDragOffCheck;
+    public bool m_flagTweenAlphaOnReel;
+    public float m_pCameraDrugAniTime;
+    public bool m_flagTensionFail;
     public bool isPlay;
     public bool canOut = true;
 
-    /// <summary>Every frame of the catch; the sky keeps its own clock in the screen's frame duties.</summary>
+    /// <summary>The catch's part of the frame, after the duties that come before it.</summary>
     private void StepCatch()
     {
-        if (m_pMyChar is null) return;
         if (m_nPhase == PhaseIdle)
         {
             StepIdle();
@@ -43,13 +53,17 @@ public sealed partial class FightingUI
         }
         StepReelButton();
         if (MenuOpen) return;
-        switch (m_nPhase)
+        var ended = m_nPhase switch
         {
-            case PhaseReady: StepReady(); break;
-            case PhaseBite: StepBiteWindow(); break;
-            case PhaseFight: StepFight(); break;
-        }
-        CommonTailDuties();
+            PhaseReady => StepReady(),
+            PhaseBite => StepBiteWindow(),
+            PhaseFight => StepFight(),
+            PhaseLengthCount => StepLengthCount(),
+            PhaseLengthShown => StepLengthShown(),
+            PhaseResult => StepResult(),
+            _ => false,
+        };
+        if (!ended && m_nPhase is >= PhaseReady and <= PhaseResult) StepCommonTail();
     }
 
     /// <summary>The reel is pulled down to its active position.</summary>
@@ -67,9 +81,32 @@ public sealed partial class FightingUI
         base.OnButtonRelease(pObject);
     }
 
+    /// <summary>The hint arrows, hidden in the secret stage.</summary>
+    public void ShowArrow()
+    {
+        var show = m_pMyChar?.SecretMode != true;
+        Show(m_pLeftArrow, show);
+        Show(m_pRightArrow, show);
+    }
+
+    public void HideArrow()
+    {
+        Show(m_pLeftArrow, false);
+        Show(m_pRightArrow, false);
+    }
+
     private static bool MenuOpen => GlobalData.g_IsOnMenu;
 
-    // A spin left running is stopped; the missed-bite bubble waits for its tap, which readies the next cast.
+    private static bool TapOnLeftHalf => TapBegins && Input.MousePosition.X < Screen.Width * 0.5f;
+
+    // The arrows show while nothing covers the hub and no cast runs.
+    private void StepArrows()
+    {
+        if (m_pLeftGroupScale is not { Enabled: true } && m_pFlagShow == 0 && !isPlay) ShowArrow();
+        if (isPlay) HideArrow();
+    }
+
+    // A spin left running is stopped; otherwise a tap closes an open popup.
     private void StepIdle()
     {
         if (m_pUITweenRotationReelSpin is { Enabled: true } spin)
@@ -77,14 +114,15 @@ public sealed partial class FightingUI
             spin.Transform.LocalRotation = Quaternion.Identity;
             spin.Enabled = false;
         }
-        else if (m_flagMissedBiteBubble && Input.GetMouseButtonDown(0))
+        else if (TapBegins && ActivePopup())
         {
-            m_flagMissedBiteBubble = false;
-            ResetFight();
+            m_flagPopup = false;
+            ClosePopup();
         }
     }
 
-    // The button follows the held touch down to its lowest stop; there it counts as pulled.
+    // The button follows the held touch down to its lowest stop; below it the reel counts as pulled. From the
+    // length count-up on, and whenever no button is held, it rests.
     private void StepReelButton()
     {
         if (m_pUIButtonReel is not { } button) return;
@@ -97,9 +135,13 @@ public sealed partial class FightingUI
             var parent = button.Transform.Parent;
             var y = parent is null ? world.Y : parent.InverseTransformPoint(world).Y;
             var lowest = rest.Y - ReelPullDepth;
-            if (y <= lowest)
+            if (y < lowest)
             {
-                if (!m_flagDragReel) PlaySound(9);
+                if (!m_flagDragReel)
+                {
+                    RestartTween(ReelPop);
+                    PlaySound(9);
+                }
                 pulled = true;
                 local.Y = lowest;
             }
@@ -110,51 +152,108 @@ public sealed partial class FightingUI
         if (!MenuOpen) m_flagDragReel = pulled;
     }
 
-    private void StepReady()
+    // The reel's pop-in: the scale tween of the reel's graphic, or of the button when the graphic has none.
+    private TweenScale? ReelPop => m_pReel?.GetComponent<TweenScale>() ?? m_pUIButtonReel?.GetComponent<TweenScale>();
+
+    private static void RestartTween(UITweener? tween)
+    {
+        if (tween is null) return;
+        tween.Enabled = true;
+        tween.ResetToBeginning();
+        tween.PlayForward();
+    }
+
+    private bool StepReady()
     {
         ReadyPopupCloseDuty();
         if (m_nCastingPhase == 1)
         {
             CastingPhase(1);
-            return;
+            return false;
         }
-        if (m_nCastingPhase != 0 || !m_flagDragReel) return;
-        if (!TakeHooks()) return;
+        if (m_nCastingPhase != 0 || !m_flagDragReel) return false;
+        if (!CanCast(out var cost))
+        {
+            if (!m_flagPopup && m_wTutorialPhase != GuideNoHooks)
+            {
+                m_wTutorialPhase = GuideNoHooks;
+                OnTutorial(true, 18);
+            }
+            return false;
+        }
+        StartCast(cost);
+        return false;
+    }
+
+    // A cast costs the challenge's count of hooks: one in the secret stage, none under the free-hook buff.
+    private bool CanCast(out ushort cost)
+    {
+        var p = m_pMyChar!;
+        if (p.SecretMode)
+        {
+            cost = 1;
+            return p.m_wNeedle != 0;
+        }
+        var free = p.m_isSpecialBuff && p.m_SpecialBuffType == eSpecialBuff.FreeNeedle;
+        cost = free ? (ushort)0 : p.m_wChallengeCount;
+        return free || p.m_wNeedle >= p.m_wChallengeCount;
+    }
+
+    // The hub makes room for the cast, the capsules switched on are used, the hooks are paid, the meter opens.
+    private void StartCast(ushort cost)
+    {
+        var p = m_pMyChar!;
+        KeepRodRest();
         FastHideUI();
-        Show(m_BuffIcon, false);
-        Show(m_pMultiIcon, false);
-        isPlay = true;
+        Show(m_pSecretStageTime, false);
         canOut = false;
+        SetMenuIcon("3_back");
+        Show(m_pMyInfoBtn, false);
+        Show(m_pSmeltingButton, false);
+        Show(m_pChallengeTime, false);
+        SlideTopBar(TopBarIn, TopBarOut);
+        foreach (var widget in new[] { m_pFishBookBtn, m_pRewardButton, m_pShopButton, m_pAquaButton, m_pMultiIcon, m_BuffIcon })
+            Show(widget, false);
+        if (!p.SecretMode) Show(m_pPauseButton, false);
+        foreach (var widget in new[] { m_pmapSelectBtn, m_pUISpriteReelArrow, m_pQuestUI, m_pQuestBtn }) Show(widget, false);
+        isPlay = true;
         UseCapsules();
+        PayHooks(p, cost);
         CastingPhase(0);
         m_nCastingPhase = 1;
     }
 
-    // A cast costs the challenge's count of hooks (one in the secret stage, none under the free-hook buff).
-    private bool TakeHooks()
+    private void PayHooks(MyObject p, ushort cost)
     {
-        var p = m_pMyChar!;
-        var free = !p.SecretMode && p.m_isSpecialBuff && p.m_SpecialBuffType == eSpecialBuff.FreeNeedle;
-        var cost = p.SecretMode ? (ushort)1 : p.m_wChallengeCount;
-        if (!free && p.m_wNeedle < cost)
-        {
-            Engine.Diagnostics.Log.Info($"fishing: {p.m_wNeedle} hooks, a cast needs {cost}");
-            return false;
-        }
         if (p.m_wNeedleTime >= 600)
         {
             p.m_wNeedleTime = 600;
             p.m_wNeedleEndTimestamp = GameClock.TimeServer.PeekNow;
             p.SaveNeedleTime();
         }
-        if (free) return true;
+        if (cost == 0) return;
         p.m_wNeedle -= cost;
         p.SaveNeedle();
         SetTopUI();
-        return true;
     }
 
-    private void StepBiteWindow()
+    public static readonly Vector3 TopBarIn = new(0f, 75f, 0f), TopBarOut = new(0f, 300f, 0f);
+
+    private void SlideTopBar(Vector3 from, Vector3 to)
+    {
+        if (m_pTweenPositionTopUI is not { } tween) return;
+        (tween.From, tween.To) = (from, to);
+        RestartTween(tween);
+    }
+
+    private void SetMenuIcon(string sprite)
+    {
+        if (m_pButtonMenuIcon?.GetComponent<UISprite>() is { } icon) icon.SpriteName = sprite;
+    }
+
+    // The fish has bitten: 3 s to pull the reel, or it is gone. Pulled, the hook is set and the fight follows
+    // once the camera's hook-set clip has played.
+    private bool StepBiteWindow()
     {
         ReelSpin(3);
         m_fCatchTime += Time.DeltaTime;
@@ -165,15 +264,21 @@ public sealed partial class FightingUI
             Show(m_pHook, false);
             GlobalData.OnLoopFXStop(6);
             CastingFail();
-            return;
+            return true;
         }
-        if (!m_flagDragReel) return;
+        if (!m_flagDragReel) return true;
+        PlaceFishIcon();
+        Show(m_pFishIcon, true);
         ChangeRodAnimation(3);
         m_pFish?.ChangeStatus(1);
+        Show(m_pTensionGauge, true);
+        Show(m_pBuffIconGroup, false);
         m_fTensionGauge = 0.5f;
         m_fCatchTime = 0f;
         Show(m_pTensionUI, true);
-        if (m_flagCheckCastDrug) return;
+        Show(m_pStrikingDummy, true);
+        Show(m_pUISpriteReelArrow, false);
+        if (m_flagCheckCastDrug) return false;
         Game.Platform.Vibration.Cancel();
         m_pCameraAni?.Stop("Shake_LR");
         m_pCameraAni?.Play("CastDrug");
@@ -183,34 +288,15 @@ public sealed partial class FightingUI
         ViewHook(false);
         GlobalData.OnLoopFXStop(6);
         PlaySound(15);
+        return false;
     }
 
-    // The fight's own rules (tension, strikes) step the fish; here the screen reels and keeps the events going.
-    private void StepFight()
+    // The icon floats over the fish: from the world camera's view of the fish to the interface, a little higher.
+    private void PlaceFishIcon()
     {
-        var reeling = m_flagDragReel;
-        m_fFightingTime += Time.DeltaTime;
-        if (m_fFightingTime > EventScoreSeconds)
-        {
-            m_fFightingTime = 0f;
-            m_pEventMgr?.PlusEventScore();
-        }
-        m_pFish?.TugStatus(reeling);
-        if (reeling && !m_flagDragOnCheck)
-        {
-            (m_flagDragOnCheck, m_flagDragOffCheck) = (true, false);
-            m_pRod?.SetTug(true);
-            ReelSpin(1);
-            GlobalData.OnLoopFXPlay(2);
-            GlobalData.OnLoopFXStop(1);
-        }
-        else if (!reeling && !m_flagDragOffCheck)
-        {
-            (m_flagDragOnCheck, m_flagDragOffCheck) = (false, true);
-            m_pRod?.SetTug(false);
-            ReelSpin(3);
-            GlobalData.OnLoopFXStop(2);
-            GlobalData.OnLoopFXPlay(1);
-        }
+        if (m_pFishIcon is null || m_pFish is null || Camera.Main is not { } world || m_pUICamera is not { } ui) return;
+        var viewport = world.WorldToViewportPoint(m_pFish.Transform.Position);
+        var at = ui.ViewportToWorldPoint(new Vector3(viewport.X, viewport.Y + FishIconLift, 0f));
+        m_pFishIcon.Transform.Position = at with { Z = 0f };
     }
 }

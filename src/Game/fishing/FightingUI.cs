@@ -7,22 +7,30 @@ namespace Game.Fishing;
 /// <summary>
 /// The single-player fishing screen. It binds its camera clips and effects at creation and on its first frame plays
 /// the opening and loads the world of the player's spot (FightingUI.SetUp.cs: the music, the rod that matches the
-/// reel, the owned boat, the map and the four skies, FightingUI.World.cs); every frame it keeps the sky cycle
-/// going. The catch itself (casting meter, bite, fight, landing) and the widgets plug in here.
+/// reel, the owned boat, the map and the four skies, FightingUI.World.cs). Every frame runs the duties around the
+/// catch and the catch's own phase (FightingUI.Phases.cs); timed callbacks move the catch on (FightingUI.CallBacks.cs).
 /// </summary>
 public sealed partial class FightingUI : UIBase
 {
     /// <summary>A guide panel is open: the sky waits with its change.</summary>
     public bool m_flagGuideOpen;
 
+    // The frame, in its order of work: the retry reward and the hint arrows before the screen base's own step,
+    // then the buffs and the start-of-frame duties, the guide's taps (an open guide panel stops the frame there),
+    // the challenge clock and the sky, then the catch.
     protected override void Update()
     {
+        if (m_pMyChar is null)
+        {
+            base.Update();
+            return;
+        }
         RetryRewardDuty();
+        StepArrows();
         base.Update();
-        if (m_pMyChar is { SecretMode: false }) UpdateBuff();
+        if (!m_pMyChar.SecretMode) UpdateBuff();
         StartOfFrameDuties();
         GuideTapDuty();
-        // An open guide panel holds the catch (and the sky) where it is.
         if (GuideShown) return;
         ChallengeAndSkyDuty();
         StepCatch();

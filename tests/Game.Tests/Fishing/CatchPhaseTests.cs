@@ -21,6 +21,8 @@ public sealed class CatchPhaseTests
         public Catch(ushort map = 1, ushort rarityScore = 0, int seed = 7)
         {
             Fw.Profile.Init();
+            Fw.Profile.m_flagTutorial = true;
+            Fw.Profile.SaveTutorial();
             Fw.Profile.m_flagFightingCameraAni = false;
             Fw.Profile.m_wMapID = map;
             Fw.Profile.SaveMapID();
@@ -136,7 +138,7 @@ public sealed class CatchPhaseTests
         Assert.InRange(bite * c.Fw.Host.FrameTime, 2.9f, 3.1f);
         Assert.False(c.Shown("Sprite_Reel"));
 
-        c.Fw.Host.StepUntil(() => c.Screen.m_flagMissedBiteBubble, 3 * 60);
+        c.Fw.Host.StepUntil(() => c.Screen.m_wTutorialPhase == FightingUI.GuideMissedBite, 3 * 60);
         c.Fw.Host.Tap("Button_Reel");
 
         Assert.Equal(FightingUI.PhaseReady, c.Screen.m_nPhase);
@@ -177,6 +179,7 @@ public sealed class CatchPhaseTests
     {
         using var fw = new FrameworkTestHost();
         Game.Dev.CatchScriptCommands.Register();
+        Game.Dev.ProfileScriptCommands.Register();
         fw.Profile.Init();
         var script = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Resources", "Scripts", "CatchCheck.script"));
 

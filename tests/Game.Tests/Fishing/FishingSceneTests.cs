@@ -45,6 +45,10 @@ public sealed class FishingSceneTests
     public void The_space_key_starts_a_change_of_sky_that_takes_five_seconds()
     {
         using var fw = new FrameworkTestHost();
+        // A new player's first guide bubble would hold the sky.
+        fw.Profile.Init();
+        fw.Profile.m_flagTutorial = true;
+        fw.Profile.SaveTutorial();
         fw.Start(SceneNames.Fishing);
         fw.Host.Step(2);
         var screen = Assert.IsType<FightingUI>(GlobalData.GetUIBase);

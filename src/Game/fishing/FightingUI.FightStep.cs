@@ -1,0 +1,305 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Mathematics;
+using Engine.Timing;
+using Engine.UI.Tweens;
+using Engine.UI.Widgets;
+using Game.Core;
+using Game.Platform;
+
+namespace Game.Fishing;
+
+// One frame of the fight: the rod follows the fish, the buff icons, the fight's event clock, reeling in or
+// letting the line run, the tension gauge, the strike needle and its points, and the failure of a line pulled
+// too slack or too tight.
+public sealed partial class FightingUI
+{
+    /// <summary>The fight fails the first frame the tension leaves this band.</summary>
+    public const float TensionLow = 0.2f, TensionHigh = 0.8f;
+    /// <summary>The gauge turns orange at or beyond these fills.</summary>
+    public const float TensionWarnLow = 0.3f, TensionWarnHigh = 0.7f;
+    public static readonly Color TensionWarnColor = new(1f, 0.392f, 0f);
+    /// <summary>The bonus of each strike point, in its label.</summary>
+    public static readonly int[] StrikeBonus = [10, 20, 30, 50];
+
+    public bool m_flagStrikingCheck, m_flagStrikingValueCheck;
+    public float m_fStrikingDummyPos;
+    public bool m_flagStrikingVoice, m_flagRodShakeSoundCheck;
+    public bool m_flagBuffTensionStopEnd;
+    public GameObject? m_pWaterFoamEffect;
+
+    private bool StepFight()
+    {
+        var p = m_pMyChar!;
+        var reeling = m_flagDragReel;
+        LookAtFish();
+        ShowFightBuffIcons(p);
+        m_fFightingTime += Time.DeltaTime;
+        if (m_fFightingTime > EventScoreSeconds)
+        {
+            m_fFightingTime = 0f;
+            m_pEventMgr?.PlusEventScore();
+        }
+        var drug = m_pCameraAni?["Drug"];
+        m_pCameraDrugAniTime = drug?.Time ?? 0f;
+        if (reeling) ReelIn(drug);
+        else LetLineRun(drug);
+        ShowGauge();
+        StepStrike(p, reeling);
+        if ((m_flagStriking || m_pEventMgr?.BuffTensionStop() == true || m_pRod?.IsRodShake() == true) && reeling)
+            UpdateTensionUIPosEffect(3);
+        var blinking = m_flagTweenAlphaOnReel;
+        if (!blinking && (m_flagStriking || m_pRod?.IsRodShake() == true) && m_pUISpriteOnReel is { ActiveSelf: true })
+        {
+            RestartTween(m_pUISpriteOnReel.GetComponent<TweenAlpha>());
+            m_flagTweenAlphaOnReel = true;
+        }
+        PlaceFishIcon();
+        CheckTensionFail();
+        return false;
+    }
+
+    // The rod points halfway towards the fish, at its own height.
+    private void LookAtFish()
+    {
+        if (m_pRod is not { } rod || m_pFish is null) return;
+        var fish = m_pFish.Transform.Position;
+        rod.Transform.LookAt(new Vector3(fish.X * 0.5f, rod.Transform.Position.Y, fish.Z * 0.5f));
+    }
+
+    private GameObject? m_pADBuffFightIcon, m_pSpecialBuff_Icon, m_pSTKBuffFightIcon, m_pXPBuffFightIcon, m_pCoinBuffFightIcon;
+    private bool _fightIconsBound;
+
+    // The running buffs during the fight; in the secret stage only the advertisement buff.
+    private void ShowFightBuffIcons(MyObject p)
+    {
+        if (!_fightIconsBound)
+        {
+            _fightIconsBound = true;
+            (m_pADBuffFightIcon, m_pSpecialBuff_Icon, m_pSTKBuffFightIcon, m_pXPBuffFightIcon, m_pCoinBuffFightIcon) =
+                (FindWidget("e_AD_buff"), FindWidget("d_Special_buff"), FindWidget("c_Stk_buff"), FindWidget("b_Xp_buff"),
+                    FindWidget("a_Coin_buff"));
+        }
+        Show(m_pBuffIconGroup, true);
+        Show(m_pADBuffFightIcon, p.m_wLureEffect);
+        if (m_pADBuffFightIcon?.GetComponent<UISprite>() is { } ad) ad.SpriteName = "Ic_ad_buff";
+        if (p.SecretMode)
+        {
+            foreach (var icon in new[] { m_pSpecialBuff_Icon, m_pSTKBuffFightIcon, m_pXPBuffFightIcon, m_pCoinBuffFightIcon })
+                Show(icon, false);
+        }
+        else
+        {
+            Show(m_pSpecialBuff_Icon, p.m_isSpecialBuff);
+            if (p.m_isSpecialBuff && m_pSpecialBuff_Icon?.GetComponent<UISprite>() is { } special)
+                special.SpriteName = SpecialBuffSprite(p.m_SpecialBuffType);
+            Show(m_pSTKBuffFightIcon, p.isShowCapsuleItemSTime && p.CapsuleItemSTime > 0);
+            Show(m_pXPBuffFightIcon, p.isShowCapsuleItemXP && p.CapsuleItemXP > 0);
+            Show(m_pCoinBuffFightIcon, p.isShowCapsuleItemCoin && p.CapsuleItemCoin > 0);
+        }
+        m_pBuffIconGroup?.GetComponent<UIGrid>()?.Reposition();
+    }
+
+    public static string SpecialBuffSprite(eSpecialBuff kind) => kind switch
+    {
+        eSpecialBuff.Rod => "IC_buff_power",
+        eSpecialBuff.Reel => "IC_buff_speed",
+        eSpecialBuff.Line => "IC_buff_line",
+        _ => "IC_buff_hook",
+    };
+
+    private void ReelIn(Engine.Animation.AnimationState? drug)
+    {
+        m_pFish?.TugStatus(true);
+        UpdateTensionGage(true);
+        UpdateTensionUIPosEffect(1);
+        if (m_flagDragOnCheck) return;
+        (m_flagDragOnCheck, m_flagDragOffCheck) = (true, false);
+        m_pRod?.SetTug(true);
+        ReelSpin(1);
+        if (drug is not null)
+        {
+            drug.Speed = 1f;
+            m_pCameraAni!.Play("Drug");
+        }
+        GlobalData.OnLoopFXPlay(2);
+        GlobalData.OnLoopFXStop(1);
+        if (!m_flagStriking) Vibration.Drag();
+    }
+
+    // Let go, the line runs out and the camera runs back along its reeling clip, four times as fast.
+    private void LetLineRun(Engine.Animation.AnimationState? drug)
+    {
+        m_pFish?.TugStatus(false);
+        UpdateTensionGage(false);
+        UpdateTensionUIPosEffect(2);
+        ReelSpin(3);
+        if (m_flagDragOffCheck) return;
+        (m_flagDragOnCheck, m_flagDragOffCheck) = (false, true);
+        m_pRod?.SetTug(false);
+        UpdateTensionUIPosEffect(4);
+        if (m_pUISpriteOnReel?.GetComponent<TweenAlpha>() is { } blink) blink.Enabled = false;
+        SetAlpha(m_pUISpriteOnReel?.GetComponent<UIWidget>(), 1f);
+        m_flagTweenAlphaOnReel = false;
+        if (drug is not null)
+        {
+            var from = m_pCameraDrugAniTime == 0f ? drug.Length : m_pCameraDrugAniTime;
+            m_pCameraAni!.Play("Drug");
+            drug.Speed = -4f;
+            drug.Time = from;
+        }
+        GlobalData.OnLoopFXStop(2);
+        GlobalData.OnLoopFXPlay(1);
+        Vibration.Cancel();
+    }
+
+    // The gauge's fill is the tension; near either end it turns orange and the low or high warning fades in.
+    private void ShowGauge()
+    {
+        var g = m_fTensionGauge;
+        SetGaugeFill(g);
+        if (g <= TensionWarnLow)
+        {
+            SetAlpha(m_pUILabelLow, g * -25f + 8f);
+            SetGaugeColor(TensionWarnColor);
+        }
+        else if (g >= TensionWarnHigh)
+        {
+            SetAlpha(m_pUILabelHigh, g * 25f - 17f);
+            SetGaugeColor(TensionWarnColor);
+        }
+        else
+        {
+            SetGaugeColor(Color.White);
+            SetAlpha(m_pUILabelLow, 0f);
+            SetAlpha(m_pUILabelHigh, 0f);
+        }
+    }
+
+    // Too slack or too tight for a single frame, and the fish is gone.
+    private void CheckTensionFail()
+    {
+        if (m_nPhase != PhaseFight) return;
+        if (m_fTensionGauge < TensionLow)
+        {
+            m_fTensionGauge = TensionLow;
+            m_pCameraAni?.Play("Normal_failed");
+        }
+        else if (m_fTensionGauge > TensionHigh)
+        {
+            m_fTensionGauge = TensionHigh;
+            m_pCameraAni?.Play("Drug_failed");
+        }
+        else return;
+        m_flagTensionFail = true;
+        Fail();
+    }
+
+    /// <summary>The strike needle's angle (degrees) for a tension: about 74 slack, 0 at the middle, -72 tight.</summary>
+    public static float StrikeNeedleAngle(float g)
+    {
+        var last = g is >= 0.5f and <= 0.55f ? g * 20f - 10f : 1f;
+        return g * -146.66667f + 73.33f + last;
+    }
+
+    private static float DialAngle(GameObject? dial)
+    {
+        if (dial is null) return 0f;
+        var z = Rotations.ToEuler(dial.Transform.LocalRotation).Z;
+        while (z > 180f) z -= 360f;
+        while (z <= -180f) z += 360f;
+        return z;
+    }
+
+    // While the fight's events hold a strike buff, reeling the tension past the strike needle starts a strike;
+    // the needle then follows the tension and each strike point it passes counts (four at most).
+    private void StepStrike(MyObject p, bool reeling)
+    {
+        if (m_pEventMgr is not { } events || !events.BuffStriking()) return;
+        if (!p.m_flagTutorial && !m_flagFirstStrikeTutorial)
+        {
+            m_flagFirstStrikeTutorial = true;
+            OnCallBackResult(CallGuideFirstStrike, null);
+        }
+        if (!reeling)
+        {
+            if (m_flagStriking) EndStrike();
+            m_fStrikingDummyPos = DialAngle(m_pStrikingDummy);
+            return;
+        }
+        var target = StrikeNeedleAngle(m_fTensionGauge);
+        var before = DialAngle(m_pStrikingDummy);
+        if (target > m_fStrikingDummyPos) m_flagStrikingValueCheck = true;
+        if (!(before >= target && m_flagStrikingValueCheck && target < m_fStrikingDummyPos)) return;
+        if (!m_flagStrikingCheck) StartStrike(events);
+        var points = events.StrikingPoint();
+        if (m_nStrikingCount > 3) return;
+        SetDial(m_pStrikingDummy, target);
+        m_fStrikingDummyPos = DialAngle(m_pStrikingDummy);
+        if (before >= points[m_nStrikingCount]) return;
+        PlaySound(23);
+        CreateStrikeBuffLight();
+        m_nStrikingCount++;
+        Show(m_pStrikeBuff, true);
+        RestartTween(m_pStrikeBuff?.GetComponent<TweenPosition>());
+        SetText(m_pUILabelStrikeBuff, Format(UiText(37), StrikeBonus[m_nStrikingCount - 1]));
+        if (m_nStrikingCount == 4) Show(m_pStrikeEndArrow, false);
+        else SetDial(m_pStrikeEndArrow, points[m_nStrikingCount]);
+    }
+
+    private void StartStrike(Game.World.Fight.EventMgr events)
+    {
+        var power = events.m_fPowerStrike == -1f;
+        if (m_nStrikingCount <= 3)
+        {
+            Show(m_pStrikeStartArrow, false);
+            if (!power)
+            {
+                Show(m_pStrikeEndArrow, true);
+                SetDial(m_pStrikeEndArrow, events.StrikingPoint()[m_nStrikingCount]);
+                if (m_pUILabelDistance is not null) m_pUILabelDistance.Transform.LocalScale = Vector3.One * 2.5f;
+            }
+        }
+        m_flagStrikingCheck = true;
+        m_flagStriking = true;
+        OnCallBackResult(CallStrikeLightOn, null);
+        Vibration.Striking();
+        ReelSpin(2);
+        if (m_pRod?.GameObject.GetComponent<TweenPosition>() is { } shake) RestartTween(shake);
+        if (m_pWaterFoamEffectObject is not null) m_pWaterFoamEffect = Instantiate(m_pWaterFoamEffectObject);
+        m_pCameraAni?.Play("Strike");
+        GlobalData.OnLoopFXPlay(3);
+        if (!m_flagRodShakeSoundCheck)
+        {
+            GlobalData.OnLoopFXPlay(4);
+            m_flagRodShakeSoundCheck = true;
+        }
+        if (!m_flagStrikingVoice)
+        {
+            PlaySound(power ? (ushort)39 : GameRandom.Range(0, 2) == 0 ? (ushort)24 : (ushort)25);
+            m_flagStrikingVoice = true;
+        }
+    }
+
+    // The reel let go inside a strike ends it at once.
+    private void EndStrike()
+    {
+        if (m_pUILabelDistance is not null) m_pUILabelDistance.Transform.LocalScale = Vector3.One;
+        m_pCameraAni?.Stop("Strike");
+        m_flagStrikingCheck = false;
+        m_flagBuffTensionStopEnd = false;
+        m_flagStriking = false;
+        OnCallBackResult(CallStrikeLightOff, null);
+        UpdateTensionUIPosEffect(4);
+        ReelSpin(1);
+        if (m_pRod is { } rod)
+        {
+            if (_rodRestPosition is { } rest) rod.Transform.Position = rest;
+            if (rod.GameObject.GetComponent<TweenPosition>() is { } shake) shake.Enabled = false;
+        }
+        if (m_pWaterFoamEffect is not null) Destroy(m_pWaterFoamEffect);
+        m_pWaterFoamEffect = null;
+        GlobalData.OnLoopFXStop(3);
+        GlobalData.OnLoopFXStop(4);
+    }
+}
