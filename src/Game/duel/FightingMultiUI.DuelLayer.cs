@@ -64,13 +64,6 @@ public partial class FightingMultiUI : IDuelPauseScreen
 
     private MyObject P => Profile!;
 
-    /// <summary>The duel screen's frame: once the duel layer has started, its step runs before the catch's own.</summary>
-    protected override void Update()
-    {
-        base.Update();
-        if (Profile?.m_MultiPlayerInfoList is not null && QDMultiPlay.Instance.IsDuelLayerStarted) UpdateMulti();
-    }
-
     /// <summary>The duel fish: the one chosen already, unless a new duel draws one of the duel fish at random.</summary>
     public ushort GetFishID(bool _isMultiPlay)
     {
@@ -169,7 +162,7 @@ public partial class FightingMultiUI : IDuelPauseScreen
         {
             SharedText.SetUi(startLabel, p, TextStart);
             m_nPhase = 0;
-            GetUIGameObject("reel_arrow")?.SetActive(true);
+            GetUIGameObject("Sprite_ReelArrow")?.SetActive(true);
             p.m_MultiGameState = eMultiGameState.Playing;
             GetUIGameObject("emoticon")?.SetActive(false);
             GetUIGameObject("user_emoticon")?.SetActive(false);
@@ -188,7 +181,7 @@ public partial class FightingMultiUI : IDuelPauseScreen
         yield return new WaitForSeconds(_WaitTime);
         GetUIGameObject("multi_hold")?.SetActive(false);
         m_fTensionGauge = 0.5f;
-        GetUIGameObject("tension_gauge")?.SetActive(true);
+        GetUIGameObject("TensionGauge")?.SetActive(true);
         P.m_MultiGameState = eMultiGameState.Playing;
     }
 
@@ -278,7 +271,7 @@ public partial class FightingMultiUI : IDuelPauseScreen
         if (GlobalData.FindObject(row, "nick_name_Label", true)?.GetComponent<UILabel>() is { } name) name.Text = _PlayerName;
         GlobalData.FindObject(row, "user_buff_01", true)?.SetActive(_Buff1);
         GlobalData.FindObject(row, "user_buff_02", true)?.SetActive(_Buff2);
-        if (GlobalData.FindObject(row, "user_flag_img", true)?.GetComponent<UISprite>() is { } flag) flag.SpriteName = _Country;
+        if (GlobalData.FindObject(row, "user_flag_img", true)?.GetComponent<UISprite>() is { } flag) flag.SpriteName = DuelScreenAtlas.FlagOf(_Country);
         GlobalData.FindObject(row, "multi_my_rank", true)?.SetActive(id == P.m_MultiMySlotIndex);
     }
 
@@ -287,14 +280,6 @@ public partial class FightingMultiUI : IDuelPauseScreen
     {
         m_MultiPause = true;
         OpenDuelPopup(SharedText.Message(Profile, MessagePauseExit));
-    }
-
-    /// <summary>A one-message popup over the duel; the full screen's own popup replaces this with its menu.</summary>
-    protected virtual void OpenDuelPopup(string message)
-    {
-        if (m_pPopup != null) EngineObject.Destroy(m_pPopup);
-        m_pPopup = new GameObject("Popup_Duel");
-        Log.Info("duel popup: " + message);
     }
 
     /// <summary>

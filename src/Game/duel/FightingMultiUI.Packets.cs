@@ -10,7 +10,7 @@ namespace Game.Duel;
 /// </summary>
 public partial class FightingMultiUI : UIBase
 {
-    public ushort m_wFishID;
+    public ushort m_wFishID = 1;
     public bool isUpdateMultiInGame;
     public bool isUpdateMultiPlayerInfo;
     public bool isUpdateMultiEmoticon;

@@ -171,7 +171,7 @@ public sealed partial class SpotWorld
     // The night light of this map over the map, and the aurora exactly on its map.
     private void LightTheNight()
     {
-        var mapId = _profile.m_wMapID;
+        var mapId = MapId;
         if (m_pMapLight is null)
         {
             if (mapId is >= 1 and <= MapCount && m_pMapLightObject[mapId - 1] is { } template)

@@ -28,6 +28,7 @@ public sealed partial class SpotWorld
 
     private readonly MyObject _profile;
     private readonly FishingWorldLayout? _layout;
+    private readonly SpotChoice _choice;
 
     public GameObject? m_pRodObject;
     public RodObject? m_pRod;
@@ -40,16 +41,24 @@ public sealed partial class SpotWorld
     public GameObject? m_pMap;
     public Material? m_pMapLightMaterial;
 
-    public SpotWorld(MyObject profile, FishingWorldLayout? layout)
+    /// <summary>The spot the profile has chosen (its map, the rod of its reel, the secret stage when it is on).</summary>
+    public SpotWorld(MyObject profile, FishingWorldLayout? layout) : this(profile, layout, SpotChoice.Of(profile)) { }
+
+    /// <summary>A spot given apart from the profile's choice (the duel's map comes with its fish).</summary>
+    public SpotWorld(MyObject profile, FishingWorldLayout? layout, SpotChoice choice)
     {
         _profile = profile;
         _layout = layout;
+        _choice = choice;
         // The aurora waits, hidden, for a night on its map.
         m_pAurora = layout?.Aurora;
         m_pAurora?.SetActive(false);
     }
 
-    private bool Secret => _profile.SecretMode;
+    private bool Secret => _choice.Secret;
+
+    /// <summary>The map this spot shows.</summary>
+    public ushort MapId => _choice.MapId;
 
     /// <summary>The rod template by reel: the "b" rod goes with reels 2018 to 2023.</summary>
     public static string RodPathFor(ushort reelId) => reelId is >= 2018 and <= 2023 ? "Prefabs/D00B" : "Prefabs/D00A";
@@ -65,12 +74,12 @@ public sealed partial class SpotWorld
     {
         LoadRod();
         LoadBoat();
-        var mapPath = Secret ? SecretMapPath : MapPathFor(_profile.m_wMapID);
+        var mapPath = Secret ? SecretMapPath : MapPathFor(MapId);
         m_pMapObject = Load(mapPath);
         if (m_pMapObject is not null)
         {
             m_pMap = EngineObject.Instantiate(m_pMapObject);
-            if (!Secret && _profile.m_wMapID == 6) VaryAnimationSpeeds(m_pMap);
+            if (!Secret && MapId == 6) VaryAnimationSpeeds(m_pMap);
             if (m_pMap.GetComponent<SpotLook>() is { } look && _layout?.Ocean is { } ocean) look.ApplyTo(ocean);
         }
         m_pMapLightMaterial = Resources.TryLoad<Material>(MapLightMaterialPath);
@@ -79,7 +88,7 @@ public sealed partial class SpotWorld
 
     private void LoadRod()
     {
-        m_pRodObject = Load(RodPathFor(_profile.m_wReel));
+        m_pRodObject = Load(_choice.RodPath);
         if (m_pRodObject is null) return;
         var rod = EngineObject.Instantiate(m_pRodObject);
         if (_layout?.RodAnchor is { } anchor && anchor)
