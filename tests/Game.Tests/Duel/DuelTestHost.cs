@@ -7,8 +7,8 @@ using Game.Tests.Framework;
 namespace Game.Tests.Duel;
 
 /// <summary>
-/// The framework's headless host with the duel's scenes ("Multi_ready" with a recording screen, "Fishing_multi"
-/// with the duel screen, "Multi_result" with the result screen, "Lobby") and a scripted room service.
+/// The framework's headless host with the duel's scenes ("Multi_ready" with a recording screen, the duel screen's
+/// own scene "Fishing_multi", "Multi_result" with the result screen, "Lobby") and a scripted room service.
 /// </summary>
 public sealed class DuelTestHost : IDisposable
 {
@@ -19,7 +19,6 @@ public sealed class DuelTestHost : IDisposable
         QDMultiPlay.NowMs = () => Now;
         Framework.RegisterScene(SceneNames.MultiReady, "Ready");
         Framework.RegisterScene(SceneNames.Lobby, "Lobby");
-        RegisterScreenScene<FightingMultiUI>(SceneNames.FishingMulti);
         RegisterScreenScene<MultiResultUI>(SceneNames.MultiResult);
     }
 

@@ -118,6 +118,7 @@ public sealed class ReceiveDispatchTests : IDisposable
     {
         var room = _duel.MatchIntoDuel(ownSlot: 0);
         _duel.StartDuelLayer(fish: 1004);
+        room.Sent.Clear(); // what the duel screen sent at its start
         var p = _duel.Profile;
         p.m_MyCountry = "kr";
         p.m_MultiMyAtk = 321;
@@ -146,6 +147,7 @@ public sealed class ReceiveDispatchTests : IDisposable
     {
         var room = _duel.MatchIntoDuel(ownSlot: 3);
         _duel.StartDuelLayer();
+        room.Sent.Clear(); // what the duel screen sent at its start
         Deliver(room, 0, """{"PacketType":5,"PlayerSlotIndex":0}""");
         var answer = Assert.Single(room.Sent);
         Assert.StartsWith("""{"PacketType":2,"PlayerSlotIndex":3,""", answer);
@@ -154,18 +156,21 @@ public sealed class ReceiveDispatchTests : IDisposable
     [Fact]
     public void Packets_before_the_duel_layer_starts_are_held_and_handed_over_in_order_once_it_has()
     {
-        var room = _duel.MatchIntoDuel(ownSlot: 1);
+        _duel.Framework.Start(SceneNames.MultiReady);
+        QDMultiPlay.CreateQuickGame();
+        var room = _duel.Room.Last;
+        room.Room(4, 1, 4);
         room.Message(0, """{"PacketType":5,"PlayerSlotIndex":0}""");
         room.Message(0, """{"PacketType":0,"PlayerSlotIndex":0,"FishID":1006}""");
         room.Message(2, """{"PacketType":1,"PlayerSlotIndex":2,"Damage":10}""");
         room.Message(2, """{"PacketType":1,"PlayerSlotIndex":2,"Damage":30}""");
         _duel.Step(3);
-        Assert.Empty(room.Sent);
 
-        _duel.StartDuelLayer(fish: 0);
+        Assert.Equal(SceneNames.FishingMulti, _duel.Scene);
         Assert.Equal((ushort)1006, _duel.Profile.m_wFishID);
         Assert.Equal(30, _duel.Profile.m_MultiPlayerInfoList![2].Damage);
-        Assert.StartsWith("""{"PacketType":2,"PlayerSlotIndex":1,""", Assert.Single(room.Sent));
+        // The host's request is answered once the layer has started, before the screen's own info goes out.
+        Assert.StartsWith("""{"PacketType":2,"PlayerSlotIndex":1,""", room.Sent[0]);
     }
 
     public static TheoryData<int[], int[]> Damages => new()

@@ -47,7 +47,13 @@ public sealed class FishTemplate : ITableRecord
         m_wBookPopX = row.I16(31);
         m_wBookPopY = row.I16(32);
         m_wBookPopSize = row.U16(33);
+        // A duel fish names its map by its id (id - 1000); a map outside the eleven spots has no sea to fight on.
+        if (m_wRefID >= FishTemplateMgr.FirstDuelFishID && m_wRefID - FishTemplateMgr.FirstDuelFishID is < 1 or > DuelMapCount)
+            row.Refuse($"duel fish {m_wRefID} would fight on map {m_wRefID - FishTemplateMgr.FirstDuelFishID}, which is not one of the {DuelMapCount} spots");
     }
+
+    /// <summary>The spots a duel fish can name by its id.</summary>
+    public const int DuelMapCount = 11;
 
     /// <summary>A copy of its own, for a fight that changes the record (the names are shared: nothing changes them).</summary>
     public FishTemplate Copy() => (FishTemplate)MemberwiseClone();

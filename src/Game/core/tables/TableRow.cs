@@ -78,5 +78,8 @@ public sealed class TableRow
 
     private void Fail(string message) => Failure ??= message;
 
+    /// <summary>Marks a line whose fields parse but whose values the table cannot take, so that the loader skips it.</summary>
+    public void Refuse(string reason) => Fail($"{Table} line {LineNumber}: {reason}");
+
     private static string Visible(string field) => field.Replace("\r", "\\r").Replace("\0", "\\0");
 }
