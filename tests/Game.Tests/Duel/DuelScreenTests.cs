@@ -444,16 +444,19 @@ public sealed class DuelScreenTests : IDisposable
             0 => id.ToString(), 18 => map.ToString(), 19 => "5", 20 => "F010N01A", _ => i is >= 2 and < 18 ? "Fish" : "1",
         }));
         var rows = new[] { Row(1001, 1), Row(1000, 1), Row(1011, 11), Row(1012, 1), Row(24, 2) };
-        using var log = Log.Capture();
         var table = new FishTemplateMgr();
+        var refused = new List<string>();
         foreach (var row in TableReader.Rows(header + "\n" + string.Join('\n', rows), "TextData/FishTemplate"))
         {
             var record = new FishTemplate();
             record.SetUp(row);
-            if (row.Failure is null) table.AddTItem(record);
+            if (row.Failure is { } failure) refused.Add(failure);
+            else table.AddTItem(record);
         }
+        Assert.Contains("duel fish 1012 would fight on map 12", Assert.Single(refused));
+        // Fish 1000 would name map 0: it stays a fish of its spot and is never a duel fish.
         Assert.Equal([1001, 1011], table.GetListMulti().Select(f => (int)f.m_wRefID));
+        Assert.NotNull(table.GetTemplate(1000));
         Assert.NotNull(table.GetTemplate(24));
-        Assert.DoesNotContain(log.Entries, e => e.Level >= LogLevel.Error);
     }
 }

@@ -48,8 +48,8 @@ public sealed class FishTemplate : ITableRecord
         m_wBookPopY = row.I16(32);
         m_wBookPopSize = row.U16(33);
         // A duel fish names its map by its id (id - 1000); a map outside the eleven spots has no sea to fight on.
-        if (m_wRefID >= FishTemplateMgr.FirstDuelFishID && m_wRefID - FishTemplateMgr.FirstDuelFishID is < 1 or > DuelMapCount)
-            row.Refuse($"duel fish {m_wRefID} would fight on map {m_wRefID - FishTemplateMgr.FirstDuelFishID}, which is not one of the {DuelMapCount} spots");
+        if (m_wRefID > FishTemplateMgr.LastSpotFishID && m_wRefID - FishTemplateMgr.LastSpotFishID > DuelMapCount)
+            row.Refuse($"duel fish {m_wRefID} would fight on map {m_wRefID - FishTemplateMgr.LastSpotFishID}, which is not one of the {DuelMapCount} spots");
     }
 
     /// <summary>The spots a duel fish can name by its id.</summary>

@@ -6,7 +6,7 @@ using Engine.Diagnostics;
 
 namespace Game.Core.Tables;
 
-/// <summary>The fish table: the spots' fish (ids up to 1000) and the duel fish (ids from 1000).</summary>
+/// <summary>The fish table: the spots' fish (ids up to 1000) and the duel fish (ids from 1001, one per spot).</summary>
 public sealed class FishTemplateMgr : TemplateMgr<FishTemplate>
 {
     public const ushort LastSpotFishID = 1000;
@@ -34,7 +34,11 @@ public sealed class FishTemplateMgr : TemplateMgr<FishTemplate>
 
     public List<FishTemplate> GetListRare(byte bRarity, ushort wMapID) => GetList(wMapID).FindAll(f => f.m_bRarity <= bRarity);
 
-    public List<FishTemplate> GetListMulti() => FindAll(f => f.m_wRefID >= FirstDuelFishID);
+    /// <summary>
+    /// The duel fish, in table order: ids from 1001, whose map is the id minus 1000 (fish 1000 would name map 0, so
+    /// it stays a fish of its spot only).
+    /// </summary>
+    public List<FishTemplate> GetListMulti() => FindAll(f => f.m_wRefID > FirstDuelFishID);
 
     /// <summary>The secret stage's fish: rarity 3 on every spot but 9 and 10. The argument is not used.</summary>
     public List<FishTemplate> GetSecretList(byte bRarity) => FindAll(f => f.m_bRarity == 3 && f.m_wMapID != 9 && f.m_wMapID != 10);

@@ -35,7 +35,8 @@ public sealed class FishTemplateMgrTests : IDisposable
     public void SpotListsHoldIdsUpToOneThousandAndTheDuelListIdsFromOneThousand()
     {
         Assert.Equal([1, 2, 3, 4, 1000], Ids(_fish.GetList(3)));
-        Assert.Equal([1000, 1003], Ids(_fish.GetListMulti()));
+        // Fish 1000 would fight a duel on map 0: it is a fish of its spot only.
+        Assert.Equal([1003], Ids(_fish.GetListMulti()));
         Assert.Empty(_fish.GetList(5));
     }
 
