@@ -7,7 +7,8 @@ namespace Game.Screens.Economy.Aqua.Art;
 
 /// <summary>
 /// The aquarium sprites in the look of the "Common" atlas: a tank, the star of a fish's rarity, the grade marks
-/// (boss, challenge, special), the maximum-size and full-tank badges and the growth gauge.
+/// (boss, challenge, special), the maximum-size and full-tank badges, the growth gauge, the gift of a watched slot video and the icons of the
+/// watch-mode buttons and the list tab.
 /// </summary>
 public sealed class AquaAtlas : AtlasRecipe
 {
@@ -37,6 +38,51 @@ public sealed class AquaAtlas : AtlasRecipe
         atlas.Sprite("Aqua_special", 32, 32, (c, s) => Mark(c, Hex(0xB48AF0), Hex(0x5E3A98)));
         atlas.Sprite("Aqua_gauge", 16, 16, (c, s) => c.FillRoundRect(new Rect(1, 1, 14, 14), 5f, ArtPaint.Vertical(Hex(0x9BE36A), Hex(0x3E9E2C))),
             new Vector4(6, 6, 6, 6));
+        atlas.Sprite("IC_shop_gift_icon", 64, 64, (c, s) => Gift(c));
+        atlas.Sprite("Aqua_wave", 64, 64, (c, s) => Wave(c));
+        atlas.Sprite("Aqua_eye", 64, 64, (c, s) => Eye(c));
+        atlas.Sprite("Aqua_list", 64, 64, (c, s) => List(c));
+    }
+
+    private static void Gift(IArtCanvas c)
+    {
+        c.FillRoundRect(new Rect(10, 26, 44, 32), 5f, ArtPaint.Vertical(Hex(0xFF8A7A), Hex(0xD2402E)));
+        c.FillRoundRect(new Rect(6, 18, 52, 12), 4f, ArtPaint.Vertical(Hex(0xFFA090), Hex(0xE0553F)));
+        c.FillRoundRect(new Rect(28, 18, 8, 40), 2f, Hex(0xFFD54A));
+        c.FillEllipse(new Rect(16, 6, 16, 14), Hex(0xFFD54A));
+        c.FillEllipse(new Rect(32, 6, 16, 14), Hex(0xFFD54A));
+        c.StrokeRoundRect(new Rect(10, 26, 44, 32), 5f, 2f, Hex(0x7A1E14));
+    }
+
+    private static void Wave(IArtCanvas c)
+    {
+        Span<Vector2> points = stackalloc Vector2[13];
+        for (var row = 0; row < 3; row++)
+        {
+            for (var i = 0; i < points.Length; i++)
+            {
+                var x = 6f + i * 4.33f;
+                points[i] = new Vector2(x, 18f + row * 14f + 5f * MathF.Sin(i * 0.9f + row));
+            }
+            c.StrokePolyline(points, 4f, false, Color.White);
+        }
+    }
+
+    private static void Eye(IArtCanvas c)
+    {
+        c.FillEllipse(new Rect(4, 16, 56, 32), Color.White);
+        c.FillEllipse(new Rect(20, 18, 24, 28), Hex(0x2B7FC0));
+        c.FillEllipse(new Rect(27, 25, 10, 14), Ink);
+        c.FillEllipse(new Rect(24, 22, 6, 6), Color.White);
+    }
+
+    private static void List(IArtCanvas c)
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            c.FillEllipse(new Rect(6, 12 + i * 16, 10, 10), Color.White);
+            c.FillRoundRect(new Rect(22, 13 + i * 16, 36, 8), 4f, Color.White);
+        }
     }
 
     private static void Tank(IArtCanvas c)
