@@ -149,9 +149,12 @@ public abstract class GameHost : IDisposable
         Runtime.MakeCurrent();
         var go = GameObject.Find(name)
                  ?? throw new InvalidOperationException($"no active object named '{name}' in scene '{ActiveSceneName}'");
-        return go.GetComponent<PointerTarget>()
-               ?? throw new InvalidOperationException(
-                   $"'{name}' has no tap area: only objects with a PointerTarget (a button or other widget) can be tapped");
+        if (go.GetComponent<PointerTarget>() is { } target) return target;
+        // A 3D object may share its name with a widget (a list cell named after its row): the widget is meant.
+        foreach (var widget in GameObject.FindObjectsOfType<PointerTarget>())
+            if (widget.GameObject.Name == name && widget.IsActiveAndEnabled) return widget;
+        throw new InvalidOperationException(
+            $"'{name}' has no tap area: only objects with a PointerTarget (a button or other widget) can be tapped");
     }
 
     /// <summary>Saves the next drawn frame as a PNG; hosts without pixels log that they cannot.</summary>

@@ -25,6 +25,9 @@ public sealed partial class AquaUI
     public const float GrowHolderTurn = 135f;
     public const int ModelSortingOrder = 10;
 
+    // The book's popup size fills a whole popup; the grow panel shares its width with the price box.
+    public const float GrowModelShare = 0.7f;
+
     public GameObject? m_pGrowModel;
     private float _showListChildAt = -1f;
 
@@ -218,7 +221,7 @@ public sealed partial class AquaUI
             }
             var record = GlobalData.g_FishTemplateMgr.GetTemplate(fish.m_FishID);
             holder.Transform.LocalPosition = GrowFishPosition;
-            holder.Transform.LocalScale = new Vector3(record?.m_wBookPopSize ?? 250f);
+            holder.Transform.LocalScale = new Vector3((record?.m_wBookPopSize ?? 250f) * GrowModelShare);
         }
 
         foreach (var mark in new[] { AquaWidgets.BossMark, AquaWidgets.ChallengeMark, AquaWidgets.SpecialMark }) Show(mark, false);

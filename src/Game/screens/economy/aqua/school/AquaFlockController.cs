@@ -42,6 +42,9 @@ public sealed class AquaFlockController : Behaviour
     public Vector3 TankMin { get; set; } = new(-4f, -3.6f, -11f);
     public Vector3 TankMax { get; set; } = new(4f, 3.6f, 11f);
 
+    /// <summary>How much larger than on a fishing spot the fish show behind the glass (set by the scene).</summary>
+    public float MemberScale { get; set; } = 1f;
+
     /// <summary>Members look along their heading; models swim nose first along +z.</summary>
     public GameObject? m_pMemberTemplate;
 
@@ -80,7 +83,7 @@ public sealed class AquaFlockController : Behaviour
             model.Transform.LocalPosition = Vector3.Zero;
             model.Transform.LocalRotation = Quaternion.Identity;
             // The member carries the fish's size so that its tap sphere grows with it.
-            go.Transform.LocalScale = model.Transform.LocalScale;
+            go.Transform.LocalScale = model.Transform.LocalScale * MemberScale;
             model.Transform.LocalScale = Vector3.One;
             member.Model = model;
         }
