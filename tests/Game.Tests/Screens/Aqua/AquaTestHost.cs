@@ -31,7 +31,7 @@ public sealed class AquaTestHost : IDisposable
 
     public AquaUI Screen => (AquaUI)GlobalData.GetUIBase!;
 
-    public static AquaSlotTemplateMgr Aqua => GlobalData.g_AquaSlotTemplateMgr;
+    public static AquaSlotTemplateMgr Tanks => GlobalData.g_AquaSlotTemplateMgr;
 
     public string Scene => Fw.Host.ActiveSceneName;
 
@@ -43,13 +43,13 @@ public sealed class AquaTestHost : IDisposable
         var host = new AquaTestHost();
         var p = host.Profile;
         p.m_szSceneName = From;
-        setup?.Invoke(p, Aqua);
+        setup?.Invoke(p, Tanks);
         p.SaveMoney();
         p.SaveLevel();
-        Aqua.SetFullMark();
-        Aqua.OnDataSave();
-        Aqua.m_SelectAquaID = tank;
-        Aqua.m_PreviewAqua = preview;
+        Tanks.SetFullMark();
+        Tanks.OnDataSave();
+        Tanks.m_SelectAquaID = tank;
+        Tanks.m_PreviewAqua = preview;
         GlobalData.OnNextScene(SceneNames.Aqua, false, From);
         host.Fw.Host.Step(2);
         return host;
@@ -96,7 +96,7 @@ public sealed class AquaTestHost : IDisposable
     /// <summary>Opens the list and selects the fish of slot <paramref name="index"/>.</summary>
     public void Select(int index)
     {
-        Tap(AquaWidgets.OpenButton);
+        if (!Screen.IsListOpen) Tap(AquaWidgets.OpenButton);
         StepSeconds(0.3f);
         TapCell(index);
         Step();
