@@ -324,8 +324,9 @@ public sealed class AquaSlotTemplateMgr : MUIBase<AquaSlotTemplate>
         if (!IsAqua(_AquaID)) return;
         var tank = GlobalData.g_AquaTemplateMgr.GetTemplate((ushort)(_AquaID + 1));
         if (tank is null) return;
-        var min = (int)Math.Min(tank.m_wTouchCountMin, int.MaxValue);
-        var max = (int)Math.Min(tank.m_wTouchCountMax, int.MaxValue);
+        // At least one touch, and a range written the wrong way round is read from its smaller end.
+        var min = (int)Math.Clamp(Math.Min(tank.m_wTouchCountMin, tank.m_wTouchCountMax), 1, int.MaxValue);
+        var max = (int)Math.Clamp(Math.Max(tank.m_wTouchCountMin, tank.m_wTouchCountMax), 1, int.MaxValue);
         m_AquaFishTouchEvent[_AquaID] = (uint)(max > min ? RandomRange(min, max) : min);
     }
 
