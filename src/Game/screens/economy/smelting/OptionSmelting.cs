@@ -1,3 +1,5 @@
+using System.Globalization;
+using Engine.Diagnostics;
 using Game.Core;
 using Game.Core.Tables;
 
@@ -97,7 +99,9 @@ public sealed class OptionSmelting
             while (Array.IndexOf(abilities, drawn) >= 0);
             abilities[slot] = drawn;
             var tier = Probability();
-            var record = _table.GetTemplate((ushort)drawn, (ushort)(band + tier));
+            var section = band + tier;
+            var record = _table.GetTemplate((ushort)drawn, (ushort)section);
+            LogDraw(kind, section, record);
             values[slot] = KeepTwoDecimals(_draws.Range(record.m_wMin, record.m_wMax));
             _profile.SetStats();
             SaveOptions(kind);
@@ -141,6 +145,15 @@ public sealed class OptionSmelting
         }
         SaveLocks(kind);
         return result;
+    }
+
+    // The reel's and the lure's draws are written to the log, to check the table's sections in play.
+    private static void LogDraw(int kind, int section, SmeltingTemplate record)
+    {
+        if (kind == 2) Log.Info("smelting reel section " + section.ToString(CultureInfo.InvariantCulture));
+        else if (kind == 3)
+            Log.Info(string.Create(CultureInfo.InvariantCulture,
+                $"smelting lure Value : {section} Min:{record.m_wMin} MAx:{record.m_wMax}"));
     }
 
     /// <summary>Two decimal places, ties to even, as the value is stored.</summary>
