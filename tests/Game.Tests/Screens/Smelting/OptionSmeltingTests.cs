@@ -23,34 +23,9 @@ public sealed class OptionSmeltingTests : IDisposable
 
     private OptionSmelting Rules() => new(_profile, GlobalData.g_SmeltingTemplateMgr, _draws);
 
-    /// <summary>Integer draws given in order, then counting up through each range; floats come out as the
-    /// record's minimum unless scripted.</summary>
-    private sealed class ScriptedDraws : ISmeltingDraws
-    {
-        public readonly Queue<int> Ints = new();
-        public readonly Queue<float> Fractions = new();
-        public readonly List<(int Min, int Max)> IntCalls = new();
-        private int _unscripted;
+    private static readonly int[] TierZero = ScriptedDraws.TierZero;
 
-        public int Range(int minInclusive, int maxExclusive)
-        {
-            IntCalls.Add((minInclusive, maxExclusive));
-            var value = Ints.Count > 0 ? Ints.Dequeue() : minInclusive + _unscripted++ % (maxExclusive - minInclusive);
-            Assert.InRange(value, minInclusive, maxExclusive - 1);
-            return value;
-        }
-
-        public float Range(float min, float max) => min + (max - min) * (Fractions.Count > 0 ? Fractions.Dequeue() : 0f);
-    }
-
-    // One tier-0 draw (99, 94, 74, then any): the last three of the four.
-    private static readonly int[] TierZero = [99, 94, 74, 0];
-
-    private void Script(params int[][] draws)
-    {
-        foreach (var d in draws)
-            foreach (var i in d) _draws.Ints.Enqueue(i);
-    }
+    private void Script(params int[][] draws) => _draws.Script(draws);
 
     [Fact]
     public void Three_empty_slots_are_rerolled_to_three_different_kinds_and_the_price_is_paid()

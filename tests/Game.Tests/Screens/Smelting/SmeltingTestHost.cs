@@ -99,25 +99,3 @@ public sealed class SmeltingTestHost : IDisposable
 
     public void Dispose() => Fw.Dispose();
 }
-
-/// <summary>Integer draws given in order, then the low end of each range; floats at a scripted fraction of the range.</summary>
-public sealed class ScriptedDraws : ISmeltingDraws
-{
-    public readonly Queue<int> Ints = new();
-    public readonly Queue<float> Fractions = new();
-    private int _unscripted;
-
-    /// <summary>One tier-0 draw.</summary>
-    public static readonly int[] TierZero = [99, 94, 74, 0];
-
-    public void Kind(int kind, params int[] tier)
-    {
-        Ints.Enqueue(kind);
-        foreach (var t in tier.Length == 0 ? TierZero : tier) Ints.Enqueue(t);
-    }
-
-    public int Range(int minInclusive, int maxExclusive) =>
-        Ints.Count > 0 ? Ints.Dequeue() : minInclusive + _unscripted++ % (maxExclusive - minInclusive);
-
-    public float Range(float min, float max) => min + (max - min) * (Fractions.Count > 0 ? Fractions.Dequeue() : 0f);
-}

@@ -50,10 +50,11 @@ public sealed class SmeltingAtlas : AtlasRecipe
     // Molten light: a warm band, brightest in its middle, soft at its edges.
     private static void Glow(IArtCanvas c, Vector2 s)
     {
+        // Light enough inside that the new option stays readable under it while it rests on the row.
         c.FillRoundRect(new Rect(4, 4, s.X - 8, s.Y - 8), 16f,
-            new ArtPaint(new Color(1f, 0.62f, 0.16f, 0.45f), new Color(1f, 0.85f, 0.3f, 0.45f), 4f));
-        c.FillRoundRect(new Rect(14, 14, s.X - 28, s.Y - 28), 8f, new ArtPaint(new Color(1f, 0.96f, 0.72f, 0.55f), null, 4f));
-        c.StrokeRoundRect(new Rect(4, 4, s.X - 8, s.Y - 8), 16f, 3f, new Color(1f, 0.88f, 0.45f, 0.9f));
+            new ArtPaint(new Color(1f, 0.78f, 0.3f, 0.3f), new Color(1f, 0.55f, 0.12f, 0.22f), 3f));
+        c.StrokeRoundRect(new Rect(5, 5, s.X - 10, s.Y - 10), 15f, 6f, new ArtPaint(new Color(1f, 0.6f, 0.1f, 0.55f), null, 3f));
+        c.StrokeRoundRect(new Rect(5, 5, s.X - 10, s.Y - 10), 15f, 3f, new Color(1f, 0.9f, 0.5f, 0.95f));
     }
 
     private static void Help(IArtCanvas c)
