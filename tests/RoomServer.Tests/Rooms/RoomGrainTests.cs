@@ -82,7 +82,9 @@ public sealed class RoomGrainTests(RoomClusterFixture fixture) : IClassFixture<R
         await room.Join(0, 3, a);
         await room.Join(0, 3, b);
         await room.Leave(a.Token);
-        Assert.Equal([0], _gateway.PayloadsOf(b.Token, FrameType.Left).Select(p => (int)p[0]));
+        // Frames reach the gateway on their own call, after the leave returns: wait for it.
+        Assert.Equal(0, (await _gateway.WaitFor(b.Token, FrameType.Left))[0]);
+        Assert.Single(_gateway.PayloadsOf(b.Token, FrameType.Left));
 
         var c = Member("c");
         Assert.Equal(0, (await room.Join(0, 3, c)).Slot);
