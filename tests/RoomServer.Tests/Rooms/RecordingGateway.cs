@@ -25,12 +25,15 @@ public sealed class RecordingGateway : IRoomObserver
         FramesOf(token).Where(f => (FrameType)f[4] == type).Select(f => f[5..]);
 
     /// <summary>Waits until the member has a frame of that kind; fails after the time.</summary>
-    public async Task<byte[]> WaitFor(Guid token, FrameType type, TimeSpan? within = null)
+    public Task<byte[]> WaitFor(Guid token, FrameType type, TimeSpan? within = null) => WaitFor(token, type, _ => true, within);
+
+    /// <summary>Waits until the member has a frame of that kind whose payload matches; frames arrive on their own calls.</summary>
+    public async Task<byte[]> WaitFor(Guid token, FrameType type, Func<byte[], bool> match, TimeSpan? within = null)
     {
         var until = DateTime.UtcNow + (within ?? TimeSpan.FromSeconds(5));
         while (DateTime.UtcNow < until)
         {
-            if (PayloadsOf(token, type).LastOrDefault() is { } payload) return payload;
+            if (PayloadsOf(token, type).LastOrDefault(match) is { } payload) return payload;
             await Task.Delay(20);
         }
         throw new Xunit.Sdk.XunitException($"no {type} frame for the member in time");

@@ -37,8 +37,7 @@ public sealed class RoomGrainTests(RoomClusterFixture fixture) : IClassFixture<R
         // Every member's last room frame names all members and the member's own slot.
         for (var i = 0; i < size; i++)
         {
-            var snapshot = Frames.ReadRoom(await _gateway.WaitFor(members[i].Token, FrameType.Room));
-            Assert.True(snapshot.IsFull);
+            var snapshot = Frames.ReadRoom(await _gateway.WaitFor(members[i].Token, FrameType.Room, p => Frames.ReadRoom(p).IsFull));
             Assert.Equal(i, snapshot.OwnSlot);
             Assert.Equal(members.Select(m => m.ParticipantId), snapshot.Members.Select(m => m.ParticipantId));
         }
