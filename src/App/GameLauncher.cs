@@ -16,6 +16,7 @@ internal static class GameLauncher
         ComponentTypes.RegisterAssembly(typeof(Game.GameInfo).Assembly);
         Game.Dev.ProfileScriptCommands.Register();
         Game.Dev.CatchScriptCommands.Register();
+        ScriptCommands.Register(new Game.Dev.DuelRehearsal.Step());
 
         var dataDirectory = options.ResolveDataDirectory();
         if (DataFolderCheck.WhyUnusable(dataDirectory) is { } unusable)

@@ -82,6 +82,7 @@ public partial class FightingMultiUI
         UpdateBuff();
         if (!IsWorldBuilt && QDMultiPlay.Instance.HasDuelFish) BuildWorld();
         StepPopupTouch();
+        StepStartBanner();
         if (TutorialShown) return;
         StepSky();
         StepPhase(p);
@@ -111,6 +112,27 @@ public partial class FightingMultiUI
                 return;
         }
         StepCatch(p);
+    }
+
+    /// <summary>How long the start (or time-up) banner stays before it goes; the spot's name goes with it.</summary>
+    public const float StartBannerSeconds = 1.5f;
+
+    private float _startBannerSince = -1f;
+
+    private void StepStartBanner()
+    {
+        if (W("multi_Start") is not { ActiveSelf: true } banner)
+        {
+            _startBannerSince = -1f;
+            return;
+        }
+        if (_startBannerSince < 0f)
+        {
+            _startBannerSince = Engine.Timing.Time.GameTime;
+            W("Label_MapName")?.SetActive(false);
+            return;
+        }
+        if (Engine.Timing.Time.GameTime - _startBannerSince >= StartBannerSeconds) banner.SetActive(false);
     }
 
     /// <summary>The catch's frame in phases 0 to 4.</summary>
