@@ -26,6 +26,7 @@ public partial class FightingMultiUI
     {
         base.Start();
         if (m_pMyChar is not { } p) return;
+        PlatformStandIns.Store.AnalyticsLogScreen("MultiStart");
         PlatformStandIns.Store.NewAnalyticsLogScreen("Multi Game Start");
         GlobalData.QuestCountUp(QuestKindDuel, 0);
         InitMulti();
