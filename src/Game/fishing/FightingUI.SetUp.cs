@@ -42,6 +42,7 @@ public sealed partial class FightingUI
     protected override void OnCreate()
     {
         base.OnCreate();
+        RegisterStartCallBack(CallFirstFrame);
         if (m_pMyChar is null) return;
         m_pMyChar.m_wFishID = 0;
         m_wMapID = m_pMyChar.m_wMapID;
@@ -61,6 +62,7 @@ public sealed partial class FightingUI
         m_pCameraAni = GameObject.Find(MainCameraAniName)?.GetComponent<Animation>();
         if (m_pCameraAni is null) Log.Warning($"fishing: no camera clips on '{MainCameraAniName}'; the catch's camera stays still");
         HideWidgetsAtCreation();
+        SetUpAtCreation(m_pMyChar);
     }
 
     public const string MainCameraAniName = "MainCameraAni";
@@ -75,7 +77,9 @@ public sealed partial class FightingUI
         profile.m_szBackSceneNoName = SceneNames.Fishing;
         BindCatchWidgets();
         BindAroundTheCatchWidgets();
+        if (!profile.SecretMode) Show(Widget("Quest_UILabel"), true);
         LoadBGM();
+        GlobalData.OnLoopFXPlay(0);
         Opening(profile);
         profile.m_flagFightingCameraAni = false;
         OnLoadResource();
@@ -83,6 +87,7 @@ public sealed partial class FightingUI
         if (profile.m_wflagAdBoat) MakeAdBoat(profile);
         ShowMaxDistance();
         if (!profile.SecretMode) SetBuffActive(false);
+        FinishFirstFrame(profile);
     }
 
     // The camera flies in onto the boat when the player comes from the spot choice; the screen is made ready to cast.
@@ -90,9 +95,12 @@ public sealed partial class FightingUI
     {
         if (!profile.m_flagFightingCameraAni)
         {
+            // Back from the smelting workshop through the menu, the menu opens again.
+            if (GlobalData.g_IsOnMenu && profile.m_flagSmelting == 3) uiBaseOnMenu();
             OnCallBackResult(CallReady, null);
             return;
         }
+        ShowMapName(m_wMapID);
         m_pCameraAni?.Play("Start");
         var guideDone = profile.m_flagFishingStart && profile.m_flagTutorial;
         GlobalData.CreateTimeSchedule(guideDone ? CallReadyAfterGuide : CallReady, null, OnCallBackResult,

@@ -13,6 +13,8 @@ public sealed class FishingWidgetTests
     {
         var fw = new FrameworkTestHost();
         fw.Profile.Init();
+        // Without the opening flight the first frame shows nothing beyond the ready state.
+        fw.Profile.m_flagFightingCameraAni = false;
         fw.Start(SceneNames.Fishing);
         fw.Host.Step();
         return fw;
