@@ -15,6 +15,7 @@ internal static class GameLauncher
         // Documents name the game's components, so its assembly must be known before the first scene loads.
         ComponentTypes.RegisterAssembly(typeof(Game.GameInfo).Assembly);
         Game.Dev.ProfileScriptCommands.Register();
+        Game.Dev.SpotScriptCommands.Register();
         Game.Dev.CatchScriptCommands.Register();
         ScriptCommands.Register(new Game.Dev.DuelRehearsal.Step());
 

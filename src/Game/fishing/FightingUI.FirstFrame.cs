@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.UI.Tweens;
 using Engine.UI.Widgets;
 using Game.Core;
 using Game.Framework;
@@ -28,6 +29,11 @@ public sealed partial class FightingUI
         if (WidgetPart<UILabel>("Label_MapName") is not { } label || mapId < 1 || mapId > MapSlots.m_MapNameDescIndex.Length) return;
         label.Text = UiText(MapSlots.m_MapNameDescIndex[mapId - 1]);
         label.GameObject.SetActive(true);
+        // The name stands over the flight in and then fades, leaving the view to the sea.
+        if (label.GetComponent<TweenAlpha>() is not { } fade) return;
+        fade.Enabled = true;
+        fade.ResetToBeginning();
+        fade.PlayForward();
     }
 
     /// <summary>A running challenge: its clock restarts at 300 s; the stakes double with every step of the count.</summary>

@@ -121,4 +121,20 @@ public sealed class FishingSceneTests
             Assert.Single(log.Entries, e => e.Message.Contains($"no effect '{path}'"));
         Assert.NotNull(Assert.IsType<FightingUI>(GlobalData.GetUIBase).m_pSpot);
     }
+
+    [Fact]
+    public void The_shipped_check_script_shows_three_spots_under_their_skies()
+    {
+        using var fw = new FrameworkTestHost();
+        Game.Dev.SpotScriptCommands.Register();
+        fw.Profile.Init();
+        var script = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Resources", "Scripts", "FishingScreenCheck.script"));
+
+        var result = fw.Host.RunScript(script, "FishingScreenCheck.script");
+
+        Assert.True(result.Passed, result.ToString());
+        var screen = Assert.IsType<FightingUI>(GlobalData.GetUIBase);
+        Assert.Equal(4, screen.m_wMapID);
+        Assert.Equal(SpotWorld.NightSky, screen.m_nSkyNum);
+    }
 }

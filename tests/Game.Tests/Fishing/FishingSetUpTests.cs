@@ -65,6 +65,7 @@ public sealed class FishingSetUpTests
         Assert.Equal(FightingUI.PhaseReady, s.Ui.m_nPhase);
         Assert.Equal(mapName, s.Shown("Label_MapName"));
         if (mapName) Assert.Equal(SharedText.Ui(s.P, 2), s.Text("Label_MapName"));
+        if (mapName) Assert.True(s.Ui.WidgetPart<TweenAlpha>("Label_MapName")!.Enabled);
         Assert.False(s.P.m_flagFightingCameraAni);
         // Only the flight in counts as the run's first entry.
         Assert.Equal(!mapName && profile != "later entry", s.P.m_flagFishingStart);
