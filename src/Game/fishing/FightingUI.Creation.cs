@@ -17,14 +17,11 @@ namespace Game.Fishing;
 public sealed partial class FightingUI
 {
     public const string _iap_key_coinmhook1 = "coinmhook_1", _iap_key_coinmhook2 = "coinmhook_2", _iap_key_coinmhook3 = "coinmhook_3";
-    public const string StrikeBuffLightPath = "Prefabs/Sprite_StrikeBuffLight";
     /// <summary>Reels from this id on have the gold-and-red look ("b" sprites).</summary>
     public const ushort UpgradedReelFrom = 2018;
     public const int RewardFishTarget = 5;
     public const int SecretOpenTotal = 21;
     public const ushort SecretOpenLevel = 10;
-    /// <summary>The first-frame call of the screen's widget root; it does nothing on this screen.</summary>
-    public const int CallFirstFrame = 1;
 
     public static readonly Color MenuOnColor = new(0.996f, 0.878f, 0.667f, 1f);
     public static readonly Color MenuOffColor = new(0.16f, 0.16f, 0.16f, 1f);
@@ -50,8 +47,6 @@ public sealed partial class FightingUI
     public Color m_pColorMenuOn, m_pColorMenuOff;
     /// <summary>Which secret-stage item the stage offers; drawn at creation, even odds.</summary>
     public bool SelectSecretItem = true;
-    public GameObject? m_pStrikeBuffLightObject;
-    public List<GameObject> m_plistStrikeBuffLight = new();
     public Animator? TextAnimator, Xpbuffani, coinbuffani, stkbuffani;
     public GameObject? GiveItemPopup;
     public UISprite? GiveItem_ItemImg;
@@ -65,9 +60,6 @@ public sealed partial class FightingUI
     private void SetUpAtCreation(MyObject p)
     {
         SetReelLook(p.m_wReel);
-        m_pStrikeBuffLightObject = Resources.TryLoad<GameObject>(StrikeBuffLightPath);
-        if (m_pStrikeBuffLightObject is null) Log.Warning($"fishing: no strike light '{StrikeBuffLightPath}'; strikes go without it");
-        m_plistStrikeBuffLight = new List<GameObject>();
         SetText(WidgetPart<UILabel>("Label_Distance"), p.m_flagUSAUnit ? "0.0yd" : "0.0m");
         (m_pColorMenuOn, m_pColorMenuOff) = (MenuOnColor, MenuOffColor);
         ShowAquariumMarks();

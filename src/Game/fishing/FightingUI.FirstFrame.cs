@@ -13,13 +13,10 @@ namespace Game.Fishing;
 // quest label.
 public sealed partial class FightingUI
 {
-    public const float ChallengeSeconds = 300f;
     public const int CallSecretStart = 20000;
     public const float SecretStartAfter = 0.2f;
     public const ushort MessageTimeCheck = 53;
 
-    /// <summary>Seconds left of the running challenge.</summary>
-    public float m_fChallengeTime = ChallengeSeconds;
     /// <summary>The secret stage has begun on this screen.</summary>
     public bool secretStart;
 
@@ -73,8 +70,7 @@ public sealed partial class FightingUI
             uiBasePopup(SharedText.Message(p, MessageTimeCheck), false, 0, false, false, false, false, false, false, false);
             p.timeCheckMessage = false;
         }
-        // The quest label's own part writes it.
-        CallOwnPart("SetQuestLabel");
+        SetQuestLabel();
         OpenSmeltingGuide();
     }
 }

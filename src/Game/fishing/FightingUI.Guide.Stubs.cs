@@ -1,12 +1,8 @@
 namespace Game.Fishing;
 
-// Stand-ins for the quest label, and the duel button: the
-// catch's phases call these by name; their own code replaces them.
+// A stand-in for the quest label: the catch's phases call it by name; its own code replaces it.
 public sealed partial class FightingUI
 {
     /// <summary>Writes the current quest into the quest label.</summary>
     public void SetQuestLabel() { }
-
-    /// <summary>Leaves the duel button as the layout has it.</summary>
-    public void SetMultiBtn() { }
 }
