@@ -116,11 +116,13 @@ public sealed partial class FightingUI
         MarkSpecialOrBoss(profile.m_isSpecialFish);
     }
 
+    public const string SpecialMarkSprite = "IM_mark_special", BossMarkSprite = "IM_mark_boss";
+
     // The catch mark of a special fish or a boss; the colour tween's target is on the 0-to-1 scale as it stands.
     private void MarkSpecialOrBoss(bool special)
     {
         if (m_pMark.Length < 3 || m_pMark[2] is not { } mark) return;
-        if (mark.GetComponent<UISprite>() is { } sprite) sprite.SpriteName = special ? "IC_mk_special" : "IC_mk_boss";
+        if (mark.GetComponent<UISprite>() is { } sprite) sprite.SpriteName = special ? SpecialMarkSprite : BossMarkSprite;
         if (mark.GetComponent<TweenColor>() is { } tint)
             tint.To = special ? new Engine.Mathematics.Color(252f, 193f, 255f) : new Engine.Mathematics.Color(255f, 199f, 100f);
     }

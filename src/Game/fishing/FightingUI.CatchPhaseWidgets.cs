@@ -95,6 +95,7 @@ public sealed partial class FightingUI
         m_pScreenShotLogo = FindWidget("ScreenShotLogo");
         m_pRandomMcion = FindWidget("Button_RandomAds");
         m_pTweenPositionTopUI = FindWidget("LCLP")?.GetComponent<TweenPosition>();
+        if (m_pTweenPositionTopUI is not null) m_vTopBarRest = m_pTweenPositionTopUI.Transform.LocalPosition;
         m_pStrikeBuffLightObject = Engine.Assets.Resources.TryLoad<GameObject>("Prefabs/Sprite_StrikeBuffLight");
     }
 

@@ -73,7 +73,7 @@ public sealed partial class FightingUI
         ResetResultPanel(p);
         if (p.m_flagChallenge) p.m_flagCasting = false;
         if (p.m_flagChallenge) Show(m_pChallenge, true);
-        if (!p.SecretMode) SetMenuIcon("1_menu+");
+        if (!p.SecretMode) SetMenuIcon(MenuIconSprite);
         SlideTopBar(TopBarOut, TopBarIn);
         ShowHub(p);
         if (p.m_SpecialBuffType != eSpecialBuff.Max) SetBuffActive(p.m_isSpecialFish);

@@ -207,7 +207,7 @@ public sealed partial class FightingUI
         FastHideUI();
         Show(m_pSecretStageTime, false);
         canOut = false;
-        SetMenuIcon("3_back");
+        SetMenuIcon(BackIconSprite);
         Show(m_pMyInfoBtn, false);
         Show(m_pSmeltingButton, false);
         Show(m_pChallengeTime, false);
@@ -237,7 +237,11 @@ public sealed partial class FightingUI
         SetTopUI();
     }
 
-    public static readonly Vector3 TopBarIn = new(0f, 75f, 0f), TopBarOut = new(0f, 300f, 0f);
+    /// <summary>How far the top bar slides up out of view while a cast runs.</summary>
+    public static readonly Vector3 TopBarLift = new(0f, 225f, 0f);
+    private Vector3 m_vTopBarRest;
+    private Vector3 TopBarIn => m_vTopBarRest;
+    private Vector3 TopBarOut => m_vTopBarRest + TopBarLift;
 
     private void SlideTopBar(Vector3 from, Vector3 to)
     {
@@ -246,9 +250,14 @@ public sealed partial class FightingUI
         RestartTween(tween);
     }
 
+    /// <summary>The menu button's icon: the menu on the hub, back (give up the cast) while a cast runs.</summary>
+    public const string MenuIconSprite = "IC_menu", BackIconSprite = "IC_back";
+
+    // The icon is the sprite that the menu button's second part tints.
     private void SetMenuIcon(string sprite)
     {
-        if (m_pButtonMenuIcon?.GetComponent<UISprite>() is { } icon) icon.SpriteName = sprite;
+        var target = m_pButtonMenuIcon?.GetComponents<UIButton>().Select(b => b.TweenTarget).LastOrDefault(t => t is not null);
+        if ((target ?? m_pButtonMenuIcon)?.GetComponent<UISprite>() is { } icon) icon.SpriteName = sprite;
     }
 
     // The fish has bitten: 3 s to pull the reel, or it is gone. Pulled, the hook is set and the fight follows
