@@ -54,7 +54,7 @@ public sealed partial class FightingUI
     /// <summary>A tap on the open guide step, counted only while the menu and the yes/no popup are closed.</summary>
     private void GuideTapDuty()
     {
-        if (m_pMyChar is not { } p || !TapBegins || isUiBaseMenuGroup() || ActiveSelectPopup) return;
+        if (m_pMyChar is not { } p || !TapBegins || isUiBaseMenuGroup() || ActiveSelectPopup()) return;
         var walkThrough = m_wTutorialPhase is >= 1 and <= 5;
         if (walkThrough && p.m_flagTutorial) return;
         switch (m_wTutorialPhase)
@@ -111,7 +111,4 @@ public sealed partial class FightingUI
         OnTutorial(true, m_wTutorialTextID);
         return false;
     }
-
-    /// <summary>The yes/no popup is open.</summary>
-    public bool ActiveSelectPopup => FindWidget("Select_Popup") is { ActiveSelf: true };
 }

@@ -22,8 +22,6 @@ public sealed partial class FightingUI
     public float m_fLandingResultTouchTime;
     public bool m_flagOnTouch;
     public float m_fDeltaTouch, m_fRotValue;
-    public float m_fScreenShotTime;
-    public bool m_flagScreenShot;
     public bool m_flagRandomAds, m_flagContinue, m_isAquaSlotFullPopup;
 
     private bool StepLengthCount()
@@ -156,17 +154,6 @@ public sealed partial class FightingUI
     {
         Show(m_pRandomMcion, false);
         if (m_pRandomMcion?.GetComponent<Engine.UI.Tweens.TweenScale>() is { } pop) pop.Enabled = false;
-    }
-
-    // The logo of a shared screenshot shows a moment before the picture is taken.
-    private void StepScreenShot()
-    {
-        if (m_pScreenShotLogo is not { ActiveSelf: true } || m_flagScreenShot) return;
-        m_fScreenShotTime += Time.DeltaTime;
-        if (m_fScreenShotTime <= 0.1f) return;
-        m_flagScreenShot = true;
-        m_fScreenShotTime = 0f;
-        ShareScreenShot();
     }
 
     // From the length count-up on, a drag that starts on the left half turns the landed fish.

@@ -44,6 +44,7 @@ public sealed partial class FightingUI
         base.OnCreate();
         RegisterStartCallBack(CallFirstFrame);
         if (m_pMyChar is null) return;
+        BindPopupWidgets();
         m_pMyChar.m_wFishID = 0;
         m_wMapID = m_pMyChar.m_wMapID;
         if (Camera.Main is { } camera)

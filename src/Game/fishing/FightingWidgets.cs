@@ -77,7 +77,10 @@ public static class FightingWidgets
 
     /// <summary>The pause menu: the screen base's menu group with the fishing screen's own entries.</summary>
     public static readonly string[] PauseMenu =
-        ["MenuGroup", "map", "Main", "Treasure", "Fish Book", "Setting_Popup", "CsBtn_Popup", "Label_CsCancel"];
+        [
+            "MenuGroup", "map", "Main", "Treasure", "Fish Book", "Setting_Popup", "CsBtn_Popup", "Label_CsCancel",
+            "Label_CsPopup", "Label_Pv", "Label_CU",
+        ];
 
     public static readonly string[] SecretStage =
     [
@@ -108,8 +111,8 @@ public static class FightingWidgets
 
     public static readonly string[] Popups =
     [
-        "Select_Popup", "Popup", "Label_SelectPopup", "Select_Label_OK", "Label_OK", "Label_Cancel", "TextPopup",
-        "TextPopup_Label", "ScreenShotLogo",
+        "Select_Popup", "Popup", "Label_SelectPopup", "Select_Label_OK", "Label_OK", "Label_Cancel",
+        "Select_AdBonus_Label", "TextPopup", "TextPopup_Label", "ScreenShotLogo",
     ];
 
     public static readonly string[] GuideAndLevelUp =

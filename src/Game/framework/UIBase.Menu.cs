@@ -95,7 +95,7 @@ public partial class UIBase
     partial void CloseMenuPanel()
     {
         if (SceneName_Value != SceneNames.Lobby) return;
-        ResumeSceneSounds();
+        ResumeSceneSounds(resumeOwn: GlobalData.g_flagBGMSound);
         MenuGroup?.SetActive(false);
         Time.TimeScale = 1f;
         GlobalData.g_IsLobbyMenu = false;
@@ -103,7 +103,7 @@ public partial class UIBase
     }
 
     // The screen's own sources keep their place; every other source under the scene object falls silent.
-    private void PauseSceneSounds()
+    protected void PauseSceneSounds()
     {
         if (m_pMain == null) return;
         _menuPausedSources.Clear();
@@ -122,12 +122,13 @@ public partial class UIBase
         }
     }
 
-    private void ResumeSceneSounds()
+    /// <summary>Every source under the scene object plays again; the screen's own go on where they stopped when asked.</summary>
+    protected void ResumeSceneSounds(bool resumeOwn)
     {
         if (m_pMain == null) return;
         foreach (var source in AudioSource.SourcesUnder(m_pMain.GameObject, includeInactive: true))
             source.Enabled = true;
-        if (GlobalData.g_flagBGMSound)
+        if (resumeOwn)
             foreach (var source in _menuPausedSources)
                 source.UnPause();
         _menuPausedSources.Clear();

@@ -10,20 +10,10 @@ public sealed partial class LobbyUI
 {
     /// <summary>The popup flags of each reward type: money line with its picture, or a capsule line.</summary>
     public static (bool Money, bool Food, bool DuelCoin, bool Hook, bool Capsule, bool CoinCapsule, bool StrikeCapsule) RewardFlags(byte type) =>
-        type switch
-        {
-            0 => (true, false, false, false, false, false, false),
-            1 => (true, false, true, false, false, false, false),
-            2 => (true, true, false, false, false, false, false),
-            3 => (true, false, false, true, false, false, false),
-            4 => (false, false, false, false, true, false, false),
-            5 => (false, false, false, false, true, true, false),
-            _ => (false, false, false, false, true, false, true),
-        };
+        QuestPopupText.RewardFlags(type);
 
     /// <summary>The quest text with its progress: "Land fish (2/5)".</summary>
-    public static string QuestText(QuestTemplate quest, ushort count, int language) =>
-        LanguageColumns.Pick(quest.szName, language) + " (" + count + "/" + quest.Count + ")";
+    public static string QuestText(QuestTemplate quest, ushort count, int language) => QuestPopupText.Text(quest, count, language);
 
     partial void OpenQuestPopupRules()
     {
