@@ -314,4 +314,18 @@ public sealed class AquaScreenTests
         aqua.Back();
         Assert.Equal(SceneNames.AquaSelect, aqua.Scene);
     }
+
+    [Fact]
+    public void The_check_script_walks_a_sample_tank_from_the_list_to_watch_mode()
+    {
+        using var fw = new Game.Tests.Framework.FrameworkTestHost();
+        Game.Dev.ProfileScriptCommands.Register();
+        Assert.True(fw.Host.Start(SceneNames.AquaSelect));
+        var script = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Resources", "Scripts", "AquaCheck.script"));
+
+        var result = fw.Host.RunScript(script, "AquaCheck.script");
+
+        Assert.True(result.Passed, result.ToString());
+        Assert.Equal(12, GlobalData.g_AquaSlotTemplateMgr.SlotUsed(0));
+    }
 }
