@@ -328,4 +328,67 @@ public sealed class AquaScreenTests
         Assert.True(result.Passed, result.ToString());
         Assert.Equal(12, GlobalData.g_AquaSlotTemplateMgr.SlotUsed(0));
     }
+
+    [Fact]
+    public void A_tank_opened_for_a_preview_shows_a_demonstration_school_without_the_bottom_controls()
+    {
+        using var aqua = Enter(tank: 2, preview: true);
+
+        Assert.False(aqua.Shows(AquaWidgets.BottomMenu));
+        Assert.False(aqua.Shows(AquaWidgets.FeedButton));
+        Assert.True(aqua.Screen.m_isShowDemoFish);
+        Assert.InRange(aqua.Screen.m_pFlock!.m_nMemberCount, 30, 59);
+        Assert.Single(aqua.Screen.m_pFlock.m_pMembers.Select(m => m.Model!.Name).Distinct());
+    }
+
+    // online, food video cooling down; expected: video requested, message shown, scene after
+    [Theory]
+    [InlineData(true, false, true, null, SceneNames.Aqua)]
+    [InlineData(false, false, false, (ushort)7, SceneNames.Aqua)]
+    [InlineData(true, true, false, null, SceneNames.Shop)]
+    public void The_food_offer_brings_a_video_or_the_shops_food_page(bool online, bool cooling, bool video, ushort? message, string scene)
+    {
+        using var aqua = Enter((p, a) =>
+        {
+            Keep(a, Fish(0, 1, Young));
+            a.m_FishFood = 0;
+            a.m_FeedBtnCoolTimeDate[0] = MyObject.DateText(FrameworkTestHostNow().AddSeconds(-60));
+            p.m_wAdFeedTime = (ushort)(cooling ? 600 : 0);
+        });
+        Engine.Platform.Application.InternetReachability = online
+            ? Engine.Platform.NetworkReachability.ReachableViaLocalAreaNetwork : Engine.Platform.NetworkReachability.NotReachable;
+
+        aqua.Tap(AquaWidgets.FeedButton);
+        Assert.Equal(!cooling, aqua.Shows(AquaWidgets.FeedAds));
+        Assert.Equal(cooling, aqua.Shows(AquaWidgets.FeedShop));
+        aqua.Tap(AquaWidgets.FeedOfferButton);
+        aqua.Step();
+
+        Assert.Equal(video, GlobalData.isAdShopFeed);
+        Assert.Equal(video, aqua.Fw.Ads.Requests.Contains("VIDEO BAND False"));
+        Assert.Equal(scene, aqua.Scene);
+        if (scene == SceneNames.Aqua) Assert.Equal(message is { } id ? Message(id) : null, aqua.Screen.GlobalPopupText);
+        else Assert.True(aqua.Profile.m_flagCheckFeed);
+    }
+
+    [Fact]
+    public void The_fish_on_the_grow_panel_turns_with_a_drag_and_reacts_to_a_touch()
+    {
+        using var aqua = Enter((_, a) => Keep(a, Fish(0, 1, Young)));
+        aqua.Select(0);
+        var model = aqua.Screen.m_pGrowModel!;
+        Assert.Equal(Engine.Core.Layers.UI, model.Layer);
+
+        aqua.Tap(AquaWidgets.GrowSpot);
+        Assert.True(model.GetComponent<Engine.Animation.Animation>()!.IsPlaying("f_aqua_touch"));
+
+        var before = aqua.Screen.m_fRotValue;
+        aqua.Fw.Host.PointerDown(new System.Numerics.Vector2(900, 600));
+        aqua.Step();
+        aqua.Fw.Host.PointerDown(new System.Numerics.Vector2(840, 600));
+        aqua.Step();
+        aqua.Fw.Host.PointerUp(new System.Numerics.Vector2(840, 600));
+        aqua.Step();
+        Assert.Equal(before + 20f, aqua.Screen.m_fRotValue, 3);
+    }
 }

@@ -273,12 +273,12 @@ public sealed partial class AquaUI
         TweenScale.Begin(go, SharedPopup.OpenSeconds, Vector3.One);
     }
 
-    // While the grow panel shows, a press in the upper half of the screen turns the fish with the pointer.
+    // While the grow panel shows, a press in the upper half of the screen (pointer y from the bottom) turns the fish.
     private void StepTurning()
     {
         if (!Shows(AquaWidgets.Grow) || W(AquaWidgets.GrowRotation) is not { } holder) return;
         var pointer = Engine.Input.Input.MousePosition;
-        if (Engine.Input.Input.GetMouseButtonDown(0) && pointer.Y < Engine.Platform.Screen.Height / 2f)
+        if (Engine.Input.Input.GetMouseButtonDown(0) && pointer.Y > Engine.Platform.Screen.Height / 2f)
         {
             m_flagOnTouch = true;
             m_fDeltaTouch = pointer.X;
