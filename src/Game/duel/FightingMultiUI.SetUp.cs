@@ -29,6 +29,10 @@ public partial class FightingMultiUI
         "Effect/Prefabs/Water_Splash", "effect/Prefabs/Water_Foam",
     ];
 
+    /// <summary>The on and off words of the music and vibration switches.</summary>
+    private static readonly (string Label, ushort Text)[] SwitchTexts =
+        [("BGM_on_tex", 136), ("BGM_off_tex", 137), ("Vibration_on_tex", 136), ("Vibration_off_tex", 137)];
+
     public static readonly Color ColorMenuOn = new(0.996f, 0.878f, 0.667f, 1f);
     public static readonly Color ColorMenuOff = new(0.16f, 0.16f, 0.16f, 1f);
 
@@ -50,6 +54,10 @@ public partial class FightingMultiUI
     public Animation? m_pCameraAni;
     public GameObject? m_pAurora;
     public Color m_pColorMenuOn, m_pColorMenuOff;
+
+    public GameObject? m_pBuffIcon, m_pMultiStart;
+    public UILabel? m_pUILabelLeaderboard;
+    public TweenRotation? m_pUITweenRotationReelSpin;
 
     /// <summary>The spin sprite's blur images (two places), hidden until a strike.</summary>
     public readonly GameObject?[] m_pReelSpinBlur = new GameObject?[2];
@@ -85,6 +93,7 @@ public partial class FightingMultiUI
         p.LoadCloudeSaveDate();
         SetText("synchronize_time_Label", p.m_szCloudeSaveDate);
         foreach (var (label, text) in FightingMultiWidgets.FixedTexts) SharedText.SetUi(Label(label), p, text);
+        foreach (var (label, text) in SwitchTexts) SharedText.SetUi(Label(label), p, text);
 
         m_pAurora = GameObject.Find(AuroraName);
         m_pAurora?.SetActive(false);
@@ -134,6 +143,10 @@ public partial class FightingMultiUI
         Hide("store_rank_btn", "store_achievements_btn", "Button_CallShop");
         Hide("menu", "FailFish", "Tutorial", "LevelUp", "TutorialEnd", "BookReward");
         Hide("Select_Popup", "Purchase_Back", "Retry_Coin", "ScreenShotLogo");
+        m_pBuffIcon = W("Buff_icon");
+        m_pMultiStart = W("multi_Start");
+        m_pUILabelLeaderboard = Label("Leaderboard_Label");
+        m_pUITweenRotationReelSpin = W("Sprite_ReelSpin")?.GetComponent<TweenRotation>();
         Hide("Buff_icon", "multi_Start", "multi_start_counter", "multi_hold");
         BindMenuWidgets();
     }

@@ -91,13 +91,13 @@ public partial class FightingMultiUI
     {
         if (m_pMyChar is not { } p) return;
         if (!p.m_isSpecialBuff) SetBuffActive(false);
-        SetText("Leaderboard_Label", p.SpecialBuffText);
+        if (m_pUILabelLeaderboard is { } label) label.Text = p.SpecialBuffText;
     }
 
     /// <summary>Hides the special-buff icons and works out the player's stats again; the argument is not used.</summary>
     public void SetBuffActive(bool isBuffStart)
     {
-        W("Buff_icon")?.SetActive(false);
+        m_pBuffIcon?.SetActive(false);
         m_pMyChar?.SetStats();
     }
 

@@ -103,7 +103,7 @@ public partial class FightingMultiUI
                 StartCoroutine(OnCount(true));
                 return;
             case PhaseEnded:
-                if (W("Sprite_ReelSpin")?.GetComponent<Engine.UI.Tweens.TweenRotation>() is { Enabled: true } spin)
+                if (m_pUITweenRotationReelSpin is { Enabled: true } spin)
                 {
                     spin.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
                     spin.Enabled = false;
@@ -122,7 +122,7 @@ public partial class FightingMultiUI
 
     private void StepStartBanner()
     {
-        if (W("multi_Start") is not { ActiveSelf: true } banner)
+        if (m_pMultiStart is not { ActiveSelf: true } banner)
         {
             _startBannerSince = -1f;
             return;
