@@ -1,3 +1,4 @@
+using System.Net;
 using System.Reflection;
 using Engine.Core;
 using Engine.Hosting;
@@ -49,6 +50,9 @@ public static class FuzzHost
     public static void Start()
     {
         if (_host is not null) return;
+        // Documents name addresses to fetch (pictures of the cross-promotion list); keep every request on this
+        // machine, refused at once, so that an input's run ends with the input.
+        System.Net.Http.HttpClient.DefaultProxy = new WebProxy("http://127.0.0.1:9");
         Scratch = Path.Combine(Path.GetTempPath(), "moravel-fuzz-" + Environment.ProcessId);
         Directory.CreateDirectory(Scratch);
         AppDomain.CurrentDomain.ProcessExit += (_, _) => DeleteScratch();
