@@ -37,18 +37,32 @@ public static class FuzzTargets
     private static string Text(byte[] bytes) => Encoding.UTF8.GetString(bytes);
 
     /// <summary>
-    /// A scene or layout document read, then built as a template (its objects and components made, its values set) and
-    /// thrown away. A document the engine refuses says so with a <see cref="DocumentException"/>, which a loader logs.
+    /// A scene or layout document read, then built (a scene's objects into the running scene, a template on its own:
+    /// objects and components made, their values set) and thrown away. A document the engine refuses says so with a
+    /// <see cref="DocumentException"/>, which a loader logs.
     /// </summary>
     private static void Document(Func<SceneDocument> parse)
     {
+        var scene = SceneManager.ActiveScene;
+        var before = scene.RootObjects.ToHashSet();
         try
         {
-            var built = DocumentBuilder.BuildTemplate(parse(), "fuzz");
-            EngineObject.DestroyImmediate(built);
+            var document = parse();
+            try
+            {
+                EngineObject.DestroyImmediate(DocumentBuilder.BuildTemplate(document, "fuzz"));
+            }
+            catch (DocumentException)
+            {
+                DocumentBuilder.BuildScene(document, scene);
+            }
         }
         catch (DocumentException)
         {
+        }
+        finally
+        {
+            foreach (var built in scene.RootObjects.Where(o => !before.Contains(o)).ToList()) EngineObject.DestroyImmediate(built);
         }
     }
 
