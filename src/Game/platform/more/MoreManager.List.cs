@@ -83,7 +83,7 @@ public sealed partial class MoreManager
         JsonElement root;
         try
         {
-            using var document = JsonDocument.Parse(json);
+            using var document = JsonText.Parse(json);
             root = document.RootElement.Clone();
         }
         catch (JsonException)

@@ -29,7 +29,7 @@ public sealed class SignedPurchaseVerifier : IPurchaseVerifier
         if (!CryptographicOperations.FixedTimeEquals(given, expected)) return false;
         try
         {
-            using var data = JsonDocument.Parse(purchaseData);
+            using var data = JsonText.Parse(purchaseData);
             var root = data.RootElement;
             return root.ValueKind == JsonValueKind.Object &&
                    root.TryGetProperty("orderId", out var o) && o.ValueKind == JsonValueKind.String && o.GetString() == orderId &&

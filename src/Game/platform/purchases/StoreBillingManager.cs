@@ -213,7 +213,7 @@ public sealed class StoreBillingManager : Behaviour
             if (string.IsNullOrWhiteSpace(text)) return null;
             try
             {
-                using var document = JsonDocument.Parse(text);
+                using var document = JsonText.Parse(text);
                 var root = document.RootElement;
                 if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("Result", out var r)) return null;
                 int result;

@@ -38,7 +38,7 @@ public static class SettingsJson
     {
         try
         {
-            using var document = JsonDocument.Parse(json, new JsonDocumentOptions
+            using var document = JsonText.Parse(json, new JsonDocumentOptions
             {
                 CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true,
             });
