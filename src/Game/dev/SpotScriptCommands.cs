@@ -10,7 +10,8 @@ namespace Game.Dev;
 /// <summary>
 /// Script steps for looking at the fishing spots: "set-map N" (1-11) stores the player's spot for the next scene
 /// that loads; "sky N" (0-3: dawn, day, dusk, night) runs the fishing screen's sky cycle on, blend after blend, until
-/// sky N is the current one, so a check run sees each sky whatever sky the spot started on.
+/// sky N is the current one, so a check run sees each sky whatever sky the spot started on; "window W H" asks for a
+/// window of W x H pixels, to look at a screen on another shape.
 /// </summary>
 public static class SpotScriptCommands
 {
@@ -18,6 +19,7 @@ public static class SpotScriptCommands
     {
         ScriptCommands.Register(new SetMap());
         ScriptCommands.Register(new Sky());
+        ScriptCommands.Register(new Window());
     }
 
     private static int Number(string argument, int min, int max, string what) =>
@@ -52,6 +54,19 @@ public static class SpotScriptCommands
                 spot.StartChangeSky();
                 spot.UpdateChangeSky(1f / SpotWorld.BlendRate);
             }
+            yield return null;
+        }
+    }
+
+    private sealed class Window : IScriptCommand
+    {
+        public string Name => "window";
+
+        public IEnumerator Run(ScriptContext context, string argument)
+        {
+            var parts = argument.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length != 2) throw new ScriptFailure($"expected a width and a height, got '{argument}'");
+            Engine.Platform.Screen.SetResolution(Number(parts[0], 320, 3840, "a width"), Number(parts[1], 240, 2160, "a height"), false);
             yield return null;
         }
     }

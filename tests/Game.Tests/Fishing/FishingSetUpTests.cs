@@ -238,4 +238,29 @@ public sealed class FishingSetUpTests
         Assert.False(s.Shown("GiveItemPopup"));
         Assert.Equal(FightingUI.MenuOnColor, s.Ui.m_pColorMenuOn);
     }
+
+    [Fact]
+    public void Coming_back_to_the_application_hides_a_screenshot_logo_left_showing()
+    {
+        using var s = new Screen();
+        var logo = s.Ui.Widget("ScreenShotLogo")!;
+        logo.SetActive(true);
+        s.Fw.Host.Focus(false);
+        s.Fw.Host.Step();
+        Assert.True(logo.ActiveSelf);
+        s.Fw.Host.Focus(true);
+        s.Fw.Host.Step();
+        Assert.False(logo.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_advertisement_handler_goes_with_the_screen()
+    {
+        using var s = new Screen();
+        var handler = new GameObject("AdHandler");
+        s.Ui.AdHandler_obj = handler;
+        s.Fw.Start(SceneNames.Fishing);
+        s.Fw.Host.Step();
+        Assert.True(EngineObject.IsDestroyed(handler) || !handler);
+    }
 }
