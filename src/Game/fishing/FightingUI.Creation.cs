@@ -131,18 +131,7 @@ public sealed partial class FightingUI
         p.m_wChallengeCount = 1;
         p.m_flagChallenge = false;
         Show(Widget("Secret_stage_time"), true);
-        if (p.m_rewardGetNum > 9)
-        {
-            p.m_rewardGetNum = 0;
-            p.SaveRewardGetNum();
-        }
-        if (p.m_rewardGetNum != 0) return;
-        p.m_flagTreasureCheck = false;
-        p.SaveFlagTreasureCheck();
-        p.m_wRewardTreasureNum[0] = (ushort)GameRandom.Range(0, 6);
-        p.m_wRewardTreasureNum[1] = (ushort)GameRandom.Range(6, 10);
-        p.SaveRewardTreasureNum(0);
-        p.SaveRewardTreasureNum(1);
+        DrawSecretTreasures(p);
     }
 
     /// <summary>Leaves the duel button as the scene gives it.</summary>

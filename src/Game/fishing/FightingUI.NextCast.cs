@@ -289,10 +289,8 @@ public sealed partial class FightingUI
     // after every ten rewards.
     private void ResetSecretStage(MyObject p)
     {
-        foreach (var widget in new[] { m_pMyInfoBtn, m_pSmeltingButton, m_pFishBookBtn, m_pRewardButton, m_pShopButton, m_pAquaButton,
-                     m_pMultiIcon, m_BuffIcon, m_pQuestBtn, m_pQuestUI, FindWidget("Secret_btn"), FindWidget("Secret_off_btn"),
-                     m_pmapSelectBtn, m_pChallengeTime })
-            Show(widget, false);
+        foreach (var name in HiddenInSecretStage) Show(FindWidget(name), false);
+        Show(m_pSmeltingButton, false);
         Show(m_pSecretStageTime, true);
         if (FindWidget("Sprite_Secret")?.GetComponent<TweenScale>() is { } mark)
         {
@@ -300,6 +298,12 @@ public sealed partial class FightingUI
             mark.Transform.LocalScale = Vector3.Zero;
         }
         canOut = true;
+        DrawSecretTreasures(p);
+    }
+
+    /// <summary>Every tenth reward of the secret stage draws anew where its two treasures lie.</summary>
+    private static void DrawSecretTreasures(MyObject p)
+    {
         if (p.m_rewardGetNum > 9)
         {
             p.m_rewardGetNum = 0;
