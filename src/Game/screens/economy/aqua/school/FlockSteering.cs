@@ -21,6 +21,9 @@ public sealed class FlockSteering
     public const float WallWeight = 3f;
     public const float AutoCentreSeconds = 6f;
 
+    /// <summary>Fish swim mostly level: the up-down part of where a member wants to go counts this much.</summary>
+    public const float VerticalShare = 0.4f;
+
     // Acceleration and brake are written per sixtieth of a second.
     private const float StepsPerSecond = 60f;
 
@@ -92,6 +95,7 @@ public sealed class FlockSteering
         {
             ref var a = ref span[i];
             var desired = Seek(a) * SeekWeight + Neighbours(span, i) + Walls(a.Position) * WallWeight;
+            desired.Y *= VerticalShare;
             if (desired.LengthSquared() > 1e-6f)
             {
                 var turn = Math.Clamp(a.Damping * dt, 0f, 1f);
