@@ -46,14 +46,14 @@ public sealed class EntryLayoutTests
         }
     }
 
-    private static Rect ScreenRect(string name)
+    internal static Rect ScreenRect(string name)
     {
         var go = GameObject.Find(name) ?? throw new InvalidOperationException($"no '{name}'");
         var widget = go.GetComponent<UIWidget>()!;
         return UIRoot.Find(go.Transform)!.ScreenRectOf(go.Transform, widget.LocalRect);
     }
 
-    private static bool Inside(Rect inner, Rect outer) =>
+    internal static bool Inside(Rect inner, Rect outer) =>
         inner.XMin >= outer.XMin - 0.5f && inner.XMax <= outer.XMax + 0.5f && inner.YMin >= outer.YMin - 0.5f &&
         inner.YMax <= outer.YMax + 0.5f;
 }
