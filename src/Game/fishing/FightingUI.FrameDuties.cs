@@ -28,6 +28,7 @@ public sealed partial class FightingUI
     /// <summary>The widgets of the buffs, capsules, information panel, guide and frame duties.</summary>
     private void BindAroundTheCatchWidgets()
     {
+        Art.BuffAtlas.Install();
         BindBuffWidgets();
         BindCapsuleWidgets();
         BindInfoWidgets();
