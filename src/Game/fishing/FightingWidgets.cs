@@ -99,14 +99,31 @@ public static class FightingWidgets
     /// <summary>The four special-buff icons of "Buff_icon", in their order: hook, power, speed, line.</summary>
     public static readonly string[] SpecialBuffIcons = ["Buff_hook", "Buff_power", "Buff_speed", "Buff_line"];
 
+    /// <summary>The time-left sprite inside each special-buff icon, in the same order.</summary>
+    public static readonly string[] SpecialBuffCovers = ["Buff_hook_cool", "Buff_power_cool", "Buff_speed_cool", "Buff_line_cool"];
+
     public static readonly string[] BuffsAndCapsules =
     [
         "Sprite_Buff", "e_AD_buff", "d_Special_buff", "c_Stk_buff", "b_Xp_buff", "a_Coin_buff", "Buff_icon",
-        .. SpecialBuffIcons, "Leaderboard_Label", "ui_ef_multi_stk_buff01", "ui_ef_multi_xp_buff01",
+        .. SpecialBuffIcons, .. SpecialBuffCovers, "Leaderboard_Label", "ui_ef_multi_stk_buff01", "ui_ef_multi_xp_buff01",
         "ui_ef_multi_coin_buff01", "stk_buff_off", "xp_buff_off", "coin_buff_off", "stk_buff_counter_Label",
         "xp_buff_counter_Label", "coin_buff_counter_Label", "AD_buff", "AD_buff_Label", "xp_buff", "coin_buff",
         "stk_buff", "Select_Buff_Popup", "info_Label", "buff_Label", "buff_img", "buff_count_Label", "BuyGroup",
         "BuyPrice_Label", "Buff_Label_OK", "Buff_Label_Cancel",
+    ];
+
+    /// <summary>The rows of the player information panel "My_info".</summary>
+    public static readonly string[] PlayerInfo =
+    [
+        "User_Lv_value_Label", "User_XP_max_value_Label", "User_Rod_Label", "User_Rod_name_Label", "User_Reel_Label",
+        "User_Reel_name_Label", "User_Lure_Label", "User_Lure_name_Label", "User_Line_Label", "User_Line_name_Label",
+        "User_Boat_Label", "User_Boat_name_Label", "User_Striking_Power_Label", "User_Striking_Power_value_Label",
+        "User_Striking_Power_plus_value_Label", "User_ReelSpeed_Label", "User_ReelSpeed_value_Label",
+        "User_ReelSpeed_plus_value_Label", "User_Striking_Damage_Label", "User_Striking_Damage_value_Label",
+        "User_Striking_Damage_plus_value_Label", "User_Line_Distance_Label", "User_Line_Distance_value_Label",
+        "User_Line_Distance_plus_value_Label", "User_FishBlock_Label", "User_FishBlock_value_Label",
+        "User_StrikingTime_Label", "User_StrikingTime_value_Label", "User_StrikingXP_value_Label", "User_Coin_Label",
+        "User_Coin_value_Label",
     ];
 
     public static readonly string[] Popups =
@@ -126,7 +143,8 @@ public static class FightingWidgets
     public static readonly string[] Interface =
     [
         .. TensionAndReel, .. Casting, .. Strike, .. Distance, .. ChallengeAndEvents, .. LandingResult, .. FailedCatch,
-        .. TopBarAndSides, .. PauseMenu, .. SecretStage, .. Offers, .. BuffsAndCapsules, .. Popups, .. GuideAndLevelUp,
+        .. TopBarAndSides, .. PauseMenu, .. SecretStage, .. Offers, .. BuffsAndCapsules, .. PlayerInfo, .. Popups,
+        .. GuideAndLevelUp,
     ];
 
     /// <summary>Every name of the scene the screen relies on: the interface's and the world's.</summary>

@@ -12,10 +12,10 @@ public static class SpecialBuffLook
     public const ushort Seconds = 300;
 
     /// <summary>The icon holders under "Buff_icon", by kind (FreeNeedle, Rod, Reel, Line).</summary>
-    public static readonly string[] IconNames = ["Buff_hook", "Buff_power", "Buff_speed", "Buff_line"];
+    public static string[] IconNames => FightingWidgets.SpecialBuffIcons;
 
     /// <summary>The time-left sprite inside each icon.</summary>
-    public static readonly string[] CoolNames = ["Buff_hook_cool", "Buff_power_cool", "Buff_speed_cool", "Buff_line_cool"];
+    public static string[] CoolNames => FightingWidgets.SpecialBuffCovers;
 
     /// <summary>The popup's picture of each kind.</summary>
     public static readonly string[] PopupSprites = ["IC_buff_hook", "IC_buff_power", "IC_buff_speed", "IC_buff_line"];

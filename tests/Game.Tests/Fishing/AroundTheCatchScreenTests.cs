@@ -154,8 +154,117 @@ public sealed class AroundTheCatchScreenTests
         d.Profile.m_flagChallenge = true;
         d.Profile.m_wChallengeTime = 125;
         d.Fw.Host.Step();
-        Assert.Equal("x2", d.Screen.m_LeaderboardLabel?.Text ?? "x2");
-        if (d.Screen.m_pUILabelChallengeTime is { } clock) Assert.Equal("2:05", clock.Text);
+        Assert.Equal("x2", d.Text("Leaderboard_Label"));
+        Assert.Equal("2:05", d.Text("Label_ChallengeTime"));
+    }
+
+    [Fact]
+    public void The_secret_clock_reads_minutes_and_seconds_on_its_button_and_the_stage_clock_stops_at_zero()
+    {
+        using var d = new FishingScreenDriver();
+        d.Profile.m_flagOpenSecret = true;
+        d.Profile.m_wSecretOpenTime = 545;
+        d.Fw.Host.Step();
+        Assert.Equal("9:05", d.Text("Secret_time_Label"));
+        Assert.True(d.Shown("Secret_btn"));
+        Assert.False(d.Shown("Secret_off_btn"));
+
+        d.Profile.m_flagOpenSecret = false;
+        d.Fw.Host.Step();
+        Assert.False(d.Shown("Secret_btn"));
+        Assert.True(d.Shown("Secret_off_btn"));
+    }
+
+    [Fact]
+    public void The_lure_icon_shows_while_the_lure_effect_runs()
+    {
+        using var d = new FishingScreenDriver();
+        d.Profile.m_wLureEffect = true;
+        d.Fw.Host.Step();
+        Assert.True(d.Shown("AD_buff"));
+        d.Profile.m_wLureEffect = false;
+        d.Fw.Host.Step();
+        Assert.False(d.Shown("AD_buff"));
+    }
+
+    [Fact]
+    public void The_capsule_panel_greys_an_empty_or_switched_off_kind_and_counts_down_with_each_cast()
+    {
+        using var d = new FishingScreenDriver(p =>
+        {
+            (p.CapsuleItemSTime, p.isShowCapsuleItemSTime) = (2, true);
+            (p.CapsuleItemXP, p.isShowCapsuleItemXP) = (4, false);
+            (p.CapsuleItemCoin, p.isShowCapsuleItemCoin) = (0, true);
+            p.m_wNeedle = 10;
+        });
+        float Fill(string name) => d.Fw.Host.Find(name)!.GetComponent<Engine.UI.Widgets.UISprite>()!.FillAmount;
+
+        Assert.Equal((0f, 1f, 1f), (Fill("stk_buff_off"), Fill("xp_buff_off"), Fill("coin_buff_off")));
+        Assert.Equal(("2", "4", "0"), (d.Text("stk_buff_counter_Label"), d.Text("xp_buff_counter_Label"), d.Text("coin_buff_counter_Label")));
+        Assert.True(d.Shown("ui_ef_multi_stk_buff01"));
+        Assert.False(d.Shown("ui_ef_multi_xp_buff01"));
+        // The empty coin kind went off with the refresh.
+        Assert.False(d.Profile.isShowCapsuleItemCoin);
+
+        d.Cast();
+        Assert.Equal("1", d.Text("stk_buff_counter_Label"));
+    }
+
+    [Fact]
+    public void The_buy_popup_shows_the_shortfall_in_red_and_its_ok_buys_nothing()
+    {
+        using var d = new FishingScreenDriver(p => (p.m_dwMultiMoney, p.CapsuleItemSTime) = (5, 0));
+        d.Screen.OnCapsuleButton(CapsuleShelf.STime);
+
+        Assert.True(d.Shown("Select_Buff_Popup"));
+        Assert.True(d.Shown("BuyGroup"));
+        Assert.Equal("-3", d.Text("BuyPrice_Label"));
+        Assert.Equal(Engine.Mathematics.Color.Red, d.Screen.m_pBuffBuyPrice!.Color);
+        Assert.Equal("IM_capsule_stk", d.Screen.m_pBuffImg!.SpriteName);
+
+        d.Screen.CapsulePopupOk();
+        Assert.False(d.Shown("Select_Buff_Popup"));
+        Assert.Equal(Engine.Mathematics.Color.White, d.Screen.m_pBuffOk!.Color);
+        Assert.Equal((5u, 0u), (d.Profile.m_dwMultiMoney, d.Profile.CapsuleItemSTime));
+    }
+
+    [Fact]
+    public void The_running_buff_shows_its_kinds_icon_whose_cover_fills_as_the_time_runs_out()
+    {
+        using var d = new FishingScreenDriver();
+        d.Profile.SetSpecialBuffItem(eSpecialBuff.Reel);
+        d.Screen.SetBuffActive(true);
+        Assert.True(d.Shown("Buff_icon"));
+        Assert.True(d.Shown("Buff_speed"));
+        Assert.False(d.Shown("Buff_hook") || d.Shown("Buff_power") || d.Shown("Buff_line"));
+
+        d.Play(150);
+        var cover = d.Fw.Host.Find("Buff_speed_cool")!.GetComponent<Engine.UI.Widgets.UISprite>()!;
+        Assert.InRange(cover.FillAmount, 0.49f, 0.51f);
+
+        d.Play(152);
+        Assert.False(d.Shown("Buff_icon"));
+    }
+
+    [Fact]
+    public void The_information_panel_is_filled_with_the_players_gear_and_stats()
+    {
+        using var d = new FishingScreenDriver(p =>
+        {
+            p.m_flagUSAUnit = false;
+            p.m_wTreasureBuff = [1, 0, 0, 0];
+        });
+        d.Screen.SetMyInfo();
+        var p = d.Profile;
+        Assert.Equal(p.m_wLevel.ToString(), d.Text("User_Lv_value_Label"));
+        Assert.Equal("(+100)", d.Text("User_Striking_Power_plus_value_Label"));
+        Assert.Equal(GlobalData.g_ItemTemplateMgr.GetTemplate(p.m_wRod)!.m_szName[1], d.Text("User_Rod_name_Label"));
+        Assert.Equal(GlobalData.g_UITemplateMgr.GetTemplate(113, 1), d.Text("User_Striking_Power_Label"));
+        Assert.EndsWith("m", d.Text("User_Line_Distance_value_Label"));
+
+        d.Screen.UnitChange(true);
+        Assert.EndsWith("yd", d.Text("Label_MaxDistance"));
+        Assert.True(p.m_flagUSAUnit);
     }
 
     [Theory]

@@ -24,6 +24,8 @@ public sealed class FishingScreenDriver : IDisposable
         Fw.Host.Step(2);
         // The profile as the test wants it, once the screen has loaded it.
         profile?.Invoke(p);
+        // The ready state's refresh of the capsule panel, as after the opening.
+        Screen.SetCapsuleUI();
     }
 
     public FightingUI Screen => (FightingUI)GlobalData.GetUIBase!;
@@ -33,7 +35,13 @@ public sealed class FishingScreenDriver : IDisposable
     /// <summary>The named widget is on screen.</summary>
     public bool Shown(string name) => Fw.Host.Find(name)?.ActiveInHierarchy == true;
 
-    public string Text(string name) => Fw.Host.Find(name)?.GetComponent<UILabel>()?.Text ?? "";
+    /// <summary>The text of the named label, shown or hidden.</summary>
+    public string Text(string name)
+    {
+        foreach (var t in Screen.m_pUIGameObject!.Transform.EnumerateSubtree(includeInactive: true))
+            if (t.GameObject.Name == name) return t.GameObject.GetComponent<UILabel>()?.Text ?? "";
+        throw new InvalidOperationException($"the fishing screen has no label '{name}'");
+    }
 
     /// <summary>A press and release on empty water, away from every button.</summary>
     public void TapAnywhere()
@@ -45,13 +53,16 @@ public sealed class FishingScreenDriver : IDisposable
         Fw.Host.Step();
     }
 
-    /// <summary>Lets <paramref name="seconds"/> of play pass, the unbiased clock with the frames.</summary>
+    /// <summary>
+    /// Lets <paramref name="seconds"/> of the unbiased clock pass, a few frames each: the countdowns step on the
+    /// clock's second ticks, not on the frames.
+    /// </summary>
     public void Play(int seconds)
     {
         for (var i = 0; i < seconds; i++)
         {
             Fw.Clock.Advance(TimeSpan.FromSeconds(1));
-            Fw.Host.StepSeconds(1f);
+            Fw.Host.Step(3);
         }
     }
 
