@@ -129,8 +129,7 @@ public sealed partial class FightingUI
         if (m_pMyChar is null || m_pMyChar.SecretMode) return;
         m_pFlagShow = 1;
         PlaySideGroups(new Vector3(0f, 1f, 1f), Vector3.One, 0f);
-        Show(FindWidget("LeftArrow"), false);
-        Show(FindWidget("RightArrow"), false);
+        HideArrow();
         Invoke(nameof(HideUI), 0.1f);
     }
 

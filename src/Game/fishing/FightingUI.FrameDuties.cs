@@ -76,6 +76,7 @@ public sealed partial class FightingUI
         }
         CloudResultWatch.Step(this, this, p, PlatformStandIns.Store, TapBegins);
         ClosePopupsByTap();
+        m_pCameraRTT?.OnSplashUpdate(Time.DeltaTime);
     }
 
     // A lure-effect advertisement was watched: the effect runs for 30 minutes of unbiased time.

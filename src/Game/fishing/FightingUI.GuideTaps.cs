@@ -74,7 +74,7 @@ public sealed partial class FightingUI
                 OnTutorial(false, 0);
                 break;
             case 8:
-                CallOwnPart("OnFailPopup");
+                OnFailPopup();
                 OnTutorial(false, 0);
                 break;
             case 10:
