@@ -23,7 +23,8 @@ public sealed partial class FightingUI : IChallengeScreen
     // Message and interface texts of the popups.
     public const ushort MessageEmpty = 56, MessageQuestFinished = 81, MessageCs = 44;
     public const ushort TextTapToContinue = 172, TextOk = 44, TextCancel = 45, TextClaim = 110, TextContact = 169;
-    public const ushort TextAdBonus = 58;
+    public const ushort TextAdBonus = 58, TextHome = 232;
+    public const string HomeIcon = "IC_home";
     public const string AdBonusPercent = "50%";
 
     // Where the quit question puts its body and its message, below the band banner's place.
@@ -66,6 +67,9 @@ public sealed partial class FightingUI : IChallengeScreen
         SharedText.SetUi(m_pUILabelOK, m_pMyChar, TextOk);
         SharedText.SetUi(Widget<UILabel>("Label_Cancel"), m_pMyChar, TextCancel);
         SharedText.SetUi(Widget<UILabel>("Label_CsCancel"), m_pMyChar, TextCancel);
+        // The menu's home tile ("Main" here) leads to the lobby, not to the shop as on the other screens.
+        SharedText.SetUi(HomeBtn_Label, m_pMyChar, TextHome);
+        if (HomeBtn_Icon != null) HomeBtn_Icon.SpriteName = HomeIcon;
     }
 
     private string MessageText(ushort id) => SharedText.Message(m_pMyChar, id);

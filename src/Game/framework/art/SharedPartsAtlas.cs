@@ -42,6 +42,7 @@ public sealed class SharedPartsAtlas : AtlasRecipe
         atlas.Sprite("IC_new", 64, 64, (c, s) => NewBadge(c));
         atlas.Sprite("IC_lock", 64, 64, (c, s) => Lock(c));
         atlas.Sprite("IC_shop", 64, 64, (c, s) => Shop(c));
+        atlas.Sprite("IC_home", 64, 64, (c, s) => Home(c));
         atlas.Sprite("IC_map", 64, 64, (c, s) => Map(c));
         atlas.Sprite("IC_fishbook", 64, 64, (c, s) => Book(c, Hex(0x5CB8F2), Hex(0x1F78C8), fish: true));
         atlas.Sprite("IC_treasurebook", 64, 64, (c, s) => Chest(c));
@@ -106,6 +107,17 @@ public sealed class SharedPartsAtlas : AtlasRecipe
         }
         c.StrokeRoundRect(new Rect(6, 12, 52, 18), 3f, 2.5f, Hex(0x85201A));
         for (var i = 0; i < 4; i++) c.FillEllipse(new Rect(6 + i * 13, 24, 13, 12), i % 2 == 0 ? Hex(0xE8483A) : White);
+    }
+
+    private static void Home(IArtCanvas c)
+    {
+        // The lobby's cabin: plank walls under a red roof, with its door.
+        c.FillRoundRect(new Rect(14, 28, 36, 28), 3f, ArtPaint.Vertical(Hex(0xE0B27A), Hex(0xB07A45)));
+        c.StrokeRoundRect(new Rect(14, 28, 36, 28), 3f, 2.5f, Hex(0x6B4A2A));
+        ReadOnlySpan<Vector2> roof = [new(6, 32), new(32, 8), new(58, 32)];
+        c.FillPolygon(roof, ArtPaint.Vertical(Hex(0xF0665A), Hex(0xC8362A)));
+        c.StrokePolyline(roof, 3f, true, Hex(0x85201A));
+        c.FillRoundRect(new Rect(27, 38, 10, 18), 2f, Hex(0x6B4A2A));
     }
 
     private static void Map(IArtCanvas c)
