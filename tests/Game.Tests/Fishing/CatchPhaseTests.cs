@@ -80,11 +80,17 @@ public sealed class CatchPhaseTests
     [Fact]
     public void A_missed_bite_fails_the_cast_and_a_tap_on_its_bubble_readies_the_next_cast()
     {
-        using var c = new CatchDriver();
+        using var c = new CatchDriver(rarityScore: 40, profile: p => p.m_flagChallenge = true);
+        Assert.True(c.Shown("Shop_btn"));
         CastAndWaitForTheBite(c);
+        Assert.False(c.Shown("Shop_btn"));
+        Assert.True(c.Screen.isPlay);
         var bite = c.Fw.Host.StepUntil(() => c.Screen.m_nPhase == FightingUI.PhaseIdle, 4 * 60);
         Assert.InRange(bite * c.Fw.Host.FrameTime, 2.9f, 3.1f);
         Assert.False(c.Shown("Sprite_Reel"));
+        Assert.False(c.Fw.Profile.m_flagChallenge);
+        Assert.Equal(1, c.Fw.Profile.m_wChallengeCount);
+        Assert.True(c.Fw.Profile.m_wRarityScore[0] < 40, "a missed rare fish lowers the spot's score");
 
         c.Fw.Host.StepUntil(() => c.Screen.m_wTutorialPhase == FightingUI.GuideMissedBite, 3 * 60);
         c.Fw.Host.Tap("Button_Reel");
@@ -94,6 +100,8 @@ public sealed class CatchPhaseTests
         Assert.True(c.Shown("Sprite_Reel"));
         Assert.Equal(0, c.Screen.m_wBigFishRate);
         Assert.Null(c.Screen.m_pFish);
+        Assert.True(c.Shown("Shop_btn"));
+        Assert.False(c.Screen.isPlay);
         c.PullReel();
         Assert.Equal(1, c.Screen.m_nCastingPhase);
     }
