@@ -47,6 +47,9 @@ public static class FuzzHost
         }
     }
 
+    /// <summary>One frame, in which work posted to the main thread runs.</summary>
+    public static void Step() => _host?.Step();
+
     public static void Start()
     {
         if (_host is not null) return;

@@ -175,10 +175,15 @@ public static class FuzzTargets
     private static void CrossPromotion(byte[] bytes)
     {
         var text = Text(bytes);
-        FuzzHost.MoreManager.setMoreJson(text);
+        var more = FuzzHost.MoreManager;
+        // Each download of the list belongs to a cycle of its own, which starts empty.
+        more.connect_cdn(MoreManager.TORV_OS._aos, MoreManager.TORV_IMGTYPE._png, MoreManager.TORV_SCREEN._col, "", "kr", "", false);
+        more.setMoreJson(text);
         MoreManager.NativeMoreSet(text);
         Game.Platform.Publisher.MoreGamesList.Parse(text);
         CrossPromotionSettings.Parse(text);
+        // The picture fetches report on the main thread.
+        FuzzHost.Step();
     }
 
     /// <summary>A purchase delivery as the billing side reports it, through the whole grant path.</summary>
