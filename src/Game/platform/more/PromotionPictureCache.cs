@@ -34,9 +34,8 @@ public sealed class PromotionPictureCache
     public string FileOf(string address)
     {
         var hash = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(address)))[..32];
-        var extension = Path.GetExtension(new Uri(address, UriKind.RelativeOrAbsolute).IsAbsoluteUri
-            ? new Uri(address).AbsolutePath
-            : address);
+        // The address comes from the downloaded list: one that is no address at all still names a file.
+        var extension = Path.GetExtension(Uri.TryCreate(address, UriKind.Absolute, out var uri) ? uri.AbsolutePath : address);
         return Path.Combine(Folder, hash + (extension is ".png" or ".webp" ? extension : ".png"));
     }
 
