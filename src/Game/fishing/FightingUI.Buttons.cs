@@ -69,8 +69,7 @@ public sealed partial class FightingUI
     public const ushort LeaveToTreasureBook = 6, LeaveToLanguage = 7, LeaveToLobby = 8;
 
     public const ushort MessageAdNoConnection = 7, MessageLeaveCatch = 8, MessageNoConnection = 9, MessageQuit = 10;
-    public const ushort MessageDuelLevel = 41, MessageSecretStage = 48;
-    public const ushort DuelLevel = 5;
+    public const ushort MessageSecretStage = 48;
     public const float AdOutcomeDelay = 0.4f;
 
     private static Dictionary<string, FishingButton>? _buttonCases;
@@ -222,7 +221,7 @@ public sealed partial class FightingUI
                 p.m_flagBackNoNeedle = true;
                 MoveTo(SceneNames.Shop);
                 break;
-            case FishingButton.Multi: GoMulti(p); break;
+            case FishingButton.Multi: GoMulti(); break;
             case FishingButton.Retry: Retry(); break;
             case FishingButton.GiveUp:
                 GlobalData.ADRetry = false;
@@ -301,24 +300,9 @@ public sealed partial class FightingUI
         MoveTo(SceneNames.Smelting);
     }
 
-    private void GoMulti(MyObject p)
+    private void GoMulti()
     {
-        if (p.m_wLevel < DuelLevel)
-        {
-            ShowMessage(MessageDuelLevel);
-            return;
-        }
-        if (!IsOnline)
-        {
-            ShowMessage(MessageNoConnection);
-            return;
-        }
-        p.MultiBackScene = SceneNames.Fishing;
-        if (!PlatformStandIns.Store.Authenticated)
-        {
-            PlatformStandIns.Store.Login();
-            return;
-        }
+        if (!MayEnterDuel(SceneNames.Fishing)) return;
         PlaySound(SoundButton);
         GlobalData.g_IsOnMenu = false;
         MoveTo(SceneNames.MultiReady);

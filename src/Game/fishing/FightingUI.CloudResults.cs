@@ -2,7 +2,6 @@ using Engine.Core;
 using Game.Core;
 using Game.Framework;
 using Game.Platform;
-using Game.Screens.Hub.Lobby;
 
 namespace Game.Fishing;
 
@@ -53,6 +52,6 @@ public sealed partial class FightingUI : ICloudResultScreen, IPurchaseScreen, IP
     void ICloudResultScreen.RestartAfterLoad()
     {
         uiBaseOffMenu();
-        LobbyUI.RestartFromLogo(m_pMyChar!);
+        RestartFromLogo(m_pMyChar!);
     }
 }

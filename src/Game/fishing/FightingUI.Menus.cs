@@ -161,7 +161,7 @@ public sealed partial class FightingUI
                     GlobalData.OnLoopFXStop(0);
                     ResetFight();
                     break;
-                case 8: CallPart("OnFailPopup"); break;
+                case 8: OnFailPopup(); break;
                 case 7: ResetFight(); break;
                 case 11:
                     p.m_flagRetry = true;
@@ -218,7 +218,7 @@ public sealed partial class FightingUI
     /// <summary>Loads "Fishing" directly (past the back stack), after the hint arrows are hidden.</summary>
     public void SecretModeBack()
     {
-        CallPart("HideArrow");
+        HideArrow();
         SceneManager.LoadScene(SceneNames.Fishing);
     }
 }

@@ -45,12 +45,7 @@ public sealed partial class FightingUI
                 CloseSelectPopup();
                 AdoptStoreAccount();
                 uiBaseOffMenu();
-                p.m_flagChallenge = false;
-                p.m_wChallengeCount = 1;
-                p.m_flagRetry = false;
-                p.m_flagFightingCameraAni = true;
-                GlobalData.g_IsOnMenu = false;
-                SceneManager.LoadScene(SceneNames.Logo);
+                RestartFromLogo(p);
                 break;
             case SelectCustomerService:
                 CloseCsPopup();

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Game.Core;
 using Game.Platform;
 
@@ -41,5 +42,44 @@ public partial class UIBase
     {
         var store = PlatformStandIns.Store;
         m_pMyChar?.TakeAccount(store.LocalUserId, store.LocalUserName);
+    }
+
+    /// <summary>The level from which the duel opens.</summary>
+    public const ushort DuelLevel = 5;
+
+    private const ushort MessageDuelLevel = 41;
+
+    /// <summary>
+    /// The duel button's gates: level 5, a connection, and the store's sign-in, which is started when missing; the
+    /// duel's way back is <paramref name="szBackScene"/>. True when the player may go to the duel.
+    /// </summary>
+    protected bool MayEnterDuel(string szBackScene)
+    {
+        if (m_pMyChar is not { } p) return false;
+        if (p.m_wLevel < DuelLevel)
+        {
+            MessagePopup(Message(MessageDuelLevel));
+            return false;
+        }
+        if (!IsOnline)
+        {
+            NoConnectionPopup();
+            return false;
+        }
+        p.MultiBackScene = szBackScene;
+        if (PlatformStandIns.Store.Authenticated) return true;
+        PlatformStandIns.Store.Login();
+        return false;
+    }
+
+    /// <summary>The account switch and a successful cloud load start the game again from "Logo", past the back stack.</summary>
+    public static void RestartFromLogo(MyObject p)
+    {
+        p.m_flagChallenge = false;
+        p.m_wChallengeCount = 1;
+        p.m_flagRetry = false;
+        p.m_flagFightingCameraAni = true;
+        GlobalData.g_IsOnMenu = false;
+        SceneManager.LoadScene(SceneNames.Logo);
     }
 }

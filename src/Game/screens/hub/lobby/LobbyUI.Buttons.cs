@@ -22,7 +22,6 @@ public sealed partial class LobbyUI
 
     public const ushort MessageNoConnection = 9;
     public const ushort MessageQuit = 10;
-    public const ushort MessageDuelLevel = 41;
     public const ushort MessageOfferClose = 70;
     public const ushort MessageOfferLastChance = 76;
     public const ushort MessageTreasureLevel = 77;
@@ -270,17 +269,6 @@ public sealed partial class LobbyUI
         }
     }
 
-    /// <summary>The account switch and a successful cloud load start the game again from "Logo", past the back stack.</summary>
-    public static void RestartFromLogo(MyObject p)
-    {
-        p.m_flagChallenge = false;
-        p.m_wChallengeCount = 1;
-        p.m_flagRetry = false;
-        p.m_flagFightingCameraAni = true;
-        GlobalData.g_IsOnMenu = false;
-        SceneManager.LoadScene(SceneNames.Logo);
-    }
-
     private static void BandBanner() => PlatformStandIns.AdCombine.Combine_Show(AD_TYPE.BANNER, ADNET_TYPE.BAND, false);
 
     /// <summary>
@@ -301,23 +289,7 @@ public sealed partial class LobbyUI
     /// <summary>The duel: level 5, a connection and the store's sign-in first.</summary>
     public void GoMulti()
     {
-        if (m_pMyChar is not { } p) return;
-        if (p.m_wLevel < DuelLevel)
-        {
-            ShowMessage(MessageDuelLevel);
-            return;
-        }
-        if (!IsOnline)
-        {
-            ShowMessage(MessageNoConnection);
-            return;
-        }
-        p.MultiBackScene = SceneNames.Lobby;
-        if (!PlatformStandIns.Store.Authenticated)
-        {
-            PlatformStandIns.Store.Login();
-            return;
-        }
+        if (!MayEnterDuel(SceneNames.Lobby)) return;
         GlobalData.OnFXSoundPlay(SoundButton, GameObject, 1f);
         GlobalData.g_IsOnMenu = false;
         MoveTo(SceneNames.MultiReady);

@@ -24,7 +24,6 @@ public sealed partial class LobbyUI : UIBase, IPurchaseScreen, IPurchaseLockScre
 {
     public const ushort SoundButton = 4;
     public const ushort SoundClose = 6;
-    public const ushort DuelLevel = 5;
 
     /// <summary>Seconds after the start of the first visit's animation before the guide or the offer shows.</summary>
     public const float StartDelay = 1.7f;
