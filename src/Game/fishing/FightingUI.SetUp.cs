@@ -78,6 +78,7 @@ public sealed partial class FightingUI
         profile.m_szBackSceneNoName = SceneNames.Fishing;
         BindCatchWidgets();
         BindAroundTheCatchWidgets();
+        HideArrow();
         if (!profile.SecretMode) Show(Widget("Quest_UILabel"), true);
         LoadBGM();
         GlobalData.OnLoopFXPlay(0);

@@ -263,4 +263,12 @@ public sealed class FishingSetUpTests
         s.Fw.Host.Step();
         Assert.True(EngineObject.IsDestroyed(handler) || !handler);
     }
+
+    [Fact]
+    public void The_water_effects_and_the_strike_light_are_at_hand()
+    {
+        using var s = new Screen();
+        Assert.All(new[] { s.Ui.m_pWaterMoveEffectObject, s.Ui.m_pWaterJumpingEffectObject, s.Ui.m_pWaterPlopEffectObject,
+            s.Ui.m_pWaterSplashEffectObject, s.Ui.m_pWaterFoamEffectObject, s.Ui.m_pStrikeBuffLightObject }, Assert.NotNull);
+    }
 }
