@@ -12,44 +12,11 @@ public sealed partial class FightingUI
 {
     public const string GuideFanfareName = UIBase.LevelUpDelegateName;
 
-    public GameObject? m_pTutorial;
-    public UILabel? m_pUILabelTutorial;
-    public GameObject? m_pBookReward;
     public ushort m_wTutorialPhase, m_wTutorialTextID;
     public bool m_flagFirstStrikeTutorial;
 
-    private void BindGuideWidgets()
-    {
-        m_pTutorial = FindWidget("Tutorial");
-        m_pUILabelTutorial = Label("Label_Tutorial");
-        m_pBookReward = FindWidget("BookReward");
-        Show(m_pTutorial, false);
-    }
-
     /// <summary>The guide panel is shown: the frame stops after the guide's taps.</summary>
     public bool GuideShown => m_pTutorial is { ActiveSelf: true } || m_flagGuideOpen;
-
-    /// <summary>
-    /// Opens the guide panel with tutorial text <paramref name="wPhase"/> (the game pauses but for the level-up and
-    /// map-book panels), or closes it (false), leaving no step open.
-    /// </summary>
-    public void OnTutorial(bool flagView, ushort wPhase)
-    {
-        if (!flagView)
-        {
-            Time.TimeScale = 1f;
-            Show(m_pTutorial, false);
-            Show(m_pLevelUp, false);
-            uiBaseOffBlur();
-            m_wTutorialPhase = 0;
-            return;
-        }
-        uiBaseOnBlur(2);
-        Time.TimeScale = m_wTutorialPhase is 12 or 13 ? 1f : 0f;
-        Show(m_pTutorial, true);
-        var text = GlobalData.g_TutorialTextTemplateMgr.GetTemplate(wPhase);
-        SharedText.Set(m_pUILabelTutorial, m_pMyChar, text is null ? "" : Core.Tables.LanguageColumns.Pick(text.m_szDesc, SharedText.LanguageOf(m_pMyChar)));
-    }
 
     /// <summary>A tap on the open guide step, counted only while the menu and the yes/no popup are closed.</summary>
     private void GuideTapDuty()
