@@ -80,8 +80,8 @@ public sealed partial class FightingUI
     /// </summary>
     public void OnDropItem()
     {
-        if (m_pMyChar is not { SecretMode: true } p) return;
-        Show(Widget("Drop_item"), false);
+        if (m_pMyChar is not { SecretMode: true } p || Widget("Drop_item") is not { ActiveSelf: true } dropped) return;
+        dropped.SetActive(false);
         var drop = SecretDrops.Decide(p.m_rewardGetNum, p.m_wRewardTreasureNum, out var draw);
         if (draw >= 0) treasureRand = draw;
         if (drop == SecretDrop.Treasure) GetTreasure();

@@ -38,7 +38,6 @@ public sealed partial class FightingUI
         m_pUISpriteNPC = FindWidget("Sprite_NPC")?.GetComponent<UISprite>();
         m_pNewArrow = FindWidget("Smelting_Tutorial");
         Show(m_pTutorial, false);
-        SharedText.SetUi(Label("TutorialReward_Label"), m_pMyChar, TextClaim);
     }
 
     /// <summary>
