@@ -18,6 +18,7 @@ internal static class GameLauncher
         Game.Dev.SpotScriptCommands.Register();
         Game.Dev.CatchScriptCommands.Register();
         ScriptCommands.Register(new Game.Dev.DuelRehearsal.Step());
+        Game.Dev.OutcomeScriptCommands.Register();
 
         var dataDirectory = options.ResolveDataDirectory();
         if (DataFolderCheck.WhyUnusable(dataDirectory) is { } unusable)

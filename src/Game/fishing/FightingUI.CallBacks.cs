@@ -34,8 +34,6 @@ public sealed partial class FightingUI
     public EventMgr? m_pEventMgr;
     public GameObject? m_pWaterMoveEffect;
     public Game.World.Cameras.Cam_RTT? m_pCameraRTT;
-    public float m_fTensionAfterStopTime;
-    public bool m_flagTensionStopEnd;
 
     private readonly List<int> _callBacks = new();
     /// <summary>The callback ids this screen received, in order of arrival.</summary>

@@ -290,15 +290,7 @@ public sealed partial class FightingUI
     {
         var slot = m_wMapID - 1;
         if (slot < 0 || slot >= profile.m_wRarityScore.Length || slot >= profile.m_wMapWorkmanship.Length) return;
-        var floor = (ushort)(profile.m_wMapWorkmanship[slot] / 3f);
-        var score = profile.m_wRarityScore[slot];
-        profile.m_wRarityScore[slot] = rarity switch
-        {
-            3 => score < 20 ? floor : (ushort)(score - 20),
-            4 => score < 30 ? floor : (ushort)(score - 30),
-            5 => floor,
-            _ => score,
-        };
+        profile.m_wRarityScore[slot] = SpotScores.AfterLoss(profile.m_wRarityScore[slot], rarity, profile.m_wMapWorkmanship[slot]);
     }
 
     private static void SetDial(GameObject? dial, float degrees)

@@ -25,7 +25,6 @@ public sealed partial class FightingUI
     public bool m_flagStrikingCheck, m_flagStrikingValueCheck;
     public float m_fStrikingDummyPos;
     public bool m_flagStrikingVoice, m_flagRodShakeSoundCheck;
-    public bool m_flagBuffTensionStopEnd;
     public GameObject? m_pWaterFoamEffect;
 
     private bool StepFight()

@@ -1,12 +1,8 @@
-using System.Numerics;
-
 namespace Game.Fishing;
 
 /// <summary>Where the result panel puts its stars and marks, and which reveal step follows the marks.</summary>
 public static class ResultLayout
 {
-    public const float MarkSpacing = 110f;
-
     /// <summary>Star x positions: an odd count centres on the middle star, an even one between two.</summary>
     public static readonly float[] OddStarX = [0f, 53f, -53f, 106f, -106f];
     public static readonly float[] EvenStarX = [26.5f, -26.5f, 79.5f, -79.5f, 132.5f];
@@ -15,23 +11,18 @@ public static class ResultLayout
     public static float StarX(int index, byte rarity) => (rarity % 2 == 1 ? OddStarX : EvenStarX)[index];
 
     /// <summary>
-    /// The marks shown, each with its x, from the right in the order new fish, new record, boss; and the reveal
-    /// step that plays them (10 all three ... 70 boss only, 100 none).
+    /// The place (0, 1, 2 from the first mark's place on) of each mark shown, in the order new fish, new record,
+    /// boss, the marks shown packed together (-1 when not shown); and the reveal step that plays them (10 all three
+    /// ... 70 boss only, 100 none).
     /// </summary>
-    public static (int Next, float NewX, float RecordX, float BossX) Arrange(CatchMarks m)
+    public static (int Next, int NewSlot, int RecordSlot, int BossSlot) Arrange(CatchMarks m)
     {
-        var at = 0f;
-        float Place(bool shown)
-        {
-            if (!shown) return float.NaN;
-            var x = at;
-            at -= MarkSpacing;
-            return x;
-        }
-        var newX = Place(m.NewFish);
-        var recordX = Place(m.NewRecord);
-        var bossX = Place(m.Boss);
-        var next = (m.NewFish, m.NewRecord, m.Boss) switch
+        var next = 0;
+        int Place(bool shown) => shown ? next++ : -1;
+        var newSlot = Place(m.NewFish);
+        var recordSlot = Place(m.NewRecord);
+        var bossSlot = Place(m.Boss);
+        var step = (m.NewFish, m.NewRecord, m.Boss) switch
         {
             (true, true, true) => 10,
             (true, true, false) => 20,
@@ -42,8 +33,6 @@ public static class ResultLayout
             (false, false, true) => 70,
             _ => 100,
         };
-        return (next, newX, recordX, bossX);
+        return (step, newSlot, recordSlot, bossSlot);
     }
-
-    public static Vector3 At(float x) => new(x, 0f, 0f);
 }

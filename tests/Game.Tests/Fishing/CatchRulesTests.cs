@@ -172,18 +172,15 @@ public sealed class CatchRulesTests
     }
 
     [Theory]
-    [InlineData(true, true, true, 10, 0f, -110f, -220f)]
-    [InlineData(true, true, false, 20, 0f, -110f, float.NaN)]
-    [InlineData(true, false, true, 30, 0f, float.NaN, -110f)]
-    [InlineData(false, true, true, 40, float.NaN, 0f, -110f)]
-    [InlineData(true, false, false, 50, 0f, float.NaN, float.NaN)]
-    [InlineData(false, true, false, 60, float.NaN, 0f, float.NaN)]
-    [InlineData(false, false, true, 70, float.NaN, float.NaN, 0f)]
-    [InlineData(false, false, false, 100, float.NaN, float.NaN, float.NaN)]
-    public void Marks_line_up_from_the_right_and_choose_their_reveal(bool isNew, bool record, bool boss, int next,
-        float newX, float recordX, float bossX)
-    {
-        var arranged = ResultLayout.Arrange(new CatchMarks(isNew, record, boss));
-        Assert.Equal((next, newX, recordX, bossX), arranged);
-    }
+    [InlineData(true, true, true, 10, 0, 1, 2)]
+    [InlineData(true, true, false, 20, 0, 1, -1)]
+    [InlineData(true, false, true, 30, 0, -1, 1)]
+    [InlineData(false, true, true, 40, -1, 0, 1)]
+    [InlineData(true, false, false, 50, 0, -1, -1)]
+    [InlineData(false, true, false, 60, -1, 0, -1)]
+    [InlineData(false, false, true, 70, -1, -1, 0)]
+    [InlineData(false, false, false, 100, -1, -1, -1)]
+    public void Marks_pack_together_and_choose_their_reveal(bool isNew, bool record, bool boss, int next, int newSlot,
+        int recordSlot, int bossSlot) =>
+        Assert.Equal((next, newSlot, recordSlot, bossSlot), ResultLayout.Arrange(new CatchMarks(isNew, record, boss)));
 }
