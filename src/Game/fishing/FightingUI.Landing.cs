@@ -134,7 +134,7 @@ public sealed partial class FightingUI
         var sum = LengthRoll.BonusSum(lure, p.m_wUStkDmg, proficiency, m_wBigFishRate);
         var length = LengthRoll.Length(multiplier, fish.m_fLength, sum);
         m_fFishLength = length / 100f;
-        SetText(m_pUILabelLength, LengthRoll.Text(m_fFishLength, p.m_flagUSAUnit));
+        SetText(m_pUILabelLength, LengthText(m_fFishLength, p.m_flagUSAUnit, converted: true));
         if (FishSlot(p, fish.m_wRefID) is { } i) p.m_fFishBestLength[i] = m_fFishLength;
         return length;
     }

@@ -13,8 +13,7 @@ public sealed partial class FightingUI
 {
     public const ushort MessageSold = 4, MessageReleased = 5, MessageKept = 24, MessageAquariumsFull = 25;
     public const float ReleaseExpFactor = 1.2f;
-    public const ushort PackagePopupCycle = 5, RewardFishTarget = 5, SecretOpenTarget = 21;
-    public const ushort SecretOpenLevel = 10;
+    public const ushort PackagePopupCycle = 5, SecretOpenTarget = 21;
     /// <summary>The fish whose catch is followed by a full-screen advertisement: the tenth of each spot.</summary>
     public static readonly ushort[] FullBannerFish = [10, 21, 32, 43, 54, 65, 76, 87, 98, 109];
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Game.Fishing;
 
 /// <summary>
@@ -9,7 +7,6 @@ namespace Game.Fishing;
 public static class LengthRoll
 {
     public const int DrawMax = 10000;
-    public const float CentimetresToFeet = 0.032808f;
 
     /// <summary>The last draw of each band and its multiplier.</summary>
     public static readonly (int UpTo, float Multiplier)[] Bands =
@@ -49,9 +46,4 @@ public static class LengthRoll
         var points = mapId * (ratio * rarity * 20f);
         return points >= uint.MaxValue ? uint.MaxValue : (uint)MathF.Max(0f, MathF.Truncate(points));
     }
-
-    /// <summary>A length in centimetres as the labels show it: "0.00cm", or in feet "0.00ft".</summary>
-    public static string Text(float centimetres, bool usaUnit) => usaUnit
-        ? (centimetres * CentimetresToFeet).ToString("0.00", CultureInfo.InvariantCulture) + "ft"
-        : centimetres.ToString("0.00", CultureInfo.InvariantCulture) + "cm";
 }

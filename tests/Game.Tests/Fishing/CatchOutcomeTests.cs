@@ -124,7 +124,7 @@ public sealed class CatchOutcomeTests
         Assert.Equal(c.Screen.m_fFishLength, c.P.m_fFishBestLength[Herring - 1]);
         Assert.InRange(c.Screen.m_dwRankingPoint, MathF.Floor(multiplier * grown * 100f / fish.m_fLength * 20f) - 1f,
             multiplier * grown * 100f / fish.m_fLength * 20f);
-        Assert.Equal(LengthRoll.Text(c.Screen.m_fFishLength, false),
+        Assert.Equal(FightingUI.LengthText(c.Screen.m_fFishLength, feet: false, converted: true),
             c.Widget("Label_Length")?.GetComponent<Engine.UI.Widgets.UILabel>()?.Text);
     }
 

@@ -37,7 +37,8 @@ public sealed class CatchRoadTests
         if (c.Screen.m_pUILabelLength is { } label)
         {
             Assert.True(shown.Distinct().Count() > shown.Count / 2, "the length label spins");
-            Assert.All(shown.Where(t => t.Length > 0).SkipLast(1), t => Assert.InRange(float.Parse(t[..^2]), FightingUI.LengthSpinMin, FightingUI.LengthSpinMax));
+            // The first frame still shows the rolled length that the landing result wrote; the spin follows.
+            Assert.All(shown.Where(t => t.Length > 0).Skip(1).SkipLast(1), t => Assert.InRange(float.Parse(t[..^2]), FightingUI.LengthSpinMin, FightingUI.LengthSpinMax));
             Assert.Equal(FightingUI.LengthText(c.Screen.m_fFishLength, feet: false, converted: true), label.Text);
         }
 

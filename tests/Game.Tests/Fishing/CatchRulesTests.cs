@@ -41,11 +41,6 @@ public sealed class CatchRulesTests
     public void Ranking_points_are_spot_times_growth_times_rarity_times_twenty(int map, float length, float baseLength, int rarity, uint points) =>
         Assert.Equal(points, LengthRoll.RankingPoints((ushort)map, length, baseLength, (byte)rarity));
 
-    [Theory]
-    [InlineData(12.345f, false, "12.35cm")]
-    [InlineData(100f, true, "3.28ft")]
-    public void Lengths_read_in_centimetres_or_feet(float cm, bool usa, string text) => Assert.Equal(text, LengthRoll.Text(cm, usa));
-
     public static TheoryData<string, int, ushort, bool, float, int, string> Experiences() => new()
     {
         { "plain cast", 100, 0, false, 0f, 100, "100" },
