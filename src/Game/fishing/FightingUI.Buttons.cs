@@ -246,7 +246,7 @@ public sealed partial class FightingUI
             case FishingButton.HotItem:
                 if (!p.m_wflagAdBoat) p.m_wAdBoatTime = 0;
                 break;
-            case FishingButton.CoinReward: CallPart("LevelUpReward"); break;
+            case FishingButton.CoinReward: LevelUpReward(); break;
             case FishingButton.TutorialReward: TutorialReward(p); break;
             case FishingButton.LeftArrow or FishingButton.RightArrow: ShowUI(); break;
             case FishingButton.Bubble: break;
@@ -369,10 +369,10 @@ public sealed partial class FightingUI
     }
 
     /// <summary>The release after the outcome's advertisement: the same as the release button's outcome.</summary>
-    public void Button_ReleaseAd() => CallPart("Button_Release");
+    public void Button_ReleaseAd() => Button_Release();
 
     /// <summary>The sale after the outcome's advertisement.</summary>
-    public void Button_SellAd() => CallPart("Button_Sell");
+    public void Button_SellAd() => Button_Sell();
 
     // The outside pages behind the bass and cooling-off buttons are not set in this build.
     private static void OpenOutsidePage(string address)

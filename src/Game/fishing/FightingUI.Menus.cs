@@ -110,7 +110,7 @@ public sealed partial class FightingUI
 
         if (m_nPhase == PhaseResult)
         {
-            CallPart("LandingBackButton");
+            LandingBackButton();
             return;
         }
         if (CapsulePopupOpen)
@@ -152,7 +152,7 @@ public sealed partial class FightingUI
             return;
         }
         if (MenuShown) uiBaseOffMenu();
-        else if (m_pLevelUp is { ActiveSelf: true }) CallPart("LevelUpReward");
+        else if (m_pLevelUp is { ActiveSelf: true }) LevelUpReward();
         else
         {
             switch (m_wTutorialPhase)

@@ -25,8 +25,6 @@ public sealed partial class FightingUI
         return (p.m_flagChallenge && p.m_wChallengeCount == LastChallengeStep) || Array.IndexOf(FullBannerFish, m_wFishID) >= 0;
     }
 
-    public void Button_SellAd() => Button_Sell();
-    public void Button_ReleaseAd() => Button_Release();
 
     /// <summary>Sells the fish: its coins and experience, the sold message with the coins, the records saved.</summary>
     public void Button_Sell()
