@@ -100,10 +100,16 @@ public sealed class UIRoot : Behaviour, Rendering.IInterfaceRoot
     }
 
     /// <summary>A screen point in an object's space (z = 0 plane of that object).</summary>
-    public Vector2 ScreenToLocal(Transform transform, Vector2 screen)
+    public Vector2 ScreenToLocal(Transform transform, Vector2 screen) =>
+        TryScreenToLocal(transform, screen, out var local) ? local : Vector2.Zero;
+
+    /// <summary>A screen point in the transform's local space; false when the transform has no extent on the screen (a scale of 0).</summary>
+    public bool TryScreenToLocal(Transform transform, Vector2 screen, out Vector2 local)
     {
-        if (!Matrix4x4.Invert(LocalToScreen(transform), out var inverse)) return Vector2.Zero;
-        return Vector2.Transform(screen, inverse);
+        local = Vector2.Zero;
+        if (!Matrix4x4.Invert(LocalToScreen(transform), out var inverse)) return false;
+        local = Vector2.Transform(screen, inverse);
+        return float.IsFinite(local.X) && float.IsFinite(local.Y);
     }
 
     internal void Report(GameObject widget, Input.PointerPhase phase)

@@ -40,9 +40,16 @@ public static class OutcomeScriptCommands
             var until = parts.Length > 1 ? parts[1] : "landed";
             if (until is not ("landed" or "strike" or "time")) throw new ScriptFailure($"'{until}' is not landed, strike or time");
             if (GlobalData.GetUIBase is not FightingUI screen) throw new ScriptFailure("the fishing screen is not shown");
+            // The reel is found at its rest: a reel still held from the hook set is let go for a frame first.
+            if (screen.m_flagCheckButtonReel)
+            {
+                context.Host.InjectPointer(context.Runtime.Input.PointerPosition, held: false);
+                yield return null;
+                yield return null;
+            }
             var reel = context.Host.FindTapTarget("Button_Reel").ScreenCenter;
             var pulled = reel - new System.Numerics.Vector2(0f, CatchScriptCommands.PullPixels);
-            var held = screen.m_flagDragReel;
+            var held = false;
             var waited = 0f;
             while (screen.m_nPhase is FightingUI.PhaseBite or FightingUI.PhaseFight)
             {
@@ -70,7 +77,10 @@ public static class OutcomeScriptCommands
                 yield return null;
             }
             if (held) context.Host.InjectPointer(pulled, held: false);
-            if (screen.m_nPhase == FightingUI.PhaseIdle) throw new ScriptFailure("the fish got away");
+            if (screen.m_nPhase == FightingUI.PhaseIdle)
+                throw new ScriptFailure(screen.m_flagTensionFail
+                    ? $"the fish got away: the tension left its band at {screen.m_fTensionGauge:0.000}"
+                    : "the fish got away: the line ran out");
             yield return null;
         }
     }

@@ -23,6 +23,7 @@ public class TapTests
     [InlineData("disabled")]
     [InlineData("hidden")]
     [InlineData("not interactable")]
+    [InlineData("scaled to nothing")]
     public void A_disabled_or_hidden_tap_area_takes_no_tap_and_the_widget_behind_gets_it(string how)
     {
         using var ui = Overlapping();
@@ -31,6 +32,7 @@ public class TapTests
         {
             case "disabled": front.GetComponent<UITapArea>()!.Enabled = false; break;
             case "hidden": front.SetActive(false); break;
+            case "scaled to nothing": front.Transform.LocalScale = Vector3.Zero; break;
             default: front.GetComponent<UITapArea>()!.Interactable = false; break;
         }
 

@@ -85,7 +85,8 @@ public sealed class UITapArea : PointerTarget
         if (root is null || !root.IsActiveAndEnabled) return false;
         // A world canvas that its camera cannot see now has no place on the screen.
         if (!root.TryGetWorldToScreen(out _, out _)) return false;
-        var local = root.ScreenToLocal(Transform, screenPoint);
+        // A widget scaled to nothing (a folded group) covers no point; its local origin is not everywhere.
+        if (!root.TryScreenToLocal(Transform, screenPoint, out var local)) return false;
         var box = LocalBox;
         if (local.X < box.XMin || local.X > box.XMax || local.Y < box.YMin || local.Y > box.YMax) return false;
         return UIPanel.Find(Transform) is not { } panel || panel.IsVisible(screenPoint);
