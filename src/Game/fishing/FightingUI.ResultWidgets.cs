@@ -25,7 +25,7 @@ public sealed partial class FightingUI
     public UILabel? m_pFailFishName, m_pFailFishLength, m_pFailFishLengthUSAUnit;
     public GameObject?[] m_pFailStar = new GameObject?[5];
     public UIGrid? m_pUIFailStarGrid;
-    private Vector3 m_vTensionRest, m_vStarRow;
+    private Vector3 m_vTensionRest, m_vStarRow, m_vFailFishRest;
     /// <summary>Where the layout puts the new-fish, new-record and boss marks: the places shown marks pack into.</summary>
     private Vector3[] m_vMarkPlaces = [];
     private bool _resultWidgetsBound;
@@ -67,6 +67,7 @@ public sealed partial class FightingUI
         for (var i = 0; i < m_pRewardBar.Length; i++) m_pRewardBar[i] = FindWidget(FightingWidgets.StreakBars[i]);
         m_pDropItem = FindWidget("Drop_item");
         m_pFailFishPos = FindWidget("FailFishPos");
+        m_vFailFishRest = m_pFailFishPos?.Transform.LocalPosition ?? Vector3.Zero;
         m_pFailFishName = FindWidget("Label_FailFishName")?.GetComponent<UILabel>();
         m_pFailFishLength = FindWidget("Label_FailFishLength")?.GetComponent<UILabel>();
         m_pFailFishLengthUSAUnit = FindWidget("Label_cm")?.GetComponent<UILabel>();

@@ -168,9 +168,11 @@ public sealed partial class FightingUI
             model.Transform.LocalPosition = Vector3.Zero;
             model.Transform.LocalRotation = Rotations.Euler(0f, 180f, 0f);
             model.Transform.LocalScale = Vector3.One;
+            // The fish sits where the layout puts its holder, moved as the book's popup moves it (its model's
+            // pivot is at the tail), in front of the panel.
             if (fish is not null)
             {
-                holder.Transform.LocalPosition = new Vector3(fish.m_wBookPopX, fish.m_wBookPopY + FailFishDrop, FailFishDepth);
+                holder.Transform.LocalPosition = m_vFailFishRest + new Vector3(fish.m_wBookPopX, fish.m_wBookPopY, FailFishDepth);
                 holder.Transform.LocalScale = new Vector3(fish.m_wBookPopSize);
             }
             holder.Transform.LocalRotation = Rotations.Euler(0f, 90f, 0f);
@@ -184,7 +186,7 @@ public sealed partial class FightingUI
         m_pUIFailStarGrid?.Reposition();
     }
 
-    /// <summary>The lost fish's model sits this far below its book place, in front of the panel.</summary>
-    public const float FailFishDrop = -226f, FailFishDepth = -100f;
+    /// <summary>How far in front of its panel the lost fish's model sits.</summary>
+    public const float FailFishDepth = -100f;
     public static readonly Vector3 FailEventMarkPosition = new(-595f, -396f, 0f);
 }

@@ -300,4 +300,22 @@ public sealed class CatchOutcomeTests
         Assert.Equal(next, c.P.OneChanceOpenLevel);
         if (next != open) Assert.Equal(0, c.P.OneChanceOpenCount);
     }
+
+    [Fact]
+    public void The_shipped_script_plays_three_catches_sold_released_and_kept_and_loses_a_fourth()
+    {
+        using var fw = new FrameworkTestHost();
+        Game.Dev.ProfileScriptCommands.Register();
+        Game.Dev.CatchScriptCommands.Register();
+        Game.Dev.OutcomeScriptCommands.Register();
+        GameRandom.Seed(3);
+        var script = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Resources", "Scripts", "CatchOutcomes.script"));
+
+        var result = fw.Host.RunScript(script, "CatchOutcomes.script");
+
+        Assert.True(result.Passed, result.ToString());
+        var p = fw.Profile;
+        Assert.True(p.LoadMoney() > 0);
+        Assert.Single(GlobalData.g_AquaSlotTemplateMgr.GetTList());
+    }
 }
