@@ -355,12 +355,14 @@ public sealed partial class FightingUI
     // Sell, release or keep at once below the threshold; at it, once, an advertisement and the outcome 0.4 s later.
     private void AdGatedOutcome(string outcome, string delayedOutcome, string retentionEvent)
     {
+        // An outcome waiting behind its advertisement takes no second tap: the count just went back to 0, so a
+        // second tap would otherwise pay the catch at once and again when the advertisement's call comes.
+        if (m_bFlagCheck) return;
         if (Map_Ads(m_wMapID) > GlobalData.g_SuccessFish)
         {
             CallPart(outcome);
             return;
         }
-        if (m_bFlagCheck) return;
         MyObject.AdExchange.ActivityUserRetentionScene(retentionEvent);
         PlatformStandIns.AdCombine.Combine_Show(AD_TYPE.BANNER, ADNET_TYPE.FULL, true);
         Invoke(delayedOutcome, AdOutcomeDelay);

@@ -18,6 +18,9 @@ public sealed partial class FightingUI
     public static readonly ushort[] FullBannerFish = [10, 21, 32, 43, 54, 65, 76, 87, 98, 109];
 
 
+    /// <summary>The landed fish has been sold, released or kept; the next landing clears it.</summary>
+    private bool _outcomeTaken;
+
     /// <summary>Whether a full-screen advertisement follows this catch: the fifth fish of a challenge, or a spot's tenth fish.</summary>
     public bool ChackFullBanner()
     {
@@ -29,6 +32,7 @@ public sealed partial class FightingUI
     /// <summary>Sells the fish: its coins and experience, the sold message with the coins, the records saved.</summary>
     public void Button_Sell()
     {
+        if (OutcomeTaken()) return;
         var p = m_pMyChar!;
         p.m_dwMoney = Saturating.Add(p.m_dwMoney, (uint)Math.Max(0, m_nFishMoney));
         p.ExpUp((uint)Math.Max(0, m_nFishExp));
@@ -48,6 +52,7 @@ public sealed partial class FightingUI
     /// <summary>Releases the fish: a fifth more experience and no coins; in a challenge run the next fish counts double.</summary>
     public void Button_Release()
     {
+        if (OutcomeTaken()) return;
         var p = m_pMyChar!;
         var exp = ReleaseExp(m_nFishExp);
         p.ExpUp(exp);
@@ -90,7 +95,7 @@ public sealed partial class FightingUI
             uiBasePopup(SharedText.Message(p, MessageAquariumsFull), false, 0, false, false, false, false, false, false, false);
             m_isAquaSlotFullPopup = true;
         }
-        else
+        else if (!OutcomeTaken())
         {
             p.ExpUp((uint)Math.Max(0, m_nFishExp));
             SetTopUI();
@@ -112,6 +117,19 @@ public sealed partial class FightingUI
         }
         HideScreenShotLogo();
         ResetInfoToggle();
+    }
+
+    // A catch has one outcome: a second one (a double tap, an advertisement's late call) pays nothing more.
+    private bool OutcomeTaken()
+    {
+        m_bFlagCheck = false;
+        if (_outcomeTaken)
+        {
+            Log.Info($"fishing: fish {m_wFishID} already had its outcome; this one is ignored");
+            return true;
+        }
+        _outcomeTaken = true;
+        return false;
     }
 
     private static void EndChallengeRun(MyObject p)

@@ -177,6 +177,37 @@ public sealed class CatchOutcomeTests
         Assert.Equal(2, p.LoadFishCount(Yellowtail));
     }
 
+    [Fact]
+    public void A_catch_has_one_outcome_however_often_its_buttons_are_tapped()
+    {
+        using var c = new Landed(p => { p.m_dwMoney = 50; p.SaveMoney(); });
+        c.Land(Sardine);
+        var coins = (uint)c.Screen.m_nFishMoney;
+        c.Screen.Button_Sell();
+        c.Screen.Button_Sell();
+        c.Screen.Button_Release();
+        c.Screen.Button_Add();
+        Assert.Empty(GlobalData.g_AquaSlotTemplateMgr.GetTList());
+        var p = c.Reloaded();
+        Assert.Equal(50u + coins, p.m_dwMoney);
+        Assert.Equal((ulong)8, p.m_biCurrentExp);
+        Assert.Equal(1, p.LoadFishCount(Sardine));
+    }
+
+    [Fact]
+    public void A_second_tap_while_the_sale_waits_behind_its_advertisement_sells_nothing_more()
+    {
+        using var c = new Landed(p => { p.m_dwMoney = 50; p.SaveMoney(); });
+        c.Land(Sardine);
+        var coins = (uint)c.Screen.m_nFishMoney;
+        GlobalData.g_SuccessFish = FightingUI.Map_Ads(1);
+        c.Screen.OnUIEventResult(c.Widget("Button_Sell"));
+        c.Screen.OnUIEventResult(c.Widget("Button_Sell"));
+        Assert.Equal(50u, c.P.m_dwMoney);
+        c.Fw.Host.StepSeconds(1f);
+        Assert.Equal(50u + coins, c.Reloaded().m_dwMoney);
+    }
+
     [Theory]
     [InlineData(101, 121u)]
     [InlineData(8, 9u)]
