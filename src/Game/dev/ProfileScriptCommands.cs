@@ -30,6 +30,7 @@ public static class ProfileScriptCommands
         ScriptCommands.Register(new BookSampleProfile.Step());
         ScriptCommands.Register(new AquaSampleProfile.Step());
         ScriptCommands.Register(new BuffSampleProfile.Step());
+        ScriptCommands.Register(new SecretSampleProfile.Step());
         ScriptCommands.Register(new StoreAnswerStep("store-sign-in", (s, a) => s.SignInAnswer = a));
         ScriptCommands.Register(new StoreAnswerStep("store-cloud", (s, a) => s.CloudAnswer = a));
         ScriptCommands.Register(new FinishTutorial());

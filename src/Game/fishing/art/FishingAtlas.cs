@@ -92,6 +92,9 @@ public sealed class FishingAtlas : AtlasRecipe
         });
         atlas.Sprite("IM_strike_pointer", 48, 176, (c, s) => Triangle(c, Hex(0xFF9A8A), Hex(0xD8321F), Hex(0x6E140E)));
         atlas.Sprite("IM_npc", 160, 160, (c, s) => Angler(c));
+        // The guide's two characters: the fox of most texts and the beige pup of the others.
+        GuideFace(atlas, "IM_foxy", Hex(0xEF9D45), Hex(0xFFF6EA));
+        GuideFace(atlas, "IM_beige", Hex(0xE7D3B0), Hex(0x8A6A48));
         atlas.Sprite("IM_bubble", 64, 64, (c, s) => Bubble(c), new Vector4(24, 24, 24, 24));
     }
 
@@ -432,6 +435,23 @@ public sealed class FishingAtlas : AtlasRecipe
         c.FillEllipse(new Rect(102, 104, 16, 10), Hex(0xFF9A8A, 0.6f));
         c.FillRoundRect(new Rect(40, 42, 50, 8), 4f, Shine);
     }
+
+    private static void GuideFace(AtlasBuilder atlas, string name, Color fur, Color muzzle) =>
+        atlas.Sprite(name, 160, 160, (c, s) =>
+        {
+            var edge = Hex(0x5A3A1E);
+            c.FillPolygon([new(30, 64), new(42, 14), new(70, 50)], fur);
+            c.FillPolygon([new(130, 64), new(118, 14), new(90, 50)], fur);
+            c.FillEllipse(new Rect(22, 38, 116, 110), ArtPaint.Vertical(fur, fur * new Color(0.82f, 0.82f, 0.82f)));
+            c.StrokeEllipse(new Rect(22, 38, 116, 110), 4f, edge);
+            c.FillEllipse(new Rect(50, 90, 60, 50), muzzle);
+            c.FillEllipse(new Rect(52, 74, 14, 18), Hex(0x2E2418));
+            c.FillEllipse(new Rect(94, 74, 14, 18), Hex(0x2E2418));
+            c.FillEllipse(new Rect(72, 98, 16, 11), Hex(0x2E2418));
+            c.StrokeArc(new Rect(66, 104, 28, 20), 20f, 140f, 3f, edge);
+            c.FillEllipse(new Rect(36, 104, 16, 10), Hex(0xFF9A8A, 0.55f));
+            c.FillEllipse(new Rect(108, 104, 16, 10), Hex(0xFF9A8A, 0.55f));
+        });
 
     private static void Bubble(IArtCanvas c)
     {

@@ -1,0 +1,47 @@
+using System.Collections;
+using Engine.Automation;
+using Game.Core;
+
+namespace Game.Dev;
+
+/// <summary>
+/// A player inside the secret stage: level 12, the secret window open for its ten minutes, and the stage's next
+/// catch on the window's first treasure number, so that its drop is a treasure. The script step "secret-sample"
+/// stores it for the next scene ("Fishing" then builds the stage).
+/// </summary>
+public static class SecretSampleProfile
+{
+    public const ushort Level = 12;
+
+    public static void Store(MyObject p)
+    {
+        p.m_wLevel = Level;
+        p.SaveLevel();
+        p.m_flagTutorial = true;
+        p.SaveTutorial();
+        p.m_flagOpenSecret = true;
+        p.SaveFlagOpenSecret();
+        p.m_wSecretOpenTime = Fishing.FightingUI.SecretWindowLength;
+        p.m_wSecretOpenEndTimestamp = GameClock.TimeServer.PeekNow.AddSeconds(p.m_wSecretOpenTime);
+        p.SaveSecretOpenTime();
+        p.m_rewardGetNum = 1;
+        p.SaveRewardGetNum();
+        p.m_wRewardTreasureNum[0] = 1;
+        p.m_wRewardTreasureNum[1] = 7;
+        p.SaveRewardTreasureNum(0);
+        p.SaveRewardTreasureNum(1);
+        p.SecretMode = true;
+    }
+
+    /// <summary>The script step "secret-sample".</summary>
+    public sealed class Step : IScriptCommand
+    {
+        public string Name => "secret-sample";
+
+        public IEnumerator Run(ScriptContext context, string argument)
+        {
+            Store(SingleTon.MyChar);
+            yield break;
+        }
+    }
+}
