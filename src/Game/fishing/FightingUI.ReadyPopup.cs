@@ -13,7 +13,7 @@ public sealed partial class FightingUI
     /// <summary>The ready state's tap on an open popup; true when one was closed.</summary>
     private bool ReadyPopupCloseDuty()
     {
-        if (!m_flagPopup || !TapBegins || !PopupPresent) return false;
+        if (!m_flagPopup || !TapBegins || !ActivePopup()) return false;
         m_flagPopup = false;
         DestroyPopup();
         uiBaseOffBlur();

@@ -137,6 +137,47 @@ public sealed class AroundTheCatchScreenTests
         Assert.True(d.Profile.LoadLureEffect());
     }
 
+    [Theory]
+    [InlineData("saved", false, true, false, false, 29)]
+    [InlineData("menu save failed", true, false, false, true, 33)]
+    [InlineData("no cloud record", false, false, true, true, 30)]
+    [InlineData("other failure", false, false, false, true, 34)]
+    [InlineData("loaded", false, false, true, false, 32)]
+    public void A_cloud_outcome_shows_its_message_and_the_tap_on_it_ends_the_transfer(string row, bool menuSave,
+        bool saved, bool loaded, bool failed, ushort message)
+    {
+        using var d = new FishingScreenDriver();
+        var store = d.Fw.Store;
+        d.Profile.m_flagPurchase = true;
+        d.Screen.uiBaseSyncSave = menuSave;
+        (store.mCloudSave, store.mCloudLoad, store.mCloudFail) = (saved, loaded, failed);
+        d.Fw.Host.Step();
+
+        Assert.True(d.Screen.ActivePopup(), row);
+        Assert.Equal(GlobalData.g_MessageTemplateMgr.GetTemplate(message, d.Profile.m_wLanguage), d.Screen.PopupText);
+        Assert.Equal(loaded && !failed, d.Profile.m_wLoadFinish);
+
+        d.TapAnywhere();
+        Assert.False(d.Profile.m_flagPurchase);
+        Assert.False(store.mCloudSave || store.mCloudLoad || store.mCloudFail);
+        // Only a successful load restarts the game on the loaded profile.
+        d.Fw.Host.Step(2);
+        Assert.Equal(loaded && !failed ? SceneNames.Logo : SceneNames.Fishing, d.Fw.Host.ActiveSceneName);
+    }
+
+    [Fact]
+    public void An_automatic_cloud_save_ends_without_a_message()
+    {
+        using var d = new FishingScreenDriver();
+        d.Profile.m_flagPurchase = true;
+        d.Profile.m_check = true;
+        d.Fw.Store.mCloudSave = true;
+        d.Fw.Host.Step();
+        Assert.False(d.Screen.ActivePopup());
+        Assert.False(d.Fw.Store.mCloudSave);
+        Assert.False(d.Profile.m_flagPurchase);
+    }
+
     [Fact]
     public void The_retry_reward_flag_is_taken_once()
     {
