@@ -178,6 +178,36 @@ public sealed class AroundTheCatchScreenTests
         Assert.False(d.Profile.m_flagPurchase);
     }
 
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 12)]
+    public void Closing_the_finished_quests_popup_in_the_ready_state_grants_its_reward_and_moves_the_chain_on(
+        bool levelUp, int guideStep)
+    {
+        using var d = new FishingScreenDriver();
+        var p = d.Profile;
+        GlobalData.g_QuestTemplateMgr.GetTList().Add(new Game.Core.Tables.QuestTemplate
+        {
+            QuestID = 900, Type = 3, Count = 1, RewardType = 1, Amount = 7, OpenQuestID = 77,
+        });
+        (p.m_QuestID, p.m_finishQuest, p.m_dwMultiMoney) = (900, true, 3);
+        var exp = p.m_biCurrentExp;
+        d.Screen.ShowMessage("quest done");
+        d.Screen.questpopup = true;
+        p.m_flagLevelUp = levelUp;
+
+        d.TapAnywhere();
+
+        Assert.False(d.Screen.ActivePopup());
+        Assert.Equal(10u, p.m_dwMultiMoney);
+        Assert.Equal(10u, p.LoadMultiMoney());
+        Assert.Equal((ushort)77, p.m_QuestID);
+        Assert.False(p.m_finishQuest);
+        Assert.True(p.m_biCurrentExp > exp || p.m_wLevel > 1);
+        Assert.False(d.Screen.questpopup);
+        Assert.Equal((ushort)guideStep, d.Screen.m_wTutorialPhase);
+    }
+
     [Fact]
     public void The_retry_reward_flag_is_taken_once()
     {
