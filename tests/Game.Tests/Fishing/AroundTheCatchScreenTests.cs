@@ -397,4 +397,20 @@ public sealed class AroundTheCatchScreenTests
         Assert.False(d.Profile.SecretMode);
         Assert.True(d.Profile.timeCheckMessage);
     }
+
+    [Fact]
+    public void The_shipped_check_script_shows_the_bonuses_panel_by_panel()
+    {
+        using var fw = new Game.Tests.Framework.FrameworkTestHost();
+        Game.Dev.ProfileScriptCommands.Register();
+        fw.Profile.Init();
+        var script = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Resources", "Scripts", "BuffsCheck.script"));
+
+        var result = fw.Host.RunScript(script, "BuffsCheck.script");
+
+        Assert.True(result.Passed, result.ToString());
+        var screen = Assert.IsType<FightingUI>(GlobalData.GetUIBase);
+        Assert.Equal(CapsuleShelf.Xp, screen.m_wBuffType);
+        Assert.True(screen.m_pMyInfo!.ActiveSelf);
+    }
 }
