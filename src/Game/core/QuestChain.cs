@@ -28,6 +28,23 @@ public static class QuestChain
         if (moved) p.SaveQuest();
     }
 
+    /// <summary>
+    /// After a reward: <paramref name="nextQuestId"/> becomes the current quest, new and not started, saved in the
+    /// order the profile keeps them, and moved on past a stepping stone.
+    /// </summary>
+    public static void MoveOn(MyObject p, ushort nextQuestId)
+    {
+        p.m_QuestID = nextQuestId;
+        p.m_QuestNewCheck = true;
+        p.m_finishQuest = false;
+        p.m_QuestCount = 0;
+        p.SaveQuestNewCheck();
+        p.SaveQuest();
+        p.SaveFinishQuest();
+        p.SaveQuestCount();
+        MakeCurrent(p);
+    }
+
     /// <summary>Grants a quest's reward by its type (0-6) and saves the changed value; other types grant nothing.</summary>
     public static bool Grant(MyObject p, QuestTemplate quest)
     {

@@ -18,7 +18,7 @@ public sealed partial class FightingUI : ICloudResultScreen, IPurchaseScreen, IP
         Show(m_pPurchaseBack, flag);
     }
 
-    bool ICloudResultScreen.ResultPopupOpen => m_flagPopup && PopupPresent && !CsPopup;
+    bool ICloudResultScreen.ResultPopupOpen => m_flagPopup && ActivePopup() && !CsPopup;
 
     void ICloudResultScreen.ShowResult(ushort messageId)
     {

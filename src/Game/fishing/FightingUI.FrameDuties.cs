@@ -52,8 +52,6 @@ public sealed partial class FightingUI
     /// <summary>A press of the primary pointer begins this frame.</summary>
     private static bool TapBegins => Input.GetMouseButtonDown(0);
 
-    private bool PopupPresent => m_pPopup != null && !EngineObject.IsDestroyed(m_pPopup);
-
     /// <summary>The watched retry advertisement has ended: its reward follows a moment later.</summary>
     private void RetryRewardDuty()
     {
@@ -69,7 +67,7 @@ public sealed partial class FightingUI
         SetText(m_LeaderboardLabel, p.SpecialBuffText);
         if (m_pHook_Ads is { ActiveSelf: true }) CallOwnPart("SetAdNeedleTime");
         LureEffectRewardDuty(p);
-        if (m_flagPopup && m_pLevelUp is { ActiveSelf: true } && TapBegins && PopupPresent)
+        if (m_flagPopup && m_pLevelUp is { ActiveSelf: true } && TapBegins && ActivePopup())
         {
             m_flagPopup = false;
             DestroyPopup();
@@ -97,7 +95,7 @@ public sealed partial class FightingUI
     private void ClosePopupsByTap()
     {
         if (!TapBegins) return;
-        if (isUiBaseMenuGroup() && PopupPresent)
+        if (isUiBaseMenuGroup() && ActivePopup())
         {
             DestroyPopup();
             m_flagPopup = false;
@@ -117,7 +115,7 @@ public sealed partial class FightingUI
         if (uiBaseSyncNoti)
         {
             uiBaseSyncNoti = false;
-            if (!PopupPresent) return;
+            if (!ActivePopup()) return;
             m_flagPopup = false;
             DestroyPopup();
             PlaySound(SoundPopupClose);
@@ -128,7 +126,7 @@ public sealed partial class FightingUI
 
     private void DestroyPopup()
     {
-        if (PopupPresent) Destroy(m_pPopup!);
+        if (ActivePopup()) Destroy(m_pPopup!);
         m_pPopup = null;
     }
 

@@ -11,15 +11,6 @@ namespace Game.Fishing;
 // bonus part), the length unit switch with the fight's maximum line distance, and the one-time offer's prices.
 public sealed partial class FightingUI
 {
-    // Captions of the panel's rows, by label (the same rows as the lobby's panel).
-    private static readonly (string Label, ushort Text)[] InfoCaptions =
-    [
-        ("Game Menu_text", 106), ("User_Striking_Power_Label", 113), ("User_Line_Distance_Label", 27),
-        ("User_ReelSpeed_Label", 114), ("User_Striking_Damage_Label", 115), ("User_FishBlock_Label", 116),
-        ("User_StrikingTime_Label", 117), ("User_Rod_Label", 24), ("User_Reel_Label", 25), ("User_Lure_Label", 26),
-        ("User_Line_Label", 27), ("User_Boat_Label", 97), ("User_Coin_Label", 12),
-    ];
-
     public GameObject? m_pMyInfo;
     public UILabel? m_pUILabelMaxDistance;
 
@@ -34,7 +25,7 @@ public sealed partial class FightingUI
     public void SetMyInfo()
     {
         if (m_pMyChar is not { } p) return;
-        foreach (var (label, text) in InfoCaptions) SharedText.SetUi(Label(label), p, text);
+        foreach (var (label, text) in LobbyUI.StatCaptions) SharedText.SetUi(Label(label), p, text);
         var language = SharedText.LanguageOf(p);
         foreach (var (label, id) in new[]
                  {

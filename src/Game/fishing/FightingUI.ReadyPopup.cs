@@ -13,7 +13,7 @@ public sealed partial class FightingUI
     /// <summary>The ready state's tap on an open popup; true when one was closed.</summary>
     private bool ReadyPopupCloseDuty()
     {
-        if (!m_flagPopup || !TapBegins || !PopupPresent) return false;
+        if (!m_flagPopup || !TapBegins || !ActivePopup()) return false;
         m_flagPopup = false;
         DestroyPopup();
         uiBaseOffBlur();
@@ -29,20 +29,9 @@ public sealed partial class FightingUI
     {
         m_pQuestTemplate = GlobalData.g_QuestTemplateMgr.GetTemplate(p.m_QuestID);
         p.ExpUp(p.m_wLevel * QuestExpPerLevel);
-        if (m_pQuestTemplate is { } quest)
-        {
-            QuestChain.Grant(p, quest);
-            p.m_QuestID = quest.OpenQuestID;
-        }
+        if (m_pQuestTemplate is { } quest) QuestChain.Grant(p, quest);
         else Engine.Diagnostics.Log.Warning($"fishing: quest {p.m_QuestID} has no record; its reward is skipped");
-        p.m_finishQuest = false;
-        p.m_QuestNewCheck = true;
-        p.m_QuestCount = 0;
-        p.SaveQuestNewCheck();
-        p.SaveQuest();
-        p.SaveFinishQuest();
-        p.SaveQuestCount();
-        QuestChain.MakeCurrent(p);
+        QuestChain.MoveOn(p, m_pQuestTemplate?.OpenQuestID ?? p.m_QuestID);
         PlatformStandIns.AdCombine.Combine_Show(AD_TYPE.BANNER, ADNET_TYPE.FULL, true);
         SetCapsuleUI();
         QuestStateCheck();

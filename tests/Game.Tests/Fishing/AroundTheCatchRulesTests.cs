@@ -117,6 +117,10 @@ public sealed class AroundTheCatchRulesTests
             "User_Striking_Power_value_Label", "106", "User_Striking_Power_plus_value_Label=(+6)"
         },
         {
+            "aquarium line counted once", p => p.m_wItemData = [0, 0, 0, 106, 0], [0, 0, 0, 6],
+            "User_Line_Distance_value_Label", "106m", "User_Line_Distance_plus_value_Label=(+6.00m)"
+        },
+        {
             "equipment options", p => (p.m_wUAtk, p.m_wURealSpeed, p.m_wUEscape) = (12.5f, 1.5f, 3f), [0, 0, 0, 0],
             "User_Striking_Power_plus_value_Label", "(+12.5)", "User_ReelSpeed_plus_value_Label=(+1.50%)"
         },

@@ -137,6 +137,77 @@ public sealed class AroundTheCatchScreenTests
         Assert.True(d.Profile.LoadLureEffect());
     }
 
+    [Theory]
+    [InlineData("saved", false, true, false, false, 29)]
+    [InlineData("menu save failed", true, false, false, true, 33)]
+    [InlineData("no cloud record", false, false, true, true, 30)]
+    [InlineData("other failure", false, false, false, true, 34)]
+    [InlineData("loaded", false, false, true, false, 32)]
+    public void A_cloud_outcome_shows_its_message_and_the_tap_on_it_ends_the_transfer(string row, bool menuSave,
+        bool saved, bool loaded, bool failed, ushort message)
+    {
+        using var d = new FishingScreenDriver();
+        var store = d.Fw.Store;
+        d.Profile.m_flagPurchase = true;
+        d.Screen.uiBaseSyncSave = menuSave;
+        (store.mCloudSave, store.mCloudLoad, store.mCloudFail) = (saved, loaded, failed);
+        d.Fw.Host.Step();
+
+        Assert.True(d.Screen.ActivePopup(), row);
+        Assert.Equal(GlobalData.g_MessageTemplateMgr.GetTemplate(message, d.Profile.m_wLanguage), d.Screen.PopupText);
+        Assert.Equal(loaded && !failed, d.Profile.m_wLoadFinish);
+
+        d.TapAnywhere();
+        Assert.False(d.Profile.m_flagPurchase);
+        Assert.False(store.mCloudSave || store.mCloudLoad || store.mCloudFail);
+        // Only a successful load restarts the game on the loaded profile.
+        d.Fw.Host.Step(2);
+        Assert.Equal(loaded && !failed ? SceneNames.Logo : SceneNames.Fishing, d.Fw.Host.ActiveSceneName);
+    }
+
+    [Fact]
+    public void An_automatic_cloud_save_ends_without_a_message()
+    {
+        using var d = new FishingScreenDriver();
+        d.Profile.m_flagPurchase = true;
+        d.Profile.m_check = true;
+        d.Fw.Store.mCloudSave = true;
+        d.Fw.Host.Step();
+        Assert.False(d.Screen.ActivePopup());
+        Assert.False(d.Fw.Store.mCloudSave);
+        Assert.False(d.Profile.m_flagPurchase);
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 12)]
+    public void Closing_the_finished_quests_popup_in_the_ready_state_grants_its_reward_and_moves_the_chain_on(
+        bool levelUp, int guideStep)
+    {
+        using var d = new FishingScreenDriver();
+        var p = d.Profile;
+        GlobalData.g_QuestTemplateMgr.GetTList().Add(new Game.Core.Tables.QuestTemplate
+        {
+            QuestID = 900, Type = 3, Count = 1, RewardType = 1, Amount = 7, OpenQuestID = 77,
+        });
+        (p.m_QuestID, p.m_finishQuest, p.m_dwMultiMoney) = (900, true, 3);
+        var exp = p.m_biCurrentExp;
+        d.Screen.ShowMessage("quest done");
+        d.Screen.questpopup = true;
+        p.m_flagLevelUp = levelUp;
+
+        d.TapAnywhere();
+
+        Assert.False(d.Screen.ActivePopup());
+        Assert.Equal(10u, p.m_dwMultiMoney);
+        Assert.Equal(10u, p.LoadMultiMoney());
+        Assert.Equal((ushort)77, p.m_QuestID);
+        Assert.False(p.m_finishQuest);
+        Assert.True(p.m_biCurrentExp > exp || p.m_wLevel > 1);
+        Assert.False(d.Screen.questpopup);
+        Assert.Equal((ushort)guideStep, d.Screen.m_wTutorialPhase);
+    }
+
     [Fact]
     public void The_retry_reward_flag_is_taken_once()
     {
@@ -325,5 +396,21 @@ public sealed class AroundTheCatchScreenTests
         d.Fw.Host.Step();
         Assert.False(d.Profile.SecretMode);
         Assert.True(d.Profile.timeCheckMessage);
+    }
+
+    [Fact]
+    public void The_shipped_check_script_shows_the_bonuses_panel_by_panel()
+    {
+        using var fw = new Game.Tests.Framework.FrameworkTestHost();
+        Game.Dev.ProfileScriptCommands.Register();
+        fw.Profile.Init();
+        var script = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Resources", "Scripts", "BuffsCheck.script"));
+
+        var result = fw.Host.RunScript(script, "BuffsCheck.script");
+
+        Assert.True(result.Passed, result.ToString());
+        var screen = Assert.IsType<FightingUI>(GlobalData.GetUIBase);
+        Assert.Equal(CapsuleShelf.Xp, screen.m_wBuffType);
+        Assert.True(screen.m_pMyInfo!.ActiveSelf);
     }
 }

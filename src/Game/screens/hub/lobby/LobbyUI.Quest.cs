@@ -35,15 +35,7 @@ public sealed partial class LobbyUI
         if (m_pMyChar is not { m_finishQuest: true } p) return;
         if (GlobalData.g_QuestTemplateMgr.GetTemplate(p.m_QuestID) is not { } quest) return;
         QuestChain.Grant(p, quest);
-        p.m_QuestID = quest.OpenQuestID;
-        p.m_QuestNewCheck = true;
-        p.m_finishQuest = false;
-        p.m_QuestCount = 0;
-        p.SaveQuestNewCheck();
-        p.SaveQuest();
-        p.SaveFinishQuest();
-        p.SaveQuestCount();
-        QuestChain.MakeCurrent(p);
+        QuestChain.MoveOn(p, quest.OpenQuestID);
         QuestStateCheck();
         SetTopUI();
     }

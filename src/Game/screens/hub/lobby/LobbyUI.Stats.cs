@@ -9,8 +9,8 @@ namespace Game.Screens.Hub.Lobby;
 // The player-stats panel "My_info": level, experience, the equipped items by name and every stat with its bonus.
 public sealed partial class LobbyUI
 {
-    // Captions of the panel's rows, by label.
-    private static readonly (string Label, ushort Text)[] StatCaptions =
+    /// <summary>Captions of the panel's rows, by label (the fishing screen's panel has the same rows).</summary>
+    public static readonly (string Label, ushort Text)[] StatCaptions =
     [
         ("Game Menu_text", 106), ("User_Striking_Power_Label", 113), ("User_Line_Distance_Label", 27),
         ("User_ReelSpeed_Label", 114), ("User_Striking_Damage_Label", 115), ("User_FishBlock_Label", 116),
