@@ -139,6 +139,31 @@ public sealed class FishingOffersTests
     }
 
     [Fact]
+    public void The_boat_comes_when_its_time_is_up_moors_with_its_button_and_sails_away_during_a_cast()
+    {
+        using var f = new FishingDriver();
+        var p = f.Profile;
+        Assert.Null(GameObject.Find(FightingUI.AdBoatName));
+        p.m_wAdBoatTime = 0;
+        p.m_wAdBoatEndTimestamp = GameClock.TimeServer.PeekNow;
+        f.Fw.Host.Step();
+        var boat = GameObject.Find(FightingUI.AdBoatName)!;
+        Assert.NotNull(boat);
+        Assert.True(p.m_wflagAdBoat);
+
+        f.Fw.Host.StepSeconds(4f);
+        Assert.True(boat.Transform.Position.X <= FightingUI.BoatMooredX + 0.05f);
+        Assert.True(f.Shown("AdBoat_Btn"));
+        Assert.False(f.Shown("AdBoat_Banner"));
+
+        f.Screen.boatHide = true;
+        f.Fw.Host.StepSeconds(3f);
+        Assert.False(f.Shown("AdBoat_Btn"));
+        Assert.False(boat.ActiveSelf);
+        Assert.True(p.m_wflagAdBoat);
+    }
+
+    [Fact]
     public void A_second_request_while_a_video_is_pending_pays_nothing_and_leaves_the_first_its_own_reward()
     {
         var (f, video) = Open();
