@@ -25,6 +25,7 @@ public sealed partial class FightingUI : IFishingAdScreen
     public const ushort MessageAdFailed = 56;
     public const ushort TextLureBuff = 58, TextLureTimeLeft = 146, TextLureMinutes = 147, TextLureUnderAMinute = 148;
     public const string LureBuffPercent = "50%";
+    public const ushort TextLureQuestion = 240;
     public const string LureEffectFightingPath = "Effect/Prefabs/Lure_effect_fighting_temp";
     public const string LureEffectParent = "L00A";
     public static readonly Vector3 LureEffectOffset = new(0f, 0f, -0.05f);
@@ -193,7 +194,7 @@ public sealed partial class FightingUI : IFishingAdScreen
     public void OfferLureEffect(MyObject p)
     {
         if (p.m_wLureEffect || p.SecretMode || ActiveSelectPopup()) return;
-        uiBaseSelectPopup(UiText(TextLureBuff) + LureBuffPercent, SelectLureOffer);
+        uiBaseSelectPopup(UiText(TextLureQuestion), SelectLureOffer);
     }
 
     /// <summary>The lure effect is on: its sparkle on the lure, and the boat goes away for the effect's 30 minutes.</summary>
