@@ -367,6 +367,28 @@ public sealed class FishingOffersTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_package_bought_in_the_store_dialog_brings_its_coins_hooks_and_duel_coins_and_a_cancel_nothing(bool buy)
+    {
+        using var f = new FishingDriver();
+        Purchases.Front = QDIPA.Instance;
+        f.Fw.Store.Authenticated = true;
+        var before = Stock.Of(f.Profile);
+        f.Dispatch("Package_01_Buy");
+        f.Fw.Host.Step();
+        Assert.True(f.Profile.m_flagPurchase);
+        f.Tap(buy ? BillingDialogStandIn.BuyButton : BillingDialogStandIn.CancelButton);
+        f.Fw.Host.StepSeconds(1f);
+
+        var after = Stock.Of(f.Profile);
+        Assert.False(f.Profile.m_flagPurchase);
+        Assert.Equal(before.Coins + (buy ? 15_000u : 0u), after.Coins);
+        Assert.Equal(before.Hooks + (buy ? 20 : 0), after.Hooks);
+        Assert.Equal(before.DuelCoins + (buy ? 100u : 0u), after.DuelCoins);
+    }
+
+    [Theory]
     [InlineData(10, true)]
     [InlineData(109, true)]
     [InlineData(11, false)]
