@@ -16,6 +16,7 @@ internal static class GameLauncher
         ComponentTypes.RegisterAssembly(typeof(Game.GameInfo).Assembly);
         Game.Dev.ProfileScriptCommands.Register();
         Game.Dev.SpotScriptCommands.Register();
+        Game.Dev.OfferScriptCommands.Register();
         Game.Dev.CatchScriptCommands.Register();
         ScriptCommands.Register(new Game.Dev.DuelRehearsal.Step());
         Game.Dev.OutcomeScriptCommands.Register();

@@ -308,16 +308,17 @@ public sealed partial class FightingUI
         MoveTo(SceneNames.MultiReady);
     }
 
-    // The retry after a lost fish: once, through a full-screen advertisement; the frame step grants it.
+    // The retry after a lost fish: once, through a full-screen advertisement; the frame step grants it. The lock
+    // is taken only with the request, so a tap while offline leaves the retry for a later tap.
     private void Retry()
     {
         if (m_bFlagCheck) return;
-        m_bFlagCheck = true;
         if (!IsOnline)
         {
             ShowMessage(MessageAdNoConnection);
             return;
         }
+        m_bFlagCheck = true;
         PlatformStandIns.Store.NewAnalyticsLogScreen("ADRetry_Click");
         MyObject.AdExchange.ActivityUserRetentionScene("AdNet_Retry");
         PlatformStandIns.AdCombine.Combine_Show(AD_TYPE.BANNER, ADNET_TYPE.FULL, true);

@@ -98,7 +98,10 @@ public sealed class FishingSceneTests
         var screen = Assert.IsType<FightingUI>(GlobalData.GetUIBase);
         var boat = screen.m_pAdBoat!;
         Assert.Equal(FightingUI.AdBoatName, boat.Name);
-        Assert.Equal(FightingUI.AdBoatPosition, boat.Transform.Position);
+        // Made at its mooring line's far end, it is already sailing in towards the bow.
+        var at = boat.Transform.Position;
+        Assert.Equal((FightingUI.AdBoatPosition.Y, FightingUI.AdBoatPosition.Z), (at.Y, at.Z));
+        Assert.InRange(at.X, FightingUI.BoatMooredX, FightingUI.AdBoatPosition.X);
         Assert.Equal(FightingUI.AdBoatRenderQueue, boat.GetComponentInChildren<MeshRenderer>()!.Material!.RenderQueue);
         var sky = screen.m_pSpot!.m_nSkyNum;
         var hull = boat.GetComponentInChildren<MeshRenderer>()!.Material!;

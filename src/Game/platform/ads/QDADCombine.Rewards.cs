@@ -107,8 +107,10 @@ public sealed partial class QDADCombine
         if (AdRequestFlags.IsShopKind(reward))
         {
             Log.Info("Aqua1");
-            // On any other screen (the aquarium's feed offer) the flags are already cleared and nothing shows.
-            GlobalData.GetUIScene<IShopAdScreen>()?.ShopADFail();
+            // The fishing screen's hook offer asks for the shop's hook video and tells its failure itself; on any
+            // other screen (the aquarium's feed offer) the flags are already cleared and nothing shows.
+            if (GlobalData.GetUIScene<IShopAdScreen>() is { } shop) shop.ShopADFail();
+            else GlobalData.GetUIScene<IFishingAdScreen>()?.ADFail(GlobalData.ADRetry);
             return;
         }
         if (reward == AdRewardKind.LevelUpCoin)
