@@ -61,5 +61,4 @@ public sealed class DuelTestHost : IDisposable
     }
 
     public void Dispose() => Framework.Dispose();
-
 }
