@@ -89,6 +89,7 @@ public partial class FightingMultiUI : IDuelPauseScreen
         p.m_MultiPlayerInfoList = Enumerable.Range(0, room.PlayerNum).Select(i => new QDMultiPlayerInfo { SlotIndex = i }).ToList();
         p.m_MyCountry = PeerText.Country(DeviceLocale.GetCountry());
         p.m_wMultiTime = DuelSeconds;
+        p.m_fMultiPlaySeconds = 0f;
         if (m_pUILabelMultileTime != null) m_pUILabelMultileTime.Text = DuelSeconds.ToString();
         var slot = p.m_MultiMySlotIndex = room.GetSlotIndex(p.m_MultiMyParticipantId);
         p.m_MultiMyAtk = p.m_wItemData is { Length: > 0 } stats ? stats[0] : 0;

@@ -47,6 +47,7 @@ public sealed partial class QDMultiPlay
         }
         _duelLayerStarted = true;
         DuelLayerStartedAtMs = NowMs();
+        NewDuelKey();
         if (MySlotIndex == 0) HasDuelFish = true;
         var held = _held.ToArray();
         _held.Clear();

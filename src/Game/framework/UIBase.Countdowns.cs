@@ -102,6 +102,8 @@ public partial class UIBase : ICountdownScreen
     {
         var p = m_pMyChar!;
         if (p.m_MultiGameState is not (eMultiGameState.Playing or eMultiGameState.Holding or eMultiGameState.FinishCount)) return;
+        // The result screen shows how long the duel really ran, on the same clock as the countdown.
+        p.m_fMultiPlaySeconds += m_wClockTick / StepTicks;
         if (Step(ref m_fMultieDeltaTime))
         {
             if (p.m_wMultiTime > 0)

@@ -8,7 +8,7 @@ namespace Game.Tests.Duel;
 
 /// <summary>
 /// The framework's headless host with the duel's scenes ("Multi_ready" with a recording screen, the duel screen's
-/// own scene "Fishing_multi", "Multi_result" with the result screen, "Lobby") and a scripted room service.
+/// own scene "Fishing_multi", "Multi_result" with its own scene too, "Lobby") and a scripted room service.
 /// </summary>
 public sealed class DuelTestHost : IDisposable
 {
@@ -19,7 +19,6 @@ public sealed class DuelTestHost : IDisposable
         QDMultiPlay.NowMs = () => Now;
         Framework.RegisterScene(SceneNames.MultiReady, "Ready");
         Framework.RegisterScene(SceneNames.Lobby, "Lobby");
-        RegisterScreenScene<MultiResultUI>(SceneNames.MultiResult);
     }
 
     public FrameworkTestHost Framework { get; }
@@ -61,23 +60,5 @@ public sealed class DuelTestHost : IDisposable
         Client.DuelLayerStarted();
     }
 
-    private void RegisterScreenScene<T>(string name) where T : UIBase, new() =>
-        SceneManager.Register(name, _ =>
-        {
-            FrameworkTestHost.BuildWidgetRoot(["multi_ranking_1/user_deal_Label", "multi_ranking_2/user_deal_Label",
-                "multi_ranking_3/user_deal_Label", "multi_ranking_4/user_deal_Label", "user_emoticon/user_emoticon_slot_01",
-                "user_emoticon/user_emoticon_slot_02", "user_emoticon/user_emoticon_slot_03", "user_emoticon/user_emoticon_slot_04"]);
-            new GameObject("Main").AddComponent<ScreenMain<T>>();
-        });
-
     public void Dispose() => Framework.Dispose();
-
-    private sealed class ScreenMain<T> : MainBase where T : UIBase, new()
-    {
-        protected override void Awake()
-        {
-            CreateScreen<T>();
-            base.Awake();
-        }
-    }
 }
