@@ -38,25 +38,49 @@ public sealed class RedisFailoverTests(Xunit.Abstractions.ITestOutputHelper outp
         doomed.Kill();
         Assert.True(await host.ClosedWithinAsync(TimeSpan.FromSeconds(2)));
 
-        // Sent while the room is being brought back: nothing is lost and the slots are the room's as before.
+        // Sent while the room is being brought back: nothing is lost and the slots are the room's as before. The
+        // host's gateway died with it: the others also hear that slot 0 has left, once it has not come back in time,
+        // which on a loaded machine can come before, between or after the messages.
         await second.SendAsync("after 1");
         await third.SendAsync("after 2");
         await second.SendAsync("after 3");
-        Assert.Equal((1, "after 1"), await third.ExpectMessageAsync());
-        Assert.Equal((2, "after 2"), await second.ExpectMessageAsync());
-        Assert.Equal((1, "after 3"), await third.ExpectMessageAsync());
-        var back = DateTime.UtcNow - killedAt;
+        var (byThird, thirdAt) = await MessagesAndHostLeaveAsync(third, 2);
+        var (bySecond, secondAt) = await MessagesAndHostLeaveAsync(second, 1);
+        Assert.Equal([(1, "after 1"), (1, "after 3")], byThird);
+        Assert.Equal([(2, "after 2")], bySecond);
+        var back = (thirdAt > secondAt ? thirdAt : secondAt) - killedAt;
 
-        // The host's gateway died with it: the others hear that slot 0 has left, once it has not come back in time.
-        foreach (var c in new[] { second, third })
-        {
-            var left = await c.NextAsync(TimeSpan.FromSeconds(10));
-            Assert.Equal(FrameType.Left, left?.Type);
-            Assert.Equal(0, Frames.ReadLeft(left!.Value.Payload));
-        }
         output.WriteLine($"relay resumed {back.TotalMilliseconds:0} ms after the kill");
         Assert.True(back < TimeSpan.FromSeconds(10), $"the relay resumed after {back}");
         // The room really moved: the survivor rebuilt it from its members.
         Assert.Contains("rebuilt with 3 seats", survivor.Output);
+    }
+
+    /// <summary>
+    /// The relayed messages a member hears until it has heard <paramref name="count"/> of them and slot 0's leave, and
+    /// when the last of those messages came; any other frame fails the test.
+    /// </summary>
+    private static async Task<(List<(int, string)> Messages, DateTime LastMessageAt)> MessagesAndHostLeaveAsync(
+        RawRoomClient client, int count)
+    {
+        var messages = new List<(int, string)>();
+        var lastAt = DateTime.MinValue;
+        var left = false;
+        while (messages.Count < count || !left)
+        {
+            var frame = await client.NextAsync(TimeSpan.FromSeconds(10)) ?? throw new Xunit.Sdk.XunitException(
+                $"{client.ParticipantId}: nothing more after {messages.Count} message(s), the host's leave {(left ? "" : "not ")}heard");
+            if (frame.Type == FrameType.Left)
+            {
+                Assert.Equal(0, Frames.ReadLeft(frame.Payload));
+                left = true;
+                continue;
+            }
+            Assert.True(frame.Type == FrameType.Message, $"{client.ParticipantId}: expected a message or a leave, got {frame.Type}");
+            var (slot, body) = Frames.ReadRelay(frame.Payload);
+            messages.Add((slot, System.Text.Encoding.UTF8.GetString(body.Span)));
+            lastAt = DateTime.UtcNow;
+        }
+        return (messages, lastAt);
     }
 }
