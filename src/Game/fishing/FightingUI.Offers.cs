@@ -23,8 +23,6 @@ public sealed partial class FightingUI
     public const uint GiveExperienceCapsules = 10;
     public const int SecretDrawRange = 90, SecretDrawStep = 30;
 
-    /// <summary>The fish whose landing always owes a full-screen advertisement.</summary>
-    public static readonly ushort[] FullBannerFish = [10, 21, 32, 43, 54, 65, 76, 87, 98, 109];
 
     public GameObject? m_pPackagePopup;
 
@@ -195,8 +193,4 @@ public sealed partial class FightingUI
         }
         else if (GlobalData.BigSale()) uiBaseSelectPopup(MessageText(MessageBigSale), SelectBigSale);
     }
-
-    /// <summary>A result owes a full-screen advertisement: the fifth fish of a challenge, or one of the marked fish.</summary>
-    public bool ChackFullBanner() =>
-        m_pMyChar is { } p && ((p.m_flagChallenge && p.m_wChallengeCount == 5) || Array.IndexOf(FullBannerFish, m_wFishID) >= 0);
 }
