@@ -6,7 +6,7 @@ namespace Game.Dev;
 
 /// <summary>
 /// A player inside the secret stage: level 12, the secret window open for its ten minutes, and the stage's next
-/// catch on the window's first treasure number, so that its drop is a treasure. The script step "secret-sample"
+/// catch on the window's first treasure number, so that its drop is a treasure; its treasure sets are complete. The script step "secret-sample"
 /// stores it for the next scene ("Fishing" then builds the stage).
 /// </summary>
 public static class SecretSampleProfile
@@ -30,6 +30,12 @@ public static class SecretSampleProfile
         p.m_wRewardTreasureNum[1] = 7;
         p.SaveRewardTreasureNum(0);
         p.SaveRewardTreasureNum(1);
+        // The stage's fish are strong: full treasure sets give the starting gear the power and line to land one.
+        for (var set = 0; set < p.m_wTreasureBuff.Length; set++)
+        {
+            p.m_wTreasureBuff[set] = 3;
+            p.SaveTreasureBuff(set);
+        }
         p.SecretMode = true;
     }
 

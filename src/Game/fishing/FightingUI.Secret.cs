@@ -170,7 +170,7 @@ public sealed partial class FightingUI
     }
 
     // The catch's coin value as the landing worked it out (the bare template value in the stage).
-    private int CatchCoins => int.TryParse(PartValue("m_nFishMoney"), out var coins) ? coins : 0;
+    private int CatchCoins => m_nFishMoney;
 
     // Two capsules of one kind: 0 experience, 1 coin, 2 striking time.
     private void GiveCapsules(MyObject p, int kind)
@@ -200,6 +200,9 @@ public sealed partial class FightingUI
         if (m_pPopup?.Transform.FindInSubtree("Treasure_item_icon", includeInactive: true)?.GameObject.GetComponent<UISprite>() is not { } icon)
             return;
         var item = GlobalData.g_ItemTemplateMgr.GetTemplate((ushort)(Screens.Hub.TreasureRules.FirstItemId + id));
-        if (item is { m_szItemIconPath.Length: > 0 }) icon.SpriteName = item.m_szItemIconPath;
+        if (item is not { m_szItemIconPath.Length: > 0 }) return;
+        // The treasures' pictures are the treasure book's; its atlas is drawn on first use.
+        Screens.Hub.BookAtlas.Install();
+        icon.SpriteName = item.m_szItemIconPath;
     }
 }

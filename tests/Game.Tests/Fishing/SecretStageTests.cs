@@ -252,7 +252,7 @@ public sealed class SecretStageTests
             var kind = after.Capsules > before.Capsules ? "capsules" : after.Duel > before.Duel ? "duel"
                 : after.Hooks > before.Hooks ? "hooks" : text == FishingDriver.Message(FightingUI.MessageDropCoins) ? "coins" : "nothing";
             items[kind] = items.GetValueOrDefault(kind) + 1;
-            if (kind == "coins" && CatchCoinsKept) Assert.Contains(after.Coins - before.Coins, new long[] { 80, 160 });
+            if (kind == "coins") Assert.Contains(after.Coins - before.Coins, new long[] { 80, 160 });
             if (kind == "capsules") Assert.Equal(2, after.Capsules - before.Capsules);
             if (kind == "duel") Assert.InRange(after.Duel - before.Duel, 2, 5);
             if (kind == "hooks") Assert.Equal(3, after.Hooks - before.Hooks);
@@ -298,11 +298,7 @@ public sealed class SecretStageTests
         Assert.Equal(6, seen.Count);
     }
 
-    // The catch's coin value is the landing's; a build without the landing pays no coins for a coin drop.
-    private static bool CatchCoinsKept => typeof(FightingUI).GetField("m_nFishMoney") is not null;
-
-    private static void SetCatchCoins(FightingUI screen, int coins) =>
-        typeof(FightingUI).GetField("m_nFishMoney")?.SetValue(screen, coins);
+    private static void SetCatchCoins(FightingUI screen, int coins) => screen.m_nFishMoney = coins;
 
     private readonly record struct Holdings(int Treasures, long Coins, long Capsules, long Duel, int Hooks);
 
