@@ -53,7 +53,7 @@ public sealed partial class FightingUI : IFishingAdScreen
     }
 
     // The level-up reward belongs to the catch outcome; the video's doubling runs it when that part is here.
-    void IFishingAdScreen.LevelUpReward() => CallPart("LevelUpReward");
+    void IFishingAdScreen.LevelUpReward() => LevelUpReward();
 
     // ---- the offer buttons ----
 

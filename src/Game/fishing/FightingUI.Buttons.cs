@@ -1,4 +1,4 @@
-using System.Reflection;
+using System.Globalization;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Platform;
@@ -152,18 +152,18 @@ public sealed partial class FightingUI
                 GetUIGameObject("PackageShop_Popup")?.SetActive(true);
                 GetUIGameObject("CoolingOff_Btn")?.SetActive(p.m_wLanguage == 0);
                 break;
-            case FishingButton.Package1: CallPart("PackageBuy", 1); break;
-            case FishingButton.Package2: CallPart("PackageBuy", 2); break;
-            case FishingButton.Package3: CallPart("PackageBuy", 3); break;
+            case FishingButton.Package1: PackageBuy(1); break;
+            case FishingButton.Package2: PackageBuy(2); break;
+            case FishingButton.Package3: PackageBuy(3); break;
             case FishingButton.PackageClose: GetUIGameObject("PackageShop_Popup")?.SetActive(false); break;
             case FishingButton.RandomAds or FishingButton.AdBoat or FishingButton.CoinAds or FishingButton.HookAds
                 or FishingButton.Reward or FishingButton.OneChanceUpgrade or FishingButton.OneChanceClose
                 or FishingButton.LureBuff:
-                CallPart("OnOfferButton", name);
+                OnOfferButton(name);
                 break;
-            case FishingButton.Release: AdGatedOutcome("Button_Release", "Button_ReleaseAd", "AdNet_FishRelease"); break;
-            case FishingButton.Sell: AdGatedOutcome("Button_Sell", "Button_SellAd", "AdNet_FishSell"); break;
-            case FishingButton.Add: AdGatedOutcome("Button_Add", "Button_Add", "AdNet_FishAdd"); break;
+            case FishingButton.Release: AdGatedOutcome(Button_Release, nameof(Button_ReleaseAd), "AdNet_FishRelease"); break;
+            case FishingButton.Sell: AdGatedOutcome(Button_Sell, nameof(Button_SellAd), "AdNet_FishSell"); break;
+            case FishingButton.Add: AdGatedOutcome(Button_Add, nameof(Button_Add), "AdNet_FishAdd"); break;
             case FishingButton.Share:
                 ViewScreenShotLogo();
                 GlobalData.QuestCountUp(11, 0);
@@ -240,9 +240,9 @@ public sealed partial class FightingUI
             case FishingButton.CoinCapsule: OnCapsuleButton(CapsuleShelf.Kinds[2]); break;
             case FishingButton.SpecialBuff: OpenTextPopup(SpecialBuffText(p), "", 0, true); break;
             case FishingButton.Quest: OpenQuestPopup(p); break;
-            case FishingButton.SecretOpen: CallPart("OnSecretButton", name); break;
-            case FishingButton.SecretClosed: CallPart("OnSecretButton", name); break;
-            case FishingButton.DropItem: CallPart("OnDropItem"); break;
+            case FishingButton.SecretOpen: OnSecretButton(name); break;
+            case FishingButton.SecretClosed: OnSecretButton(name); break;
+            case FishingButton.DropItem: OnDropItem(); break;
             case FishingButton.HotItem:
                 if (!p.m_wflagAdBoat) p.m_wAdBoatTime = 0;
                 break;
@@ -354,14 +354,14 @@ public sealed partial class FightingUI
     };
 
     // Sell, release or keep at once below the threshold; at it, once, an advertisement and the outcome 0.4 s later.
-    private void AdGatedOutcome(string outcome, string delayedOutcome, string retentionEvent)
+    private void AdGatedOutcome(Action outcome, string delayedOutcome, string retentionEvent)
     {
         // An outcome waiting behind its advertisement takes no second tap: the count just went back to 0, so a
         // second tap would otherwise pay the catch at once and again when the advertisement's call comes.
         if (m_bFlagCheck) return;
         if (Map_Ads(m_wMapID) > GlobalData.g_SuccessFish)
         {
-            CallPart(outcome);
+            outcome();
             return;
         }
         MyObject.AdExchange.ActivityUserRetentionScene(retentionEvent);
@@ -399,39 +399,10 @@ public sealed partial class FightingUI
             background.Width = detail ? 600 : 311;
             background.Height = 114;
         }
-        var exp = PartValue(detail ? "m_pInfoExpString" : "m_nFishExp");
-        var coins = PartValue(detail ? "m_pInfoCoinString" : "m_nFishMoney");
-        if (exp is not null) SharedText.Set(Widget<UILabel>("Label_ExpValue"), m_pMyChar, exp);
-        if (coins is not null) SharedText.Set(Widget<UILabel>("Label_CoinValue"), m_pMyChar, coins);
+        var exp = detail ? m_pInfoExpString : m_nFishExp.ToString(CultureInfo.InvariantCulture);
+        var coins = detail ? m_pInfoCoinString : m_nFishMoney.ToString(CultureInfo.InvariantCulture);
+        SharedText.Set(Widget<UILabel>("Label_ExpValue"), m_pMyChar, exp);
+        SharedText.Set(Widget<UILabel>("Label_CoinValue"), m_pMyChar, coins);
         GetUIGameObject(detail ? "Sprite_Info>" : "Sprite_Info<")?.SetActive(true);
-    }
-
-    // A value the landing part of the screen keeps, as text; none while that part is not on the screen.
-    private string? PartValue(string field) =>
-        GetType().GetField(field, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)?.GetValue(this) is { } value
-            ? Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture)
-            : null;
-
-    /// <summary>
-    /// Runs an operation of another part of this screen by name (the outcome, the offers, the capsules, the secret
-    /// stage ...), so that a button whose part is not on the screen says so in the log instead of failing.
-    /// </summary>
-    private void CallPart(string operation, params object[] arguments)
-    {
-        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-        var method = GetType().GetMethods(flags).FirstOrDefault(m =>
-            m.Name == operation && m.GetParameters().Length == arguments.Length);
-        if (method is null)
-        {
-            Log.Info($"fishing: '{operation}' is not on this screen; the tap does nothing more");
-            return;
-        }
-        var parameters = method.GetParameters();
-        var values = new object?[arguments.Length];
-        for (var i = 0; i < values.Length; i++)
-            values[i] = arguments[i] is IConvertible && parameters[i].ParameterType.IsPrimitive
-                ? Convert.ChangeType(arguments[i], parameters[i].ParameterType, System.Globalization.CultureInfo.InvariantCulture)
-                : arguments[i];
-        method.Invoke(this, values);
     }
 }

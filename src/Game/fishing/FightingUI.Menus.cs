@@ -102,7 +102,7 @@ public sealed partial class FightingUI
         }
         if (Shown("GiveItemPopup"))
         {
-            CallPart("CloseGivePopup");
+            CloseGivePopup();
             return;
         }
         if (m_pNewArrow is { ActiveSelf: true }) return;
