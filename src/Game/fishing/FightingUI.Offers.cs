@@ -12,8 +12,7 @@ using Game.Platform.Purchases;
 namespace Game.Fishing;
 
 // The fishing screen's offers between catches: the five-fish reward button (or, by a draw, the secret stage), the
-// coin-and-hook packages, the one-chance upgrade, the give popup, and when a result owes a full-screen
-// advertisement.
+// coin-and-hook packages, the one-chance upgrade, and the give popup.
 public sealed partial class FightingUI
 {
     public const int RewardCoinsMin = 200, RewardCoinsMax = 500;
@@ -22,7 +21,6 @@ public sealed partial class FightingUI
     public const ushort TextExperienceCapsule = 99;
     public const uint GiveExperienceCapsules = 10;
     public const int SecretDrawRange = 90, SecretDrawStep = 30;
-
 
     public GameObject? m_pPackagePopup;
 
@@ -77,22 +75,9 @@ public sealed partial class FightingUI
     private void OpenSecretFromReward(MyObject p)
     {
         p.m_rewardClickNum = 0;
-        OpenSecretWindow(p);
-        uiBaseSelectPopup(MessageText(MessageSecretStage), SelectSecretStage);
+        OpenSecretWindow();
         GlobalData.QuestCountUp(6, 0);
         QuestStateCheck();
-    }
-
-    // The secret window opens for ten minutes of unbiased time, its button beside the other offers.
-    private void OpenSecretWindow(MyObject p)
-    {
-        p.m_flagOpenSecret = true;
-        p.m_wSecretOpenTime = SecretWindowSeconds;
-        p.m_wSecretOpenEndTimestamp = GameClock.TimeServer.PeekNow.AddSeconds(SecretWindowSeconds);
-        p.SaveFlagOpenSecret();
-        p.SaveSecretOpenTime();
-        Show(m_pSecretBtn, !isPlay);
-        Show(m_pSecretOffBtn, false);
     }
 
     private void GiveRewardCoins(MyObject p, int coins)
@@ -185,12 +170,8 @@ public sealed partial class FightingUI
     public void CloseGivePopup()
     {
         Show(GiveItemPopup, false);
-        if (m_pMyChar is not { } p) return;
-        if (GlobalData.SecretEvent())
-        {
-            OpenSecretWindow(p);
-            uiBaseSelectPopup(MessageText(MessageSecretStage), SelectSecretStage);
-        }
+        if (m_pMyChar is null) return;
+        if (GlobalData.SecretEvent()) OpenSecretWindow();
         else if (GlobalData.BigSale()) uiBaseSelectPopup(MessageText(MessageBigSale), SelectBigSale);
     }
 }
