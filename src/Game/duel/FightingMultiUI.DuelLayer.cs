@@ -283,19 +283,8 @@ public partial class FightingMultiUI : IDuelPauseScreen
         OpenDuelPopup(SharedText.Message(Profile, MessagePauseExit));
     }
 
-    /// <summary>
-    /// This player's duel is over (landed or failed): the final damage goes out as a Result, and the result screen
-    /// opens once every live player's Result is in or <see cref="ResultPatience"/> has passed.
-    /// </summary>
-    public virtual void Fail()
-    {
-        var p = P;
-        p.m_MultiGameState = eMultiGameState.FinishFail;
-        EndDuel();
-    }
-
-    /// <summary>Sends this player's Result once and starts waiting for the others'.</summary>
-    public void EndDuel()
+    /// <summary>Sends this player's Result once (marked when this player landed the fish) and starts waiting for the others'.</summary>
+    public void EndDuel(bool landed = false)
     {
         var p = P;
         if (!_resultSent && Record(p.m_MultiMySlotIndex) is { } me && !_roomLost)
@@ -303,7 +292,7 @@ public partial class FightingMultiUI : IDuelPauseScreen
             _resultSent = true;
             _resultIn.Add(p.m_MultiMySlotIndex);
             QDMultiPlay.Instance.SendMessageInGame(p.m_MultiMySlotIndex, me.Damage);
-            QDMultiPlay.Instance.SendMessageResult(p.m_MultiMySlotIndex, p.m_MultiMyBadge, p.m_MyCountry, me.Damage, p.m_MultiMyAtk);
+            QDMultiPlay.Instance.SendMessageResult(p.m_MultiMySlotIndex, p.m_MultiMyBadge, p.m_MyCountry, me.Damage, p.m_MultiMyAtk, landed);
         }
         if (_resultWaitFrom < 0) _resultWaitFrom = QDMultiPlay.NowMs();
         WaitForResults();
@@ -323,11 +312,11 @@ public partial class FightingMultiUI : IDuelPauseScreen
         OnResultsComplete();
     }
 
-    /// <summary>Every final damage is in: the result screen ranks once (the full screen waits out its landing first).</summary>
+    /// <summary>Every final damage is in: the result screen ranks once the catch's own ending has run too.</summary>
     protected virtual void OnResultsComplete()
     {
-        if (_roomLost) return;
-        GlobalData.OnNextScene(SceneNames.MultiResult, false, "");
+        _resultsIn = true;
+        LeaveWhenDone();
     }
 
     /// <summary>A player's info has come: it counts for the common start.</summary>

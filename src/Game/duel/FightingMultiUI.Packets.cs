@@ -75,6 +75,7 @@ public partial class FightingMultiUI : UIBase
         record.Damage = DamageGuard.Accept(packet.PlayerSlotIndex, record.Damage, packet.Damage, QDMultiPlay.NowMs());
         record.Atk = packet.Atk;
         OnResultReceived(packet.PlayerSlotIndex);
+        if (packet.Landed) OnLandingHeard(packet.PlayerSlotIndex);
         isUpdateMultiInGame = true;
         isUpdateMultiResult = true;
     }

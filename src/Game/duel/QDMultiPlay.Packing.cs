@@ -36,10 +36,11 @@ public sealed partial class QDMultiPlay
         PacketType = (int)ePacketType.Emoticon, PlayerSlotIndex = _PlayerSlotIndex, EmoticonType = _EmoticonType,
     });
 
-    public static byte[] PackingResult(int _PlayerSlotIndex, int _Badge, string _Country, int _Damage, int _Atk) => Pack(new QDPacketResult
+    public static byte[] PackingResult(int _PlayerSlotIndex, int _Badge, string _Country, int _Damage, int _Atk,
+        bool _Landed = false) => Pack(new QDPacketResult
     {
         PacketType = (int)ePacketType.Result, PlayerSlotIndex = _PlayerSlotIndex, Badge = _Badge, Country = _Country ?? "",
-        Damage = _Damage, Atk = _Atk,
+        Damage = _Damage, Atk = _Atk, Landed = _Landed,
     });
 
     public static byte[] PackingRequestPlayerInfo(int _PlayerSlotIndex) => Pack(new QDPacketResult
@@ -89,8 +90,8 @@ public sealed partial class QDMultiPlay
     public void SendMessageEmoticon(int _PlayerSlotIndex, int _EmoticonType) =>
         Send(PackingEmoticon(SendSlot(_PlayerSlotIndex), _EmoticonType));
 
-    public void SendMessageResult(int _PlayerSlotIndex, int _Badge, string _Country, int _Damage, int _Atk) =>
-        Send(PackingResult(SendSlot(_PlayerSlotIndex), _Badge, _Country, _Damage, _Atk));
+    public void SendMessageResult(int _PlayerSlotIndex, int _Badge, string _Country, int _Damage, int _Atk, bool _Landed = false) =>
+        Send(PackingResult(SendSlot(_PlayerSlotIndex), _Badge, _Country, _Damage, _Atk, _Landed));
 
     public void SendMessageRequestPlayerInfo(int _PlayerSlotIndex) => Send(PackingRequestPlayerInfo(SendSlot(_PlayerSlotIndex)));
 

@@ -58,4 +58,6 @@ public class QDPacketResult : QDPacketHead
     [JsonPropertyOrder(2)] public string Country = "";
     [JsonPropertyOrder(3)] public int Damage;
     [JsonPropertyOrder(4)] public int Atk;
+    /// <summary>The sender landed the fish. Written only when set, so a Result without a landing reads as before.</summary>
+    [JsonPropertyOrder(5), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)] public bool Landed;
 }

@@ -148,6 +148,9 @@ public sealed class DuelLayerTests : IDisposable
         room.Message(2, """{"PacketType":4,"PlayerSlotIndex":2,"Damage":10}""");
         room.Message(3, """{"PacketType":4,"PlayerSlotIndex":3,"Damage":20}""");
         _duel.Step(2);
+        // The fail's own 2.5 s run out before the result screen.
+        Assert.Equal(SceneNames.FishingMulti, _duel.Scene);
+        _duel.Step(64 * 3);
         Assert.Equal(SceneNames.MultiResult, _duel.Scene);
         Assert.Equal(3000, _duel.Profile.m_MultiPlayerInfoList![1].Damage);
     }
@@ -162,7 +165,7 @@ public sealed class DuelLayerTests : IDisposable
         _duel.Step();
         Assert.Equal(SceneNames.FishingMulti, _duel.Scene);
         _duel.Now += 5_100;
-        _duel.Step(2);
+        _duel.Step(64 * 3);
         Assert.Equal(SceneNames.MultiResult, _duel.Scene);
     }
 

@@ -207,7 +207,7 @@ public sealed class DuelScreenTests : IDisposable
         Duel(1002);
         var screen = Screen;
         var phase = screen.m_nPhase;
-        foreach (var id in new[] { FightingMultiUI.FirstFrameCallBack, 9999, 0, 600, 1100 })
+        foreach (var id in new[] { FightingMultiUI.FirstFrameCallBack, 9999, 1101 })
         {
             screen.OnCallBackResult(id, null);
             Assert.Equal(phase, screen.m_nPhase);

@@ -19,6 +19,12 @@ public sealed partial class HookedFish
         var p = m_pMyChar;
         var record = pFishTemplate.Copy();
         m_pFishTemplate = record;
+        // Every player of a duel fights the one fish, so its HP is the record's alone, the same on every device.
+        if (VSMode)
+        {
+            m_nMaxHp = m_nHp = record.m_nHp;
+            return;
+        }
 
         var rod = Grade(p.m_wRod, MyObject.DefaultRod, "rod");
         var reel = Grade(p.m_wReel, MyObject.DefaultReel, "reel");

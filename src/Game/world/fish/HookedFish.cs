@@ -63,6 +63,8 @@ public sealed partial class HookedFish
     public float m_fMaxLineDistance;
     public bool VSMode;
     public float m_fCrazyValue = 1f;
+    /// <summary>The distance stage that the duel's tension force reads; the duel's distance step keeps it at 1.</summary>
+    public float m_fDistanceStage = 1f;
     public float m_fMultiGameTime;
     public float m_fMultiTimeDmg;
     /// <summary>How long the fight leap lasts, and how much of the present one is left.</summary>

@@ -1,0 +1,539 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Mathematics;
+using Engine.Timing;
+using Engine.UI.Tweens;
+using Engine.UI.Widgets;
+using Game.Core;
+using Game.Fishing;
+using Game.Framework;
+using Game.Platform;
+using Game.World.Fight;
+
+namespace Game.Duel;
+
+// Phase 3, the tension fight: reeling raises the line's tension by the fish's pull and letting go lowers it; out of
+// its band the player is held. In the timeline's strike windows, rising tension drives the needle past up to four
+// strike points, each raising the damage of every later hit.
+public partial class FightingMultiUI
+{
+    public const int CallStrikeLightOn = 1004, CallStrikeLightOff = 1005;
+    /// <summary>Where the rod rests in the angler's hands when no strike shakes it.</summary>
+    public static readonly Vector3 RodRestLocal = new(-0.218f, 0.388f, -0.442f);
+    public static readonly Color StrikeColor = new(0.404f, 0.988f, 1f), StrikeDotColor = new(0.263f, 0.361f, 1f);
+    public static readonly Color PowerStrikeColor = new(1f, 0.988f, 0.655f), PowerStrikeDotColor = new(1f, 0.439f, 0.173f);
+
+    public float m_fTensionGaugeChangeTime, m_fTensionGaugeShakeTime;
+    public bool m_flagTensionGaugePlusShake;
+    public bool m_flagBuffTensionStopEnd, m_flagTensionStopEnd;
+    public float m_fTensionAfterStopTime;
+    public float m_fFightingTime;
+    public bool m_flagDragOnCheck, m_flagDragOffCheck;
+    public float m_pCameraDrugAniTime;
+    public float m_fTensionEffectTime;
+    public bool m_flagTensionTweenCheck;
+    public bool m_flagRodShakeSoundCheck, m_flagTweenAlphaOnReel;
+    public float m_fStrikingDummyPos;
+    public bool m_flagStrikingValueCheck, m_flagStrikingCheck, m_flagStrikingVoice, m_flagFirstStrikeTutorial;
+    public GameObject? m_pWaterFoamEffect;
+
+    private void StepFight(MyObject p)
+    {
+        var reeling = m_flagDragReel;
+        if (m_pRod is { } rod && m_pFish is not null)
+        {
+            var fish = m_pFish.Transform.Position;
+            rod.Transform.LookAt(new Vector3(fish.X * 0.5f, rod.Transform.Position.Y, fish.Z * 0.5f));
+        }
+        m_fFightingTime += Time.DeltaTime;
+        if (m_fFightingTime > FightingUI.EventScoreSeconds)
+        {
+            m_fFightingTime = 0f;
+            m_pEventMgr?.PlusEventScore();
+        }
+        var drug = m_pCameraAni?["Drug"];
+        m_pCameraDrugAniTime = drug?.Time ?? 0f;
+        if (reeling) ReelIn(drug);
+        else LetLineRun(drug);
+        ShowGauge(p);
+        StepStrike(p, reeling);
+        if ((m_flagStriking || m_pEventMgr?.BuffTensionStop() == true || m_pRod?.IsRodShake() == true) && reeling)
+            UpdateTensionUIPosEffect(3);
+        if (!m_flagTweenAlphaOnReel && (m_flagStriking || m_pRod?.IsRodShake() == true) && W("Sprite_OnReel") is { ActiveSelf: true } onReel)
+        {
+            RestartTween(onReel.GetComponent<TweenAlpha>());
+            m_flagTweenAlphaOnReel = true;
+        }
+        PlaceFishIcon();
+        if (m_fTensionGauge < FightingUI.TensionLow)
+        {
+            m_fTensionGauge = FightingUI.TensionLow;
+            m_pCameraAni?.Play("Normal_failed");
+            ShowHold();
+        }
+        else if (m_fTensionGauge > FightingUI.TensionHigh)
+        {
+            m_fTensionGauge = FightingUI.TensionHigh;
+            m_pCameraAni?.Play("Drug_failed");
+            ShowHold();
+        }
+    }
+
+    private void ReelIn(Engine.Animation.AnimationState? drug)
+    {
+        m_pFish?.TugStatus(true);
+        UpdateTensionGage(true);
+        UpdateTensionUIPosEffect(1);
+        if (m_flagDragOnCheck) return;
+        (m_flagDragOnCheck, m_flagDragOffCheck) = (true, false);
+        m_pRod?.SetTug(true);
+        ReelSpin(1);
+        if (drug is not null)
+        {
+            drug.Speed = 1f;
+            m_pCameraAni!.Play("Drug");
+        }
+        GlobalData.OnLoopFXPlay(2);
+        GlobalData.OnLoopFXStop(1);
+        if (!m_flagStriking) Vibration.Drag();
+    }
+
+    // Let go, the line runs out and the camera runs back along its reeling clip, four times as fast.
+    private void LetLineRun(Engine.Animation.AnimationState? drug)
+    {
+        m_pFish?.TugStatus(false);
+        UpdateTensionGage(false);
+        UpdateTensionUIPosEffect(2);
+        ReelSpin(3);
+        if (m_flagDragOffCheck) return;
+        (m_flagDragOnCheck, m_flagDragOffCheck) = (false, true);
+        m_pRod?.SetTug(false);
+        UpdateTensionUIPosEffect(4);
+        if (W("Sprite_OnReel") is { } onReel)
+        {
+            if (onReel.GetComponent<TweenAlpha>() is { } blink) blink.Enabled = false;
+            if (onReel.GetComponent<UIWidget>() is { } widget) widget.Alpha = 1f;
+        }
+        m_flagTweenAlphaOnReel = false;
+        if (drug is not null)
+        {
+            var from = m_pCameraDrugAniTime == 0f ? drug.Length : m_pCameraDrugAniTime;
+            m_pCameraAni!.Play("Drug");
+            drug.Speed = -4f;
+            drug.Time = from;
+        }
+        GlobalData.OnLoopFXStop(2);
+        GlobalData.OnLoopFXPlay(1);
+        Vibration.Cancel();
+    }
+
+    // The gauge's fill is the tension; near either end it turns orange and the low or high warning fades in,
+    // except while the player is held.
+    private void ShowGauge(MyObject p)
+    {
+        var g = m_fTensionGauge;
+        var gauge = W("TensionGauge")?.GetComponent<UISprite>();
+        if (gauge is not null) gauge.FillAmount = g;
+        var (low, high) = (Label("Label_Low"), Label("Label_High"));
+        var held = p.m_MultiGameState == eMultiGameState.Holding;
+        if (!held && g <= FightingUI.TensionWarnLow)
+        {
+            if (low is not null) low.Alpha = g * -25f + 8f;
+            if (gauge is not null) gauge.Color = FightingUI.TensionWarnColor;
+        }
+        else if (!held && g >= FightingUI.TensionWarnHigh)
+        {
+            if (high is not null) high.Alpha = g * 25f - 17f;
+            if (gauge is not null) gauge.Color = FightingUI.TensionWarnColor;
+        }
+        else
+        {
+            if (gauge is not null) gauge.Color = Color.White;
+            if (low is not null) low.Alpha = 0f;
+            if (high is not null) high.Alpha = 0f;
+        }
+    }
+
+    /// <summary>One frame of the line's tension; <paramref name="flagDrag"/> while the player reels. Nothing moves while held.</summary>
+    public void UpdateTensionGage(bool flagDrag)
+    {
+        var p = m_pMyChar!;
+        if (p.m_MultiGameState == eMultiGameState.Holding || HoldRunning) return;
+        var dt = Time.DeltaTime;
+        var events = m_pEventMgr;
+        m_fTensionGaugeChangeTime += dt;
+        if (m_fTensionGaugeChangeTime >= 4f)
+        {
+            m_fTensionGaugeChangeTime = 0f;
+            m_fTensionGaugeChangeValue = GameRandom.Range(10, 15) * 0.1f;
+        }
+        var record = m_pFish?.GetFishTemplate();
+        var (fishStr, fishLevel) = (record?.m_wStr ?? 0, record?.m_wLevel ?? 0);
+        var reverse = events?.m_fReverseA ?? 1f;
+        var speed = AttackSpeed(p);
+        var stage = m_pFish?.m_pFish.m_fDistanceStage ?? 1f;
+        var f = DuelTension.Force(m_fTensionGaugeChangeValue, fishStr, events?.BuffFishPower() ?? 1f, p.m_wStr, fishLevel,
+            p.m_wLevel, events?.BuffTensionUp() ?? 0f, m_pShakePlusDistance, stage, reverse, speed);
+        var stop = events?.BuffTensionStop() == true;
+        if (!flagDrag)
+        {
+            if (stop) m_fTensionGauge -= 60f * dt * MathF.Abs(f) * (stage * 0.2f + 3f);
+            else
+            {
+                m_flagBuffTensionStopEnd = false;
+                m_fTensionGauge -= 60f * dt * MathF.Abs(f) * (stage * 0.2f + 2.5f) * ((events?.BuffTensionDown() ?? 0f) + 1f);
+            }
+            return;
+        }
+        if (m_pFish?.FishDie() == true)
+        {
+            Jitter(dt, _ => 0.0017f);
+            return;
+        }
+        if (m_flagBuffTensionStopEnd)
+        {
+            m_fTensionAfterStopTime += dt;
+            var k = DuelTension.AfterStopFactor(reverse, m_flagTensionStopEnd);
+            if (m_fTensionAfterStopTime > 1f)
+            {
+                m_fTensionAfterStopTime = 0f;
+                m_flagBuffTensionStopEnd = false;
+            }
+            m_fTensionGauge += k * f * 60f * dt;
+            return;
+        }
+        if (stop && !m_flagStriking)
+        {
+            var h = GameRandom.Range(0, 3);
+            var r = GameRandom.Range(0.1f, 0.5f);
+            Jitter(dt, up => (up && h == 1) || (!up && h == 2) ? ((fishLevel + 100f) / (p.m_wLevel + 100f) + r) / 1000f + 0.003f : 0.003f);
+            return;
+        }
+        if (m_flagStriking)
+        {
+            if (m_nStrikingCount > 3) return;
+            var power = events?.m_fPowerStrike == -1f;
+            if (m_pFish is not null) m_pFish.m_fCrazyValue = power ? 0.3f : 1f;
+            var attack = p.m_wItemData is { Length: > 0 } stats ? stats[0] : 0;
+            m_fTensionGauge += DuelTension.StrikePull(dt, power, m_nStrikingCount, attack, speed);
+            return;
+        }
+        m_fTensionGauge += f * 60f * dt;
+    }
+
+    // The tension trembles around where it is, flipping its direction every 0.1 s.
+    private void Jitter(float dt, Func<bool, float> stepFor)
+    {
+        m_fTensionGaugeShakeTime += dt;
+        if (m_fTensionGaugeShakeTime > 0.1f)
+        {
+            m_fTensionGaugeShakeTime = 0f;
+            m_flagTensionGaugePlusShake = !m_flagTensionGaugePlusShake;
+        }
+        var up = m_flagTensionGaugePlusShake;
+        m_fTensionGauge += stepFor(up) * 60f * dt * (up ? 1f : -1f);
+    }
+
+    private static float AttackSpeed(MyObject p) => Math.Max(MyObject.MinAttackSpeed, p.m_fAttackSpeed);
+
+    /// <summary>The tension panel: 0 rest, 1 sinking while reeling, 2 springing back, 3 shaking, 4 shake over.</summary>
+    public void UpdateTensionUIPosEffect(int nType)
+    {
+        if (nType is < 0 or > 4 || m_pTensionUI is not { } panel) return;
+        var dt = Time.DeltaTime;
+        switch (nType)
+        {
+            case 0:
+                m_vTensionPos = Vector3.Zero;
+                m_fTensionEffectTime = 0f;
+                break;
+            case 1:
+                m_vTensionPos.Y = Math.Max(-60f, m_vTensionPos.Y - 0.6f * 60f * dt);
+                m_flagTensionTweenCheck = false;
+                break;
+            case 2:
+                if (!m_flagTensionTweenCheck && panel.GetComponent<TweenPosition>() is { } tween)
+                {
+                    tween.From = panel.Transform.LocalPosition;
+                    RestartTween(tween);
+                    PlaySound(20);
+                    m_flagTensionTweenCheck = true;
+                }
+                m_vTensionPos = panel.Transform.LocalPosition;
+                break;
+            case 3:
+                ShakePanel(dt);
+                break;
+            case 4:
+                m_fTensionEffectTime = 0f;
+                m_vTensionPos.X = 0f;
+                m_pShakePlusDistance = 0f;
+                if (m_flagRodShakeSoundCheck) GlobalData.OnLoopFXStop(4);
+                m_flagRodShakeSoundCheck = false;
+                ScaleDistance(1f);
+                break;
+        }
+        panel.Transform.LocalPosition = m_vTensionPos;
+    }
+
+    private void ShakePanel(float dt)
+    {
+        m_fTensionEffectTime += dt;
+        if (m_fTensionEffectTime > 0.07f)
+        {
+            m_fTensionEffectTime = 0f;
+            m_flagTensionShakeLeft = !m_flagTensionShakeLeft;
+        }
+        m_vTensionPos.X += 60f * dt * (m_flagTensionShakeLeft ? -1f : 1f);
+        m_pShakePlusDistance = 1f;
+        var stop = m_pEventMgr?.BuffTensionStop() == true;
+        if (m_flagStriking || stop || m_pFish?.FishDie() == true)
+        {
+            if (!stop) return;
+            GlobalData.OnLoopFXStop(4);
+            m_flagRodShakeSoundCheck = false;
+            ScaleDistance(1f);
+            return;
+        }
+        if (!m_flagRodShakeSoundCheck)
+        {
+            GlobalData.OnLoopFXPlay(4);
+            m_flagRodShakeSoundCheck = true;
+        }
+        ScaleDistance(1.7f);
+    }
+
+    private void ScaleDistance(float scale)
+    {
+        if (W("Label_Distance") is { } label) label.Transform.LocalScale = Vector3.One * scale;
+    }
+
+    // While a strike window is open, reeling the tension up again after a fall starts a strike hit; the needle
+    // then follows the tension and each strike point it passes counts (four at most).
+    private void StepStrike(MyObject p, bool reeling)
+    {
+        if (m_pEventMgr is not { } events || !events.BuffStriking()) return;
+        if (!p.m_flagTutorial && !m_flagFirstStrikeTutorial)
+        {
+            m_flagFirstStrikeTutorial = true;
+            OnCallBackResult(CallTutorialFirstStrike, null);
+        }
+        var needle = W("Arc_Strike");
+        if (!reeling)
+        {
+            if (m_flagStriking) EndStrikeHit();
+            m_fStrikingDummyPos = DialAngle(needle);
+            return;
+        }
+        var g = m_fTensionGauge;
+        var target = FightingUI.StrikeNeedleAngle(g);
+        var before = DialAngle(needle);
+        if (target > m_fStrikingDummyPos) m_flagStrikingValueCheck = true;
+        if (!(before >= target && m_flagStrikingValueCheck && target < m_fStrikingDummyPos)) return;
+        if (!m_flagStrikingCheck) StartStrikeHit(events);
+        var points = events.StrikingPoint();
+        var inBand = g is >= 0.5f and <= 0.55f;
+        if (m_nStrikingCount <= 3) SetDial(needle, inBand ? target : g * -146.66667f + 73.33f + 1f);
+        else if (inBand) SetDial(needle, target);
+        m_fStrikingDummyPos = DialAngle(needle);
+        if (m_nStrikingCount > 3 || !(before < points[m_nStrikingCount])) return;
+        PlaySound(23);
+        CreateStrikeBuffLight();
+        m_nStrikingCount++;
+        W("Strike_Buff")?.SetActive(true);
+        RestartTween(W("Strike_Buff")?.GetComponent<TweenPosition>());
+        W("Label_StrikeBuff")?.SetActive(true);
+        SetText("Label_StrikeBuff", FormatNumber(SharedText.Ui(p, 37), FightingUI.StrikeBonus[m_nStrikingCount - 1]));
+        if (m_nStrikingCount > 3) W("Arc_StrikeEndArrow")?.SetActive(false);
+        else SetDial(W("Arc_StrikeEndArrow"), points[m_nStrikingCount]);
+    }
+
+    private void StartStrikeHit(EventMgr events)
+    {
+        var power = events.m_fPowerStrike == -1f;
+        if (m_nStrikingCount <= 3)
+        {
+            W("Sprite_StrikeStartArrow")?.SetActive(false);
+            if (!power)
+            {
+                W("Arc_StrikeEndArrow")?.SetActive(true);
+                SetDial(W("Arc_StrikeEndArrow"), events.StrikingPoint()[m_nStrikingCount]);
+            }
+            ScaleDistance(2.5f);
+        }
+        m_flagStrikingCheck = true;
+        m_flagStriking = true;
+        OnCallBackResult(CallStrikeLightOn, null);
+        Vibration.Striking();
+        ReelSpin(2);
+        if (m_pRod?.GameObject.GetComponent<TweenPosition>() is { } shake) RestartTween(shake);
+        if (m_pWaterFoamEffectObject is not null) m_pWaterFoamEffect = Instantiate(m_pWaterFoamEffectObject);
+        m_pCameraAni?.Play("Strike");
+        GlobalData.OnLoopFXPlay(3);
+        if (!m_flagRodShakeSoundCheck)
+        {
+            GlobalData.OnLoopFXPlay(4);
+            m_flagRodShakeSoundCheck = true;
+        }
+        if (m_flagStrikingVoice) return;
+        PlaySound(power ? (ushort)39 : GameRandom.Range(0, 2) == 0 ? (ushort)24 : (ushort)25);
+        m_flagStrikingVoice = true;
+    }
+
+    // The player let go during a strike hit: it ends at once.
+    private void EndStrikeHit()
+    {
+        ScaleDistance(1f);
+        m_pCameraAni?.Stop("Strike");
+        m_flagStrikingCheck = false;
+        m_flagStriking = false;
+        m_flagBuffTensionStopEnd = false;
+        OnCallBackResult(CallStrikeLightOff, null);
+        UpdateTensionUIPosEffect(4);
+        ReelSpin(1);
+        RodToRest();
+        if (m_pWaterFoamEffect is not null) Destroy(m_pWaterFoamEffect);
+        m_pWaterFoamEffect = null;
+        GlobalData.OnLoopFXStop(3);
+        GlobalData.OnLoopFXStop(4);
+        m_flagRodShakeSoundCheck = false;
+    }
+
+    private void RodToRest()
+    {
+        if (m_pRod is not { } rod) return;
+        rod.Transform.LocalPosition = RodRestLocal;
+        if (rod.GameObject.GetComponent<TweenPosition>() is { } shake) shake.Enabled = false;
+    }
+
+    /// <summary>The strike display opens (true) or closes (false, in the fight only; it also ends a running hit).</summary>
+    public void OnStriking(bool flag)
+    {
+        if (flag)
+        {
+            W("Sprite_StrikeStartArrow")?.SetActive(true);
+            W("Sprite_StrikingPoint")?.SetActive(true);
+            return;
+        }
+        if (m_nPhase != PhaseFight) return;
+        Hide("Sprite_StrikeStartArrow", "Sprite_StrikingPoint", "Arc_StrikeEndArrow", "Sprite_StrikeLight", "Strike_back_img01");
+        Still<TweenScale>(W("FishIcon"));
+        m_pCameraAni?.Stop("Strike");
+        if (m_flagStrikingCheck)
+        {
+            m_fTensionAfterStopTime = 0f;
+            m_flagBuffTensionStopEnd = true;
+            m_flagTensionStopEnd = false;
+        }
+        m_flagStrikingCheck = false;
+        m_flagStriking = false;
+        m_flagStrikingValueCheck = false;
+        ScaleDistance(1f);
+        ReelSpin(1);
+        RodToRest();
+        if (m_pWaterFoamEffect is not null) Destroy(m_pWaterFoamEffect);
+        m_pWaterFoamEffect = null;
+        GlobalData.OnLoopFXStop(3);
+        GlobalData.OnLoopFXStop(4);
+        m_flagRodShakeSoundCheck = false;
+        m_flagStrikingVoice = false;
+    }
+
+    /// <summary>The strike banner slides in (true, coloured for a power strike) or out (false).</summary>
+    public void ViewStrike(bool flagView)
+    {
+        var strike = W("Strike");
+        var tween = strike?.GetComponent<TweenPosition>();
+        if (!flagView)
+        {
+            if (strike is null || !strike.ActiveSelf) return;
+            if (tween is null)
+            {
+                OnStrikeFinished();
+                return;
+            }
+            (tween.From, tween.To) = (Vector3.Zero, new Vector3(600f, 0f, 0f));
+            tween.ResetToBeginning();
+            tween.PlayForward();
+            tween.AddOnFinished(OnStrikeFinished, oneShot: true);
+            return;
+        }
+        var power = m_pEventMgr?.m_fPowerStrike == -1f;
+        var p = m_pMyChar;
+        SharedText.SetUi(Label("Label_Strike"), p, (ushort)(power ? 81 : 36));
+        if (Label("Label_Strike") is { } label)
+        {
+            label.Color = power ? PowerStrikeColor : StrikeColor;
+            label.GameObject.SetActive(true);
+            if (power) Log.Info("Strike : " + label.Text);
+        }
+        if (W("Sprite_Dot")?.GetComponent<UIWidget>() is { } dot) dot.Color = power ? PowerStrikeDotColor : StrikeDotColor;
+        strike?.SetActive(true);
+        if (tween is not null)
+        {
+            tween.RemoveOnFinished(OnStrikeFinished);
+            (tween.From, tween.To) = (new Vector3(600f, 0f, 0f), Vector3.Zero);
+            tween.ResetToBeginning();
+            tween.PlayForward();
+        }
+        else RestartTween(strike?.GetComponent<TweenScale>());
+        PlaySound(12);
+    }
+
+    public void OnStrikeFinished() => W("Strike")?.SetActive(false);
+
+    /// <summary>A light left where the needle passed a strike point; it stays on the tension panel.</summary>
+    public void CreateStrikeBuffLight()
+    {
+        if (m_pStrikeBuffLightObject is null || W("Arc_StrikeEndArrow") is not { } arrow) return;
+        var light = Instantiate(m_pStrikeBuffLightObject, arrow.Transform);
+        light.Transform.LocalPosition = new Vector3(0f, 434f, 0f);
+        if (m_pTensionUI is not null) light.Transform.SetParent(m_pTensionUI.Transform, worldPositionStays: true);
+        m_plistStrikeBuffLight.Add(light);
+    }
+
+    // The fight's callbacks: the timeline's score, the strike windows, the strike light and the fish icon's look.
+    private bool FightCallBack(int id)
+    {
+        switch (id)
+        {
+            case FightCallBackIds.DamageTick or FightCallBackIds.DamageShare: m_pEventMgr?.PlusEventScore(); return true;
+            case FightCallBackIds.StrikeOpen:
+                OnStriking(true);
+                ViewStrike(true);
+                return true;
+            case FightCallBackIds.StrikeClose:
+                if (m_nPhase == PhaseFight && m_flagDragReel && m_flagStriking) Vibration.Drag();
+                OnStriking(false);
+                ViewStrike(false);
+                return true;
+            case CallStrikeLightOn or CallStrikeLightOff:
+                var on = id == CallStrikeLightOn;
+                W("Sprite_StrikeLight")?.SetActive(on);
+                if (on && W("Sprite_StrikeLight")?.GetComponent<UIWidget>() is { } light)
+                    light.Color = m_pEventMgr?.m_fPowerStrike == -1f ? new Color(1f, 0.941f, 0f) : Color.White;
+                if (W("FishIcon")?.GetComponent<TweenScale>() is { } pulse) pulse.Enabled = on;
+                W("Strike_back_img01")?.SetActive(on);
+                return true;
+            case FightCallBackIds.TensionStopBegin: OnCallBackResult(FightCallBackIds.BuffBegin, null); return true;
+            case FightCallBackIds.TensionStopEnd:
+                m_fTensionAfterStopTime = 0f;
+                m_flagBuffTensionStopEnd = true;
+                m_flagTensionStopEnd = true;
+                UpdateTensionUIPosEffect(4);
+                OnCallBackResult(FightCallBackIds.BuffEnd, null);
+                return true;
+            case FightCallBackIds.BuffEnd: FishIconLook("IC_fish_normal", unlessDead: true); return true;
+            case FightCallBackIds.BuffBegin: FishIconLook("IC_fish_fever", unlessDead: true); return true;
+            case FightCallBackIds.FishExhausted: FishIconLook("IC_fish_death", unlessDead: false); return true;
+        }
+        return false;
+    }
+
+    private void FishIconLook(string prefix, bool unlessDead)
+    {
+        if (unlessDead && m_pFish?.FishDie() == true) return;
+        if (W("Sprite_FishIcon")?.GetComponent<UISpriteAnimation>() is { } look) look.NamePrefix = prefix;
+    }
+}
