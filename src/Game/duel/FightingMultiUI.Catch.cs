@@ -95,7 +95,7 @@ public partial class FightingMultiUI
         if (m_nPhase == PhaseLanding || _landed) return false;
         var clock = p.m_wMultiTime;
         if (_holdFrom >= 0 && clock <= _holdFrom - _holdSeconds) EndHold(p);
-        if (clock == FinishCountFrom && p.m_MultiGameState is eMultiGameState.Playing or eMultiGameState.Holding)
+        if (clock is > 0 and <= FinishCountFrom && p.m_MultiGameState is eMultiGameState.Playing or eMultiGameState.Holding)
         {
             p.m_MultiGameState = eMultiGameState.FinishCount;
             _finishShown = 0;

@@ -483,12 +483,16 @@ public partial class FightingMultiUI
 
     public void OnStrikeFinished() => W("Strike")?.SetActive(false);
 
+    /// <summary>The needle's length: the light of a passed point sits at its tip.</summary>
+    public const float StrikeNeedleLength = 170f;
+
     /// <summary>A light left where the needle passed a strike point; it stays on the tension panel.</summary>
     public void CreateStrikeBuffLight()
     {
-        if (m_pStrikeBuffLightObject is null || W("Arc_StrikeEndArrow") is not { } arrow) return;
-        var light = Instantiate(m_pStrikeBuffLightObject, arrow.Transform);
-        light.Transform.LocalPosition = new Vector3(0f, 434f, 0f);
+        if (m_pStrikeBuffLightObject is null || W("Arc_Strike") is not { } needle) return;
+        // Placed at the needle's tip, then kept on the panel where it is when the needle moves on.
+        var light = Instantiate(m_pStrikeBuffLightObject, needle.Transform);
+        light.Transform.LocalPosition = new Vector3(0f, StrikeNeedleLength, 0f);
         if (m_pTensionUI is not null) light.Transform.SetParent(m_pTensionUI.Transform, worldPositionStays: true);
         m_plistStrikeBuffLight.Add(light);
     }
