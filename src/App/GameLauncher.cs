@@ -18,6 +18,7 @@ internal static class GameLauncher
         Game.Dev.SpotScriptCommands.Register();
         Game.Dev.OfferScriptCommands.Register();
         Game.Dev.CatchScriptCommands.Register();
+        Game.Dev.DuelCatchScriptCommands.Register();
         ScriptCommands.Register(new Game.Dev.DuelRehearsal.Step());
         Game.Dev.OutcomeScriptCommands.Register();
 

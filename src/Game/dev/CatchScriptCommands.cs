@@ -9,8 +9,8 @@ namespace Game.Dev;
 /// <summary>
 /// Script steps that play the fishing screen's reel as a player does: "reel-down" puts the touch on the reel
 /// button and pulls it below its lowest stop, keeping it held; "reel-up" lets go; "wait-pin GRADE SECONDS" lets
-/// frames run until the casting meter's pin stands where a release is judged GRADE (perfect, cool or plain), and
-/// fails after SECONDS.
+/// frames run until the casting meter's pin (of the fishing screen or the duel screen) stands where a release is
+/// judged GRADE (perfect, cool or plain), and fails after SECONDS.
 /// </summary>
 public static class CatchScriptCommands
 {
@@ -52,6 +52,14 @@ public static class CatchScriptCommands
         }
     }
 
+    // How far the swinging pin stands from the bar, on the fishing screen or the duel screen; none while no meter swings.
+    private static float? PinFromBar() => GlobalData.GetUIBase switch
+    {
+        FightingUI { m_nCastingPhase: 1 } single => MathF.Abs(single.m_fCastingPinRot - single.m_fCastingBarValue),
+        Game.Duel.FightingMultiUI { m_nCastingPhase: 1 } duel => MathF.Abs(duel.m_fCastingPinRot - duel.m_fCastingBarValue),
+        _ => null,
+    };
+
     private sealed class WaitPin : IScriptCommand
     {
         public string Name => "wait-pin";
@@ -71,9 +79,7 @@ public static class CatchScriptCommands
             var waited = 0f;
             while (true)
             {
-                if (GlobalData.GetUIBase is FightingUI { m_nCastingPhase: 1 } screen &&
-                    wanted(MathF.Abs(screen.m_fCastingPinRot - screen.m_fCastingBarValue)))
-                    yield break;
+                if (PinFromBar() is { } distance && wanted(distance)) yield break;
                 if (waited > seconds) throw new ScriptFailure($"the pin did not stand at {parts[0]} within {seconds} s");
                 waited += Engine.Timing.Time.UnscaledDeltaTime;
                 yield return null;

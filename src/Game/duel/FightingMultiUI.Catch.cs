@@ -83,7 +83,11 @@ public partial class FightingMultiUI
             case PhaseReady: StepMeter(); break;
             case PhaseBite: StepBite(); break;
             case PhaseFight: StepFight(p); break;
-            case PhaseLanding: m_pBuffIcon?.SetActive(false); break;
+            case PhaseLanding:
+                m_pBuffIcon?.SetActive(false);
+                // The reel is gone; its glow goes with it even while the touch is still held.
+                W("Sprite_OnReel")?.SetActive(false);
+                break;
         }
     }
 
@@ -529,7 +533,8 @@ public partial class FightingMultiUI
     private const float HookSlide = 600f;
     private Vector3 _hookRest;
 
-    public void OnHookFinished() => W("Hook")?.SetActive(false);
+    /// <summary>The hook banner has slid out; the frame of a rare fish's name goes with it.</summary>
+    public void OnHookFinished() => Hide("Hook", "Hook_Event");
 
     // A rare (4) fish shows the challenge frame, the rarest (5) the boss frame, a special fish its own.
     private void ShowEventMarks()

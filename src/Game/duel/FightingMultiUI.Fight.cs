@@ -238,6 +238,7 @@ public partial class FightingMultiUI
     private static float AttackSpeed(MyObject p) => Math.Max(MyObject.MinAttackSpeed, p.m_fAttackSpeed);
 
     /// <summary>The tension panel: 0 rest, 1 sinking while reeling, 2 springing back, 3 shaking, 4 shake over.</summary>
+    /// <remarks>The panel's moves are offsets from where the layout rests it, kept in <see cref="m_vTensionPos"/>.</remarks>
     public void UpdateTensionUIPosEffect(int nType)
     {
         if (nType is < 0 or > 4 || m_pTensionUI is not { } panel) return;
@@ -255,12 +256,13 @@ public partial class FightingMultiUI
             case 2:
                 if (!m_flagTensionTweenCheck && panel.GetComponent<TweenPosition>() is { } tween)
                 {
-                    tween.From = panel.Transform.LocalPosition;
+                    // Springs back from where it sank to its rest.
+                    (tween.From, tween.To) = (panel.Transform.LocalPosition, TensionRest);
                     RestartTween(tween);
                     PlaySound(20);
                     m_flagTensionTweenCheck = true;
                 }
-                m_vTensionPos = panel.Transform.LocalPosition;
+                m_vTensionPos = panel.Transform.LocalPosition - TensionRest;
                 break;
             case 3:
                 ShakePanel(dt);
@@ -274,7 +276,8 @@ public partial class FightingMultiUI
                 ScaleDistance(1f);
                 break;
         }
-        panel.Transform.LocalPosition = m_vTensionPos;
+        // While the spring-back tween runs it places the panel itself.
+        if (nType != 2) panel.Transform.LocalPosition = TensionRest + m_vTensionPos;
     }
 
     private void ShakePanel(float dt)

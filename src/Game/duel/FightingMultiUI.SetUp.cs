@@ -47,6 +47,8 @@ public partial class FightingMultiUI
     public float m_fValue = 0.1f;
 
     public System.Numerics.Vector3 m_vCameraStartPos, m_vCameraStartRot, m_vTensionPos;
+    /// <summary>Where the layout rests the tension panel; its moves in the fight are offsets from here.</summary>
+    public System.Numerics.Vector3 TensionRest { get; private set; }
     public GameObject? m_pWaterMoveEffectObject, m_pWaterJumpingEffectObject, m_pWaterPlopEffectObject;
     public GameObject? m_pWaterSplashEffectObject, m_pWaterFoamEffectObject;
     public GameObject? m_pStrikeBuffLightObject;
@@ -121,7 +123,7 @@ public partial class FightingMultiUI
     private void BindWidgets()
     {
         m_pTensionUI = W("TensionUI");
-        if (m_pTensionUI is not null) m_vTensionPos = m_pTensionUI.Transform.LocalPosition;
+        if (m_pTensionUI is not null) TensionRest = m_pTensionUI.Transform.LocalPosition;
         Still<TweenPosition>(m_pTensionUI);
         Hide("TensionUI", "LandingUI", "Sprite_Reel", "Sprite_OnReel");
         Still<TweenAlpha>(W("Sprite_OnReel"));

@@ -192,4 +192,15 @@ public sealed class DuelFightTests : IDisposable
         Assert.False(_d.Widget("Arc_StrikeEndArrow").ActiveSelf);
         Assert.Equal(4, Screen.m_plistStrikeBuffLight.Count);
     }
+
+    [Fact]
+    public void Reeling_sinks_the_tension_panel_at_most_60_below_its_rest_and_letting_go_springs_it_back()
+    {
+        var panel = _d.Widget("TensionUI");
+        _d.P.m_fAttackSpeed = 1e6f;
+        for (var i = 0; i < 200; i++) Frame(0.5f, true);
+        Assert.Equal(Screen.TensionRest.Y - 60f, panel.Transform.LocalPosition.Y, 2);
+        for (var i = 0; i < 64; i++) Frame(0.5f, false);
+        Assert.Equal(Screen.TensionRest.Y, panel.Transform.LocalPosition.Y, 1);
+    }
 }
