@@ -61,6 +61,8 @@ public sealed class ResultScreenTests : IDisposable
         _duel.Profile.m_MultiPlayerInfoList![0].Damage = ownDamage;
         _duel.Profile.m_MultiGameState = eMultiGameState.Playing;
         screen.Fail();
+        // The fail's own 2.5 s to the result screen are taken as run; the screen then waits on the results only.
+        screen.OnCallBackResult(FightingMultiUI.CallToResult, null);
         return room;
     }
 
