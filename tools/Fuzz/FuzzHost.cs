@@ -47,6 +47,12 @@ public static class FuzzHost
         }
     }
 
+    /// <summary>Removes the copies of unreadable stored text that the readers keep in the data folder.</summary>
+    public static void DeleteKeptCopies(string pattern)
+    {
+        foreach (var file in Directory.EnumerateFiles(Scratch, pattern)) File.Delete(file);
+    }
+
     /// <summary>One frame, in which work posted to the main thread runs.</summary>
     public static void Step() => _host?.Step();
 

@@ -80,6 +80,8 @@ public static class FuzzTargets
             store.GetFloat(key);
             store.GetString(key);
         }
+        // A damaged file is kept beside the settings for its player; millions of them would fill the disk.
+        FuzzHost.DeleteKeptCopies(SettingsStore.FileName + ".corrupt-*");
     }
 
     /// <summary>
@@ -119,6 +121,7 @@ public static class FuzzTargets
         SecurityPlayerPrefs.SetString(manager.m_szSaveAqua, text);
         manager.OnDataLoad("");
         manager.ToStoredText();
+        FuzzHost.DeleteKeptCopies(manager.m_szSaveAqua + ".unread-*");
     }
 
     /// <summary>A cloud record as the store hands it over, merged into the local profile when accepted.</summary>
