@@ -7,6 +7,8 @@ internal sealed record AppOptions
 {
     public string? DataDirectory { get; init; }
     public bool Headless { get; init; }
+    /// <summary>A headless run keeps to the wall clock (a duel client meeting other processes), not as fast as it can.</summary>
+    public bool Paced { get; init; }
     public int Frames { get; init; }
     public float? FixedDeltaTime { get; init; }
     public int? Seed { get; init; }
@@ -27,6 +29,8 @@ internal sealed record AppOptions
           --data-dir DIR     where settings, logs, saves and screenshots go
                              (default: $XDG_DATA_HOME/moravel-fishing or ~/.local/share/moravel-fishing)
           --headless         run without a window
+          --paced            with --headless: frames follow the wall clock, one frame each fixed step
+                             (for duel clients that meet other processes in a room)
           --frames N         quit after N frames
           --fixed-dt S       every frame lasts S seconds (reproducible runs)
           --seed N           seed the random source
@@ -64,6 +68,7 @@ internal sealed record AppOptions
                 {
                     "--data-dir" => options with { DataDirectory = Value() },
                     "--headless" => options with { Headless = true },
+                    "--paced" => options with { Paced = true },
                     "--frames" => options with { Frames = PositiveInt(arg, Value()) },
                     "--fixed-dt" => options with { FixedDeltaTime = PositiveFloat(arg, Value()) },
                     "--seed" => options with { Seed = WholeNumber(arg, Value()) },

@@ -20,6 +20,7 @@ internal static class GameLauncher
         Game.Dev.CatchScriptCommands.Register();
         Game.Dev.DuelCatchScriptCommands.Register();
         ScriptCommands.Register(new Game.Dev.DuelRehearsal.Step());
+        Game.Dev.DuelClientScriptCommands.Register();
         Game.Dev.OutcomeScriptCommands.Register();
 
         var dataDirectory = options.ResolveDataDirectory();
@@ -95,10 +96,13 @@ internal static class GameLauncher
         if (script is not null) host.AttachScript(runner = new ScriptRunner(script, host));
 
         var frames = 0;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var frameSeconds = options.FixedDeltaTime ?? 1f / 60f;
         while (!host.HasQuit)
         {
             host.Step();
             frames++;
+            if (options.Paced) KeepPace(clock, frames * frameSeconds);
             if (runner is { IsFinished: true }) break;
             if (options.Frames > 0 && frames >= options.Frames) break;
             if (runner is null && options.Frames == 0 && frames >= 600)
@@ -108,6 +112,13 @@ internal static class GameLauncher
             }
         }
         return Report(runner);
+    }
+
+    /// <summary>Waits until the wall clock reaches the game time of the frames stepped so far.</summary>
+    private static void KeepPace(System.Diagnostics.Stopwatch clock, double gameSeconds)
+    {
+        var ahead = gameSeconds - clock.Elapsed.TotalSeconds;
+        if (ahead > 0) Thread.Sleep(TimeSpan.FromSeconds(ahead));
     }
 
     private static int RunWindow(AppOptions options, HostOptions hostOptions, AutomationScript? script)

@@ -9,6 +9,7 @@ public sealed class MultiResultMain : MainBase
     {
         DuelAtlas.Install();
         DuelScreenAtlas.Install();
+        Fishing.Art.FishingAtlas.Install();
         CreateScreen<MultiResultUI>();
         base.Awake();
     }

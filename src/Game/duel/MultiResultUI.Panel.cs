@@ -82,7 +82,8 @@ public partial class MultiResultUI
         foreach (var renderer in model.GetComponentsInChildren<Renderer>(true)) renderer.SortingOrder = 10;
         model.Transform.SetParent(holder.Transform, false);
         model.Transform.LocalPosition = Vector3.Zero;
-        model.Transform.LocalRotation = Rotations.Euler(0f, 180f, 0f);
+        // Side on, head to the right, as the fish book shows its fish.
+        model.Transform.LocalRotation = Screens.Hub.BookModels.Facing;
         model.Transform.LocalScale = Vector3.One;
         // The holder gives the model the size the fish book's popup gives it.
         if (fish.m_wBookPopSize > 0) holder.Transform.LocalScale = new Vector3(fish.m_wBookPopSize);

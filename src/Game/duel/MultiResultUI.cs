@@ -37,7 +37,11 @@ public partial class MultiResultUI : IGlobalPopupScreen, IScreenShotScreen
         base.OnCreate();
         RegisterStartCallBack(1);
         QDMultiPlay.Instance.Init();
-        for (var i = 0; i < m_pMultiRankSlot.Length; i++) m_pMultiRankSlot[i] = GetUIGameObject(MultiResultWidgets.Rows[i]);
+        for (var i = 0; i < m_pMultiRankSlot.Length; i++)
+        {
+            m_pMultiRankSlot[i] = GetUIGameObject(MultiResultWidgets.Rows[i]);
+            GlobalData.FindObject(m_pMultiRankSlot[i], MultiResultWidgets.EmoticonSlot, true)?.SetActive(false);
+        }
         var count = Records.Count;
         Show(MultiResultWidgets.Row3Off, count < 3);
         Show(MultiResultWidgets.Row4Off, count < 4);

@@ -7,12 +7,12 @@ public sealed class AppOptionsTests
     [Fact]
     public void Every_option_is_read()
     {
-        var options = AppOptions.Parse(["--data-dir", "d", "--headless", "--frames", "5", "--fixed-dt", "0.02",
+        var options = AppOptions.Parse(["--data-dir", "d", "--headless", "--paced", "--frames", "5", "--fixed-dt", "0.02",
             "--seed", "7", "--scene", "Lobby", "--screenshot", "s.png", "--script", "run.txt", "--msaa", "off"], out var error);
         Assert.Null(error);
         Assert.Equal(new AppOptions
         {
-            DataDirectory = "d", Headless = true, Frames = 5, FixedDeltaTime = 0.02f, Seed = 7, Scene = "Lobby",
+            DataDirectory = "d", Headless = true, Paced = true, Frames = 5, FixedDeltaTime = 0.02f, Seed = 7, Scene = "Lobby",
             ScreenshotPath = "s.png", ScriptPath = "run.txt", Multisampling = false,
         }, options);
     }
