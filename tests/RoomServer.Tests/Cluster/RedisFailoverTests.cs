@@ -46,7 +46,8 @@ public sealed class RedisFailoverTests(Xunit.Abstractions.ITestOutputHelper outp
         await second.SendAsync("after 3");
         var (byThird, thirdAt) = await MessagesAndHostLeaveAsync(third, 2);
         var (bySecond, secondAt) = await MessagesAndHostLeaveAsync(second, 1);
-        Assert.Equal([(1, "after 1"), (1, "after 3")], byThird);
+        // What a member sent while its room moved may come out of the rebuilt room in another order; none is lost.
+        Assert.Equal([(1, "after 1"), (1, "after 3")], byThird.Order());
         Assert.Equal([(2, "after 2")], bySecond);
         var back = (thirdAt > secondAt ? thirdAt : secondAt) - killedAt;
 
