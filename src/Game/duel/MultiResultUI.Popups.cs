@@ -18,8 +18,6 @@ public partial class MultiResultUI
     public const ushort MessageBadgeUp = 37;
     public const ushort MessageBadgeDown = 38;
     public const float ScreenShotDelay = 0.1f;
-    private const ushort TextTapToContinue = 172;
-    private const ushort SoundCoins = 34;
 
     public GameObject? m_pGlobalPopup;
     public bool m_flagGlobalPopup;
@@ -48,17 +46,7 @@ public partial class MultiResultUI
         }
         m_pGlobalPopup = Instantiate(template);
         GlobalPopupPlacement.Place(this, m_pGlobalPopup);
-        var popup = m_pGlobalPopup.Transform;
-        SharedText.Set(Part(popup, "Label_Message"), m_pMyChar, szMessage);
-        SharedText.Set(Part(popup, "Label_Tap"), m_pMyChar, SharedText.Ui(m_pMyChar, TextTapToContinue));
-        SharedText.Set(Part(popup, "Label_Button"), m_pMyChar, SharedText.Ui(m_pMyChar, 44));
-        popup.Find("general pop-up/Sprite_Money")?.GameObject.SetActive(flagMoney);
-        if (flagMoney)
-        {
-            SharedText.Set(Part(popup, "Label_Money"), m_pMyChar, nFishMoney.ToString(CultureInfo.InvariantCulture));
-            GlobalData.OnFXSoundPlay(SoundCoins, GameObject, 1f);
-        }
-        else popup.Find("Serect_reward_popup")?.GameObject.SetActive(false);
+        DuelMessagePopup.Fill(m_pGlobalPopup.Transform, m_pMyChar, szMessage, flagMoney, nFishMoney, GameObject);
         m_flagGlobalPopup = true;
         _globalPopupOpenedAt = Time.FrameCount;
     }
@@ -134,6 +122,4 @@ public partial class MultiResultUI
         ShareScreenShot();
     }
 
-    private static UILabel? Part(Transform root, string name) =>
-        root.FindInSubtree(name, includeInactive: true)?.GameObject.GetComponent<UILabel>();
 }

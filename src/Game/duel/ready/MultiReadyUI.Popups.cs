@@ -14,8 +14,6 @@ namespace Game.Duel;
 public sealed partial class MultiReadyUI
 {
     public const string GlobalPopupTemplate = "Prefabs/Panel_GlobalPopup";
-    private const ushort TextTapToContinue = 172;
-    private const ushort SoundCoins = 34;
 
     public GameObject? m_pGlobalPopup;
     public bool m_flagADPopup;
@@ -48,18 +46,7 @@ public sealed partial class MultiReadyUI
         }
         m_pGlobalPopup = Instantiate(template);
         GlobalPopupPlacement.Place(this, m_pGlobalPopup);
-        var popup = m_pGlobalPopup.Transform;
-        SharedText.Set(Part(popup, "Label_Message"), m_pMyChar, szMessage);
-        SharedText.Set(Part(popup, "Label_Tap"), m_pMyChar, SharedText.Ui(m_pMyChar, TextTapToContinue));
-        SharedText.Set(Part(popup, "Label_Button"), m_pMyChar, SharedText.Ui(m_pMyChar, 44));
-        var money = popup.Find("general pop-up/Sprite_Money");
-        money?.GameObject.SetActive(flagMoney);
-        if (flagMoney)
-        {
-            SharedText.Set(Part(popup, "Label_Money"), m_pMyChar, nFishMoney.ToString(CultureInfo.InvariantCulture));
-            GlobalData.OnFXSoundPlay(SoundCoins, GameObject, 1f);
-        }
-        else popup.Find("Serect_reward_popup")?.GameObject.SetActive(false);
+        DuelMessagePopup.Fill(m_pGlobalPopup.Transform, m_pMyChar, szMessage, flagMoney, nFishMoney, GameObject);
         m_flagADPopup = true;
         Log.Info("ready screen popup: " + szMessage);
         _globalPopupOpenedAt = Time.FrameCount;
@@ -124,8 +111,6 @@ public sealed partial class MultiReadyUI
         _badgePopupOpenedAt = Time.FrameCount;
     }
 
-    private static UILabel? Part(Transform root, string name) =>
-        root.FindInSubtree(name, includeInactive: true)?.GameObject.GetComponent<UILabel>();
 
     private static void Rewind(UITweener? tween)
     {
