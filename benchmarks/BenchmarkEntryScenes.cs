@@ -7,16 +7,19 @@ using Engine.Skia;
 namespace Benchmarks;
 
 /// <summary>
-/// The scene changes of the way into the game, headless with the real text engine: loading the start-up, map
-/// selection, the language screen or the game menu and running its first frame (documents read, widgets built,
-/// the screen's creation step, labels laid out and drawn). Target: under 100 ms each.
+/// The scene changes of a first hour, headless with the real text engine: loading the start-up, map selection,
+/// the language screen, the game menu, the fishing screen, the lobby, the shop, the books, the aquarium, the
+/// smelting workshop or the duel's ready screen and running its first frame (documents read, widgets built, the
+/// screen's creation step, labels laid out and drawn). Target: under 100 ms each. The window's own cost (pictures
+/// sent to the renderer) is in the App's `--bench --scene StartUp`.
 /// </summary>
 [MemoryDiagnoser]
 public class BenchmarkEntryScenes
 {
     private HeadlessHost _host = null!;
 
-    [Params("Logo", "MapSelect", "Language", "GameMenu")]
+    [Params("Logo", "MapSelect", "Language", "GameMenu", "Fishing", "Lobby", "Shop", "FishBook", "Treasure_Book",
+        "Aqua_select", "Aqua", "Smelting", "Multi_ready")]
     public string Scene { get; set; } = "Logo";
 
     [GlobalSetup]

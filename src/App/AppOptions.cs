@@ -38,10 +38,15 @@ internal sealed record AppOptions
           --screenshot PATH  save the last frame as a PNG when the run ends (window only)
           --script FILE      run an automation script and quit at its end (exit code 1 on a failed step)
           --system-language CODE  the device's interface language (ko, en, th ...) instead of the system's
-          --bench            time a bare clear/present loop, the spot-like scene and the fishing spot
-                             in the window, each also drawn again directly without running the
-                             engine; print median and 99th-percentile frame times, their ratios and
-                             bytes allocated a frame (frames each: --frames N, default 600)
+          --bench            in the window: the start-up and each scene change on the way of a first
+                             hour, then the frames of the spot-like scene, the fishing spot, the fishing
+                             screen in the fight, the lobby, the aquarium and the duel in the fight, each
+                             against a bare clear/present loop and its last frame drawn again directly;
+                             prints median and 99th-percentile frame times, their ratios and bytes
+                             allocated a frame (frames each: --frames N, default 600; --scene A,B times
+                             only those stages: StartUp, SpotBench, SpotCatch, FightBench, LobbyBench,
+                             AquaBench, DuelBench or any scene); plays a new player in a data folder of
+                             its own unless --data-dir is given
           --msaa on|off      smooth edges by multisampling (default: the stored setting, on)
           --edge-filter on|off  smooth the 3D scene's edges with a filter (default: the stored setting, on)
           --room-server H:P  the duel room server (default 127.0.0.1:7450; on this machine the game

@@ -20,7 +20,7 @@ namespace App;
 /// percentile frame time of each, the ratios, the bytes allocated per frame, and where the drawing thread's time
 /// goes in the engine's frame.
 /// </summary>
-internal static class BenchmarkRun
+internal static partial class BenchmarkRun
 {
     public const string SceneName = "SpotBench";
     public const string SpotSceneName = "SpotCatch";
@@ -30,6 +30,38 @@ internal static class BenchmarkRun
     public static int Run(AppOptions options, HostOptions hostOptions)
     {
         var frames = options.Frames > 0 ? options.Frames : 600;
+        // A benchmark plays a new player of its own unless told which data folder to use: the player's saves are
+        // left alone, and every run starts from the same profile.
+        string? ownFolder = null;
+        if (options.DataDirectory is null)
+        {
+            hostOptions.DataDirectory = ownFolder = Path.Combine(Path.GetTempPath(), $"moravel-bench-{Environment.ProcessId}");
+            if (Directory.Exists(ownFolder)) Directory.Delete(ownFolder, recursive: true);
+        }
+        hostOptions.Seed ??= 3;
+        hostOptions.SystemLanguage ??= Engine.Platform.SystemLanguage.English;
+        try
+        {
+            return Run(options, hostOptions, frames);
+        }
+        finally
+        {
+            if (ownFolder is not null && Directory.Exists(ownFolder))
+            {
+                try
+                {
+                    Directory.Delete(ownFolder, recursive: true);
+                }
+                catch (IOException e)
+                {
+                    Console.Error.WriteLine($"bench: its data folder {ownFolder} was not removed: {e.Message}");
+                }
+            }
+        }
+    }
+
+    private static int Run(AppOptions options, HostOptions hostOptions, int frames)
+    {
         using var host = new RaylibHost(hostOptions);
         host.UseSkia();
         host.OpenWindow();
@@ -41,16 +73,26 @@ internal static class BenchmarkRun
             $"edge filter {(host.EdgeFilter ? "on" : "off")}, LP_NUM_THREADS={Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "unset"}, " +
             $"{Environment.ProcessorCount} processors, load {LoadAverage()}"));
 
-        if (options.Scene is { } only) return Scene(host, w, only, frames, widgets: false) ? 0 : 1;
-        if (!Scene(host, w, SceneName, frames, widgets: true)) return 1;
-        return Scene(host, w, SpotSceneName, frames, widgets: false) ? 0 : 1;
+        if (options.Scene is { } only) return RunOne(host, w, only, frames) ? 0 : 1;
+        // The start-up first, while the process is new; then each screen's steady frame.
+        var passed = StartUpBench.Run(host, w);
+        passed &= Scene(host, w, SceneName, frames, widgets: true);
+        foreach (var stage in AllStages) passed &= RunOne(host, w, stage, frames);
+        return passed ? 0 : 1;
     }
 
-    private static bool Scene(RaylibHost host, TextWriter w, string scene, int frames, bool widgets)
+    private static bool Scene(RaylibHost host, TextWriter w, string scene, int frames, bool widgets, bool parts = true)
     {
+        DetachScript(host);
         if (!host.Start(scene)) return false;
         if (widgets) AddWidgets(Widgets);
-        var name = widgets ? $"{scene} + {Widgets} widgets" : scene;
+        return TimeFrames(host, w, scene, widgets ? $"{scene} + {Widgets} widgets" : scene, frames, parts);
+    }
+
+    // Times the scene as it stands: the bare loop, the engine's frames, the last frame drawn directly, and
+    // (with parts) the frame without each part of the picture.
+    private static bool TimeFrames(RaylibHost host, TextWriter w, string scene, string name, int frames, bool parts)
+    {
 
         Action engineFrame = () => host.RunFrame(1f / 60f);
         var variants = new List<(Action Setup, Action Frame)>
@@ -63,8 +105,8 @@ internal static class BenchmarkRun
             }, engineFrame),
             (() => host.Profile.Enabled = false, host.DrawLastFrameAgain),
         };
-        var parts = Parts.Where(p => host.EdgeFilter || p.Name != "edge filter").ToArray();
-        foreach (var (_, leaveOut) in parts)
+        var left = parts ? Parts.Where(p => host.EdgeFilter || p.Name != "edge filter").ToArray() : [];
+        foreach (var (_, leaveOut) in left)
             variants.Add((() =>
             {
                 host.Profile.Enabled = false;
@@ -84,7 +126,7 @@ internal static class BenchmarkRun
             $"ratio {scene}/bare: median {engine.Median / bare.Median:0.0}x, p99 {engine.P99 / bare.P99:0.0}x; " +
             $"engine/direct: median {engine.Median / direct.Median:0.00}x, p99 {engine.P99 / direct.P99:0.00}x"));
         PrintBreakdown(w, host.Profile, engine);
-        for (var i = 0; i < parts.Length; i++) Print(w, $"  without {parts[i].Name}", times[i + 3]);
+        for (var i = 0; i < left.Length; i++) Print(w, $"  without {left[i].Name}", times[i + 3]);
         return true;
     }
 

@@ -14,14 +14,7 @@ internal static class GameLauncher
     {
         // Documents name the game's components, so its assembly must be known before the first scene loads.
         ComponentTypes.RegisterAssembly(typeof(Game.GameInfo).Assembly);
-        Game.Dev.ProfileScriptCommands.Register();
-        Game.Dev.SpotScriptCommands.Register();
-        Game.Dev.OfferScriptCommands.Register();
-        Game.Dev.CatchScriptCommands.Register();
-        Game.Dev.DuelCatchScriptCommands.Register();
-        ScriptCommands.Register(new Game.Dev.DuelRehearsal.Step());
-        Game.Dev.DuelClientScriptCommands.Register();
-        Game.Dev.OutcomeScriptCommands.Register();
+        Game.Dev.DevScriptCommands.RegisterAll();
 
         var dataDirectory = options.ResolveDataDirectory();
         if (DataFolderCheck.WhyUnusable(dataDirectory) is { } unusable)

@@ -65,6 +65,22 @@ public sealed partial class GameObject
         return results.ToArray();
     }
 
+    /// <summary>
+    /// Adds every component of type T on the objects of the loaded scenes to <paramref name="results"/>, in the
+    /// order <see cref="FindObjectsOfType{T}(bool)"/> gives them, without allocating (for per-frame lookups).
+    /// </summary>
+    public static void FindObjectsOfType<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        var scenes = EngineRuntime.Current.Scenes;
+        AddFromRoots(scenes.ActiveScene.RootObjects, results, includeInactive);
+        AddFromRoots(scenes.PersistentScene.RootObjects, results, includeInactive);
+    }
+
+    private static void AddFromRoots<T>(IReadOnlyList<GameObject> roots, List<T> results, bool includeInactive) where T : class
+    {
+        for (var i = 0; i < roots.Count; i++) roots[i].GetComponentsInChildren(results, includeInactive);
+    }
+
     /// <summary>Keeps a root object (and its subtree) alive across scene loads.</summary>
     public static void DontDestroyOnLoad(GameObject obj)
     {

@@ -61,13 +61,19 @@ public sealed class PointerRouter
     public PointerTarget? TopmostAt(Vector2 point)
     {
         PointerTarget? best = null;
-        foreach (var target in GameObject.FindObjectsOfType<PointerTarget>())
+        _candidates.Clear();
+        GameObject.FindObjectsOfType(_candidates);
+        foreach (var target in _candidates)
         {
             if (!target.Interactable || !target.IsActiveAndEnabled || !target.HitTest(point)) continue;
             if (best is null || InFront(target, best)) best = target;
         }
+        _candidates.Clear();
         return best;
     }
+
+    // Filled anew at each press and release, which come every few frames while a player reels.
+    private readonly List<PointerTarget> _candidates = new();
 
     // Later objects are drawn over earlier ones when layer, depth and order are equal.
     private static bool InFront(PointerTarget a, PointerTarget b)

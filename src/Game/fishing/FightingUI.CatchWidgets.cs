@@ -34,7 +34,7 @@ public sealed partial class FightingUI
         m_pUISpriteOnReel = FindWidget("Sprite_OnReel");
         m_pReel = FindWidget("Sprite_Reel");
         m_pTensionUI = FindWidget("TensionUI");
-        m_pBuffIconGroup = FindWidget("Buff_icon");
+        m_pBuffIconGroup = FindWidget("Sprite_Buff");
         m_pTensionCasting = FindWidget("Sprite_TensionCasting");
         m_pCastingPin = FindWidget("Arc_Casting");
         m_pCastingBar = FindWidget("Arc_CastingBar");

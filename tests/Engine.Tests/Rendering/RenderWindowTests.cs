@@ -55,7 +55,7 @@ public sealed class RenderWindowTests
         var unavailable = WindowRun.WhyUnavailable();
         Skip.If(unavailable is not null, unavailable);
 
-        var (exitCode, output) = WindowRun.Run("--bench", "--frames", "5", "--data-dir", TestScenes.TempDirectory());
+        var (exitCode, output) = WindowRun.Run("--bench", "--scene", "SpotBench,SpotCatch", "--frames", "5", "--data-dir", TestScenes.TempDirectory());
 
         Assert.True(exitCode == 0, output);
         foreach (var line in new[] { "SpotBench + 200 widgets", "SpotCatch drawn directly", "view into OceanReflection", "water draws", "screen view",

@@ -122,9 +122,26 @@ public sealed partial class HookedFish
     }
 
     /// <summary>The distance as the label shows it: metres, or yards with the profile's imperial units.</summary>
-    public static string DistanceText(float distance, bool usaUnit) => usaUnit
-        ? (distance * MetresToYards).ToString("0.0", CultureInfo.InvariantCulture) + "yd"
-        : distance.ToString("0.0", CultureInfo.InvariantCulture) + "m";
+    public static string DistanceText(float distance, bool usaUnit)
+    {
+        // The label shows a new distance every frame of a fight: each text is made once and then reused.
+        var value = usaUnit ? distance * MetresToYards : distance;
+        var unit = usaUnit ? "yd" : "m";
+        Span<char> buffer = stackalloc char[48];
+        if (!value.TryFormat(buffer, out var length, "0.0", CultureInfo.InvariantCulture) || length + unit.Length > buffer.Length)
+            return value.ToString("0.0", CultureInfo.InvariantCulture) + unit;
+        unit.CopyTo(buffer[length..]);
+        var shown = buffer[..(length + unit.Length)];
+        var texts = DistanceTexts.GetAlternateLookup<ReadOnlySpan<char>>();
+        if (texts.TryGetValue(shown, out var text)) return text;
+        text = new string(shown);
+        if (DistanceTexts.Count < MaxDistanceTexts) DistanceTexts[text] = text;
+        return text;
+    }
+
+    // Enough for every tenth of a metre or yard a line reaches; past it (a fish far out) texts are made each time.
+    private const int MaxDistanceTexts = 8192;
+    private static readonly Dictionary<string, string> DistanceTexts = new(StringComparer.Ordinal);
 
     /// <summary>The reel's speed factor, which every rate divides by; never zero.</summary>
     private float AttackSpeed

@@ -33,6 +33,12 @@ public sealed partial class FishLineMgr
     public float m_fBaseRatio = 0.25f;
     public byte m_bStatus;
 
+    /// <summary>Game seconds the points must stay at rest before the line stops redrawing.</summary>
+    public const float RestCheckSeconds = 0.1f;
+
+    // Game times at which a rest begun earlier is checked, in order. A plain queue rather than a timed object a
+    // rest: a fighting fish stops and starts the line every few frames.
+    private readonly Queue<float> _restChecks = new();
     private GameObject? m_pLineObject;
     private GameObject? m_pStartObject;
     private GameObject? m_pEndObject;
@@ -93,6 +99,7 @@ public sealed partial class FishLineMgr
     {
         m_listLine.Clear();
         m_listTransform = [];
+        _restChecks.Clear();
         if (m_pLineObject is not null && m_pLineObject.IsAlive) EngineObject.Destroy(m_pLineObject);
         m_pLineObject = null;
         m_pRenderer = null;
@@ -103,6 +110,7 @@ public sealed partial class FishLineMgr
     {
         // A destroyed line has nothing left to move or draw.
         if (!IsLineAlive) return;
+        RunRestChecks();
 
         if (m_flagEndObjectMove)
         {
@@ -161,11 +169,21 @@ public sealed partial class FishLineMgr
         switch (nID)
         {
             case 1 when m_flagRender && IsAllStopObject():
-                CreateTimeSchedule(2, null, OnCallBackResult, 0.1f);
+                _restChecks.Enqueue(Engine.Timing.Time.GameTime + RestCheckSeconds);
                 break;
             case 2 when IsAllStopObject():
                 OnChangeStatus(3);
                 break;
+        }
+    }
+
+    // Each rest whose time has passed: a line still at rest stops redrawing.
+    private void RunRestChecks()
+    {
+        while (_restChecks.Count > 0 && _restChecks.Peek() < Engine.Timing.Time.GameTime)
+        {
+            _restChecks.Dequeue();
+            OnCallBackResult(2, null);
         }
     }
 

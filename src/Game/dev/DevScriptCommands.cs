@@ -1,0 +1,44 @@
+using System.Collections;
+using Engine.Automation;
+using Engine.Core;
+using Engine.Input;
+
+namespace Game.Dev;
+
+/// <summary>
+/// Every script step the game adds to the engine's, for the executable, the benchmarks and the tests alike; and the
+/// step "tap-if-shown NAME", which taps the named widget when one is on screen and otherwise does nothing (an offer
+/// that opens only on a run's first visit).
+/// </summary>
+public static class DevScriptCommands
+{
+    public static void RegisterAll()
+    {
+        ProfileScriptCommands.Register();
+        SpotScriptCommands.Register();
+        OfferScriptCommands.Register();
+        CatchScriptCommands.Register();
+        DuelCatchScriptCommands.Register();
+        ScriptCommands.Register(new DuelRehearsal.Step());
+        DuelClientScriptCommands.Register();
+        OutcomeScriptCommands.Register();
+        FightHold.Register();
+        ScriptCommands.Register(new TapIfShown());
+    }
+
+    private sealed class TapIfShown : IScriptCommand
+    {
+        public string Name => "tap-if-shown";
+
+        public IEnumerator Run(ScriptContext context, string argument)
+        {
+            var name = ScriptContext.Require(argument, "a widget name").Trim();
+            if (GameObject.Find(name) is not { } shown || shown.GetComponent<PointerTarget>() is null) yield break;
+            var point = context.Host.FindTapTarget(name).ScreenCenter;
+            context.Host.InjectPointer(point, held: true);
+            yield return null;
+            context.Host.InjectPointer(point, held: false);
+            yield return null;
+        }
+    }
+}
