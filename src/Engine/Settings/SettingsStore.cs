@@ -142,11 +142,15 @@ public sealed class SettingsStore
         IsDirty = true;
     }
 
-    private void WriteFile(string path, ReadOnlySpan<byte> bytes)
+    private void WriteFile(string path, byte[] bytes)
     {
         var temp = path + ".tmp";
+        CrashPoints.Pass("settings: before the write");
+        CrashPoints.PassTorn("settings: temporary file half written", () => _files.WriteDurably(temp, bytes.AsSpan(0, bytes.Length / 2)));
         _files.WriteDurably(temp, bytes);
+        CrashPoints.Pass("settings: temporary file written, not yet renamed");
         _files.Replace(temp, path);
+        CrashPoints.Pass("settings: renamed, folder not yet synced");
         _files.SyncFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
     }
 

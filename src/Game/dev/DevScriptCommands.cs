@@ -24,6 +24,7 @@ public static class DevScriptCommands
         OutcomeScriptCommands.Register();
         FightHold.Register();
         ScriptCommands.Register(new TapIfShown());
+        CrashJournalScriptCommands.Register();
     }
 
     private sealed class TapIfShown : IScriptCommand

@@ -12,7 +12,7 @@ namespace Game.Core.Tables;
 /// them, the fish food, and the equipment buffs that open aquariums grant. It is stored whole as one ";"-joined
 /// text under the enciphered key "AquaSlotData": 28 fields for the aquariums, then 12 per fish.
 /// </summary>
-public sealed class AquaSlotTemplateMgr : MUIBase<AquaSlotTemplate>
+public sealed partial class AquaSlotTemplateMgr : MUIBase<AquaSlotTemplate>
 {
     public const int AquaCount = (int)eAquaIndex.Max;
     public const int BuffCount = (int)eAquaBuff.Max;

@@ -1,3 +1,4 @@
+using System.Text;
 using Engine.Diagnostics;
 
 namespace Game.Platform;
@@ -6,18 +7,21 @@ namespace Game.Platform;
 public static class AtomicFile
 {
     /// <summary>Whether the file now holds <paramref name="text"/>; a failure is logged and leaves the old file.</summary>
-    public static bool WriteText(string path, string text) => Write(path, partial => File.WriteAllText(partial, text));
+    public static bool WriteText(string path, string text) => WriteBytes(path, Encoding.UTF8.GetBytes(text));
 
-    public static bool WriteBytes(string path, byte[] bytes) => Write(path, partial => File.WriteAllBytes(partial, bytes));
-
-    private static bool Write(string path, Action<string> write)
+    public static bool WriteBytes(string path, byte[] bytes)
     {
         var partial = path + ".part";
+        var name = Path.GetFileName(path);
         try
         {
             if (Path.GetDirectoryName(path) is { Length: > 0 } folder) Directory.CreateDirectory(folder);
-            write(partial);
+            CrashPoints.Pass(name + ": before the write");
+            CrashPoints.PassTorn(name + ": temporary file half written", () => File.WriteAllBytes(partial, bytes[..(bytes.Length / 2)]));
+            File.WriteAllBytes(partial, bytes);
+            CrashPoints.Pass(name + ": temporary file written, not yet renamed");
             File.Move(partial, path, overwrite: true);
+            CrashPoints.Pass(name + ": renamed");
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
