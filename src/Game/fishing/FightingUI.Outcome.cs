@@ -8,7 +8,8 @@ using Game.Framework;
 namespace Game.Fishing;
 
 // What the player does with a landed fish: sell it for its coins, release it for more experience (and to go on
-// with a challenge run), or keep it in an aquarium. Each outcome saves the catch's records and counters.
+// with a challenge run), or keep it in an aquarium. Each outcome saves the catch's records and counters in one write,
+// so that a crash never leaves the coins or experience of a catch without its count or its fish in the aquarium.
 public sealed partial class FightingUI
 {
     public const ushort MessageSold = 4, MessageReleased = 5, MessageKept = 24, MessageAquariumsFull = 25;
@@ -32,6 +33,7 @@ public sealed partial class FightingUI
     /// <summary>Sells the fish: its coins and experience, the sold message with the coins, the records saved.</summary>
     public void Button_Sell()
     {
+        using var save = SecurityPlayerPrefs.Batch();
         if (OutcomeTaken()) return;
         var p = m_pMyChar!;
         p.m_dwMoney = Saturating.Add(p.m_dwMoney, (uint)Math.Max(0, m_nFishMoney));
@@ -52,6 +54,7 @@ public sealed partial class FightingUI
     /// <summary>Releases the fish: a fifth more experience and no coins; in a challenge run the next fish counts double.</summary>
     public void Button_Release()
     {
+        using var save = SecurityPlayerPrefs.Batch();
         if (OutcomeTaken()) return;
         var p = m_pMyChar!;
         var exp = ReleaseExp(m_nFishExp);
@@ -85,6 +88,7 @@ public sealed partial class FightingUI
     /// <summary>Keeps the fish in the first aquarium with room; with every aquarium full it stays on the line.</summary>
     public void Button_Add()
     {
+        using var save = SecurityPlayerPrefs.Batch();
         var p = m_pMyChar!;
         var aquas = GlobalData.g_AquaSlotTemplateMgr;
         var aqua = aquas.SelectEmptySlot();

@@ -66,9 +66,13 @@ public sealed partial class AquaUI
         if (W(AquaWidgets.ConfirmImage) is { } image) image.Transform.LocalScale = Vector3.One;
     }
 
-    /// <summary>OK on the confirmation popup: it closes first, then the pending kind is carried out.</summary>
+    /// <summary>
+    /// OK on the confirmation popup: it closes first, then the pending kind is carried out. Its coins and the aquarium
+    /// are saved in one write, so that a crash never pays for a sold fish that stays in the tank.
+    /// </summary>
     private void ConfirmAquaPopup()
     {
+        using var save = SecurityPlayerPrefs.Batch();
         var kind = m_FlagAquaPopup;
         m_FlagAquaPopup = -1;
         CloseAquaPopup();

@@ -87,9 +87,13 @@ public sealed partial class ShopUI
         NextItemAni = GameObject.Find(((ushort)(id + 1)).ToString(CultureInfo.InvariantCulture))?.GetComponent<ItemCell>();
     }
 
-    /// <summary>The purchase popup's OK: 1 equipment, 2 hooks, 3 feed, 4 a duel-coin good; every kind closes the popup first.</summary>
+    /// <summary>
+    /// The purchase popup's OK: 1 equipment, 2 hooks, 3 feed, 4 a duel-coin good; every kind closes the popup first.
+    /// The price and the goods are saved in one write, so that a crash never takes the coins without the goods.
+    /// </summary>
     public void BuyItem(ushort wType)
     {
+        using var save = SecurityPlayerPrefs.Batch();
         switch (wType)
         {
             case 1:
