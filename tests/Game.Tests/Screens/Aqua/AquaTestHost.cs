@@ -16,9 +16,9 @@ public sealed class AquaTestHost : IDisposable
 {
     public const string From = SceneNames.AquaSelect;
 
-    private AquaTestHost()
+    private AquaTestHost(string? dataDirectory)
     {
-        Fw = new FrameworkTestHost();
+        Fw = new FrameworkTestHost(dataDirectory: dataDirectory);
         Fw.RegisterScene(From);
         Fw.RegisterEmptyScenes(SceneNames.Shop);
         Fw.Start(From);
@@ -37,10 +37,14 @@ public sealed class AquaTestHost : IDisposable
 
     public DateTime Now => GameClock.TimeServer.GetTimeServer();
 
-    /// <summary>Sets up the profile and the tanks, saves them and opens tank <paramref name="tank"/>.</summary>
-    public static AquaTestHost Enter(Action<MyObject, AquaSlotTemplateMgr>? setup = null, int tank = 0, bool preview = false)
+    /// <summary>
+    /// Sets up the profile and the tanks, saves them and opens tank <paramref name="tank"/>; with a data folder the
+    /// settings are written to a file there.
+    /// </summary>
+    public static AquaTestHost Enter(Action<MyObject, AquaSlotTemplateMgr>? setup = null, int tank = 0, bool preview = false,
+        string? dataDirectory = null)
     {
-        var host = new AquaTestHost();
+        var host = new AquaTestHost(dataDirectory);
         var p = host.Profile;
         p.m_szSceneName = From;
         setup?.Invoke(p, Tanks);

@@ -14,9 +14,9 @@ public sealed class ShopTestHost : IDisposable
 {
     public const string From = "Lobby";
 
-    private ShopTestHost()
+    private ShopTestHost(string? dataDirectory)
     {
-        Fw = new FrameworkTestHost();
+        Fw = new FrameworkTestHost(dataDirectory: dataDirectory);
         Fw.RegisterScene(From);
         Fw.RegisterEmptyScenes("Fishing");
         Fw.Start(From);
@@ -31,10 +31,13 @@ public sealed class ShopTestHost : IDisposable
 
     public string Scene => Fw.Host.ActiveSceneName;
 
-    /// <summary>Sets the profile up (entry flags included), saves what the game stores, and moves to the shop.</summary>
-    public static ShopTestHost Enter(Action<MyObject>? setup = null)
+    /// <summary>
+    /// Sets the profile up (entry flags included), saves what the game stores, and moves to the shop; with a data
+    /// folder the settings are written to a file there.
+    /// </summary>
+    public static ShopTestHost Enter(Action<MyObject>? setup = null, string? dataDirectory = null)
     {
-        var host = new ShopTestHost();
+        var host = new ShopTestHost(dataDirectory);
         var p = host.Profile;
         p.m_szSceneName = From;
         setup?.Invoke(p);
