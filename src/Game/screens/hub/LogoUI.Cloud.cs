@@ -59,15 +59,23 @@ public sealed partial class LogoUI
             if (!m_IsShowUpdate) NextScene();
             return;
         }
-        SecurityPlayerPrefs.SetInt(FirstGameStartKey, 1);
         if (IsOnline && store.Authenticated)
         {
+            // The first start is marked as done once the cloud load has ended (see FinishFirstStart).
             StartCloudTransfer(load: true);
             return;
         }
+        SecurityPlayerPrefs.SetInt(FirstGameStartKey, 1);
         m_pMyChar.m_isauthenticated = false;
         NextScene();
     }
+
+    /// <summary>
+    /// Marks the first start as done when its cloud load has ended, whatever its outcome. Until then a crash leaves
+    /// the next start to load the record again; marked before it, the next start would go on from a new profile,
+    /// whose next cloud save would then replace the player's record.
+    /// </summary>
+    private static void FinishFirstStart() => SecurityPlayerPrefs.SetInt(FirstGameStartKey, 1);
 
     // Marks the transfer as pending on this screen (the loading sprite shows) and starts its clock.
     private void StartCloudTransfer(bool load)
@@ -96,16 +104,22 @@ public sealed partial class LogoUI
         {
             store.mCloudFail = store.mCloudLoad = false;
             profile.m_flagPurchase = false;
+            FinishFirstStart();
             NextScene();
         }
         else if (store.mCloudFail)
         {
+            FinishFirstStart();
             ShowCloudPopup(Message(MessageCloudFailed), afterLoad: false);
         }
         else if (store.mCloudLoad)
         {
-            profile.m_wLoadFinish = true;
-            profile.SaveLoadFinish();
+            using (SecurityPlayerPrefs.Batch())
+            {
+                profile.m_wLoadFinish = true;
+                profile.SaveLoadFinish();
+                FinishFirstStart();
+            }
             ShowCloudPopup(Message(MessageCloudLoaded), afterLoad: true);
         }
         else if (_cloudStartedAt >= 0f && Engine.Timing.Time.RealtimeSinceStartup - _cloudStartedAt >= CloudTimeLimit)
