@@ -19,6 +19,7 @@ internal sealed class GpuProgram
     public int FogParams { get; init; } = -1;
     public int InverseViewProjection { get; init; } = -1;
     public int Time { get; init; } = -1;
+    public int SkyAtFarPlane { get; init; } = -1;
 
     /// <summary>Sampler uniform names and the material map slot each is bound to (the same for every shader that
     /// shares the program).</summary>

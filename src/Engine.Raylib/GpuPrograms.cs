@@ -78,6 +78,7 @@ internal sealed class GpuPrograms : IDisposable
             CameraForward = Loc("_CameraForward"),
             CameraOrtho = Loc("_CameraOrtho"),
             ViewportHeight = Loc("_ViewportHeight"),
+            SkyAtFarPlane = Loc("_SkyAtFarPlane"),
             Ambient = Loc("_Ambient"),
             LightCount = Loc("_LightCount"),
             LightDirections = Loc("_LightDir"),

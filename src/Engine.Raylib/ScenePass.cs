@@ -36,6 +36,7 @@ internal sealed class ScenePass : IRenderPass
     private bool _disposed;
 
     private EdgeFilterTarget? _edgeFilter;
+    private bool _skyLast;
 
     public ScenePass(RenderSwitches switches, FrameProfile profile)
     {
@@ -117,6 +118,7 @@ internal sealed class ScenePass : IRenderPass
         if (w > 0 && h > 0)
         {
             var pixels = view.PixelRect;
+            _skyLast = false;
             BeginView(view, (int)MathF.Round(pixels.X * scaleX), (int)MathF.Round(pixels.Y * scaleY),
                 (int)MathF.Round(pixels.Width * scaleX), (int)MathF.Round(pixels.Height * scaleY), x, y, w, h);
             var items = view.ItemList;
@@ -183,32 +185,71 @@ internal sealed class ScenePass : IRenderPass
             if (toTarget) EndTarget();
             return;
         }
+        _skyLast = !toTarget;
         BeginView(view, x, y, w, h, x, y, w, h);
 
+        // On the screen the sky goes after the opaque draws that cover it, so that a software rasteriser shades
+        // only the sky that shows; everything drawn before it writes its depth and hides what lies behind, so the
+        // picture is the same as with the sky first. Views into textures (the sea's mirrors, with their near plane
+        // at the water that must cut the sky too) are small and keep the sky first, at its own depth.
+        var items = view.ItemList;
+        var skyAt = _skyLast ? SkyPosition(items) : 0;
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (i == skyAt) DrawSkyItems(view, items, skyAt, lighting, time);
+            if (i < skyAt && IsFarPlane(items[i])) continue;
+            DrawSceneItem(view, items[i], lighting, time);
+        }
+        if (skyAt == items.Count) DrawSkyItems(view, items, skyAt, lighting, time);
+
+        Rlgl.DisableScissorTest();
+        if (toTarget) EndTarget();
+        if (_profile.Enabled) _profile.End(ViewSection(view), start);
+    }
+
+    private void DrawSceneItem(CameraView view, in RenderItem item, FrameLighting lighting, float time)
+    {
+        if (item.Renderer?.GameObject.Layer != Layers.Water)
+        {
+            DrawItem(view, item, lighting, time);
+            return;
+        }
+        if (!_switches.Water) return;
+        var waterStart = _profile.Begin();
+        DrawItem(view, item, lighting, time);
+        _profile.End("water draws", waterStart);
+    }
+
+    // The camera's sky, then the far-plane draws that were held back until here, in their order.
+    private void DrawSkyItems(CameraView view, IReadOnlyList<RenderItem> items, int skyAt, FrameLighting lighting,
+        float time)
+    {
         if (view.Skybox is { } sky && _switches.Sky)
         {
             var skyStart = _profile.Begin();
             DrawSky(view, sky, lighting, time);
             _profile.End("sky", skyStart);
         }
+        for (var i = 0; i < skyAt; i++)
+            if (IsFarPlane(items[i])) DrawSceneItem(view, items[i], lighting, time);
+    }
 
-        var items = view.ItemList;
+    // Where the sky can be drawn: after the leading run of draws that are far-plane ones or opaque ones writing
+    // both colour and depth. A draw that blends or leaves the depth alone would show the sky under it, and one
+    // that writes only depth (a mask that keeps the sea out of a boat) may lie where nothing else covers the sky,
+    // so the sky comes before either.
+    private static int SkyPosition(IReadOnlyList<RenderItem> items)
+    {
         for (var i = 0; i < items.Count; i++)
         {
-            if (items[i].Renderer?.GameObject.Layer == Layers.Water)
-            {
-                if (!_switches.Water) continue;
-                var waterStart = _profile.Begin();
-                DrawItem(view, items[i], lighting, time);
-                _profile.End("water draws", waterStart);
-            }
-            else DrawItem(view, items[i], lighting, time);
+            var shader = items[i].Material.Shader;
+            if (IsFarPlane(items[i])) continue;
+            if (shader.Blend != ShaderBlend.Opaque || !shader.ZWrite || !shader.ZTest || !shader.ColorWrite) return i;
         }
-
-        Rlgl.DisableScissorTest();
-        if (toTarget) EndTarget();
-        if (_profile.Enabled) _profile.End(ViewSection(view), start);
+        return items.Count;
     }
+
+    private static bool IsFarPlane(in RenderItem item) => item.Material.Shader.Features.HasFlag(ShaderFeatures.FarPlane);
 
     // Back to the screen, or to the off-screen picture of the screen views while edges are filtered.
     private void EndTarget()
@@ -241,6 +282,9 @@ internal sealed class ScenePass : IRenderPass
 
     private static void Clear(CameraView view)
     {
+        // A clear writes only what the write masks let through: the last draw may have left them off.
+        Rlgl.EnableDepthMask();
+        Rlgl.ColorMask(true, true, true, true);
         var c = view.BackgroundColor;
         switch (view.ClearFlags)
         {
@@ -287,7 +331,7 @@ internal sealed class ScenePass : IRenderPass
         Raylib_cs.Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(item.LocalToWorld));
     }
 
-    private static void ApplyState(Engine.Rendering.Shader shader, GeometryKind geometry, bool invertCulling)
+    private void ApplyState(Engine.Rendering.Shader shader, GeometryKind geometry, bool invertCulling)
     {
         if (shader.Blend == ShaderBlend.Opaque)
         {
@@ -303,7 +347,8 @@ internal sealed class ScenePass : IRenderPass
                 _ => BlendMode.Alpha,
             });
         }
-        if (shader.ZTest) Rlgl.EnableDepthTest();
+        // A far-plane draw shows only where nothing nearer was drawn.
+        if (shader.ZTest || (_skyLast && shader.Features.HasFlag(ShaderFeatures.FarPlane))) Rlgl.EnableDepthTest();
         else Rlgl.DisableDepthTest();
         if (shader.ZWrite) Rlgl.EnableDepthMask();
         else Rlgl.DisableDepthMask();
@@ -329,6 +374,7 @@ internal sealed class ScenePass : IRenderPass
         SetFloat(shader, program.CameraOrtho, view.Orthographic ? 1f : 0f);
         SetFloat(shader, program.ViewportHeight, _viewportHeight);
         SetFloat(shader, program.Time, time);
+        SetFloat(shader, program.SkyAtFarPlane, _skyLast ? 1f : 0f);
         var ambient = lighting.Ambient;
         SetVec3(shader, program.Ambient, new Vector3(ambient.R, ambient.G, ambient.B));
         if (program.LightCount >= 0)

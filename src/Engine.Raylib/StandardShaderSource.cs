@@ -29,6 +29,7 @@ internal static class StandardShaderSource
         Define(features.HasFlag(ShaderFeatures.SkyGradient), "SKY");
         Define(features.HasFlag(ShaderFeatures.Water), "WATER");
         Define(features.HasFlag(ShaderFeatures.Error), "ERROR");
+        Define(features.HasFlag(ShaderFeatures.FarPlane), "FAR_PLANE");
         Define(geometry == GeometryKind.Line, "GEOMETRY_LINE");
         Define(geometry == GeometryKind.Billboard, "GEOMETRY_BILLBOARD");
         var prefix = defines.ToString();
@@ -53,6 +54,7 @@ internal static class StandardShaderSource
         uniform float _ViewportHeight;
         uniform vec4 _MainTex_ST;
         uniform mat4 _InvViewProj;
+        uniform float _SkyAtFarPlane;
 
         out vec2 fragUV;
         out vec4 fragColor;
@@ -77,7 +79,7 @@ internal static class StandardShaderSource
             fragWorldPos = far.xyz / far.w - near.xyz / near.w;
             fragFoam = 0.0;
             fragClip = vec4(vertexPosition.xy, 1.0, 1.0);
-            gl_Position = vec4(vertexPosition.xy, 0.99999, 1.0);
+            gl_Position = vec4(vertexPosition.xy, _SkyAtFarPlane > 0.5 ? 1.0 : 0.99999, 1.0);
         #else
             vec3 worldPos = (matModel * vec4(vertexPosition, 1.0)).xyz;
         #ifdef GEOMETRY_BILLBOARD
@@ -119,6 +121,11 @@ internal static class StandardShaderSource
             fragFoam = vertexTangent.w;
             gl_Position = matProjection * matView * vec4(worldPos, 1.0);
             fragClip = gl_Position;
+        #ifdef FAR_PLANE
+            // Exactly at the far plane where the view draws its sky last: a depth test then lets it through only
+            // where nothing else was drawn.
+            if (_SkyAtFarPlane > 0.5) gl_Position.z = gl_Position.w;
+        #endif
         #endif
         }
         """;

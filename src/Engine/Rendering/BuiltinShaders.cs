@@ -76,14 +76,15 @@ internal static class BuiltinShaders
                 ShaderProperty.Color("_BottomColor", 0.30f, 0.36f, 0.42f),
                 ShaderProperty.Float("_Exponent", 0.6f),
             ],
-            Features = ShaderFeatures.SkyGradient, RenderQueue = RenderQueue.Background, ZWrite = false, ZTest = false,
+            Features = ShaderFeatures.SkyGradient | ShaderFeatures.FarPlane, RenderQueue = RenderQueue.Background,
+            ZWrite = false, ZTest = false,
             Cull = ShaderCull.Off,
         };
         // A dome or backdrop mesh around the scene: unlit, tinted (its alpha fades one sky into the next).
         yield return new Shader
         {
             Name = "Sky/Dome", Properties = [Color, MainTex],
-            Features = ShaderFeatures.Textured | ShaderFeatures.Tinted | ShaderFeatures.VertexColor,
+            Features = ShaderFeatures.Textured | ShaderFeatures.Tinted | ShaderFeatures.VertexColor | ShaderFeatures.FarPlane,
             RenderQueue = RenderQueue.Background, Blend = ShaderBlend.Alpha, ZWrite = false, Cull = ShaderCull.Off,
         };
         // Depth only, after the opaque models and before the sea: laid over the open inside of a boat, it keeps the

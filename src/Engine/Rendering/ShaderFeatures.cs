@@ -28,4 +28,7 @@ public enum ShaderFeatures
     Water = 1 << 9,
     /// <summary>The stand-in for a missing shader: plain magenta, so the fault shows.</summary>
     Error = 1 << 10,
+    /// <summary>Lies at the far plane, behind everything (a sky): hosts may draw it after the opaque models, where
+    /// none of them was drawn, instead of under them.</summary>
+    FarPlane = 1 << 11,
 }
