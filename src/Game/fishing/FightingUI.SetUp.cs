@@ -97,8 +97,10 @@ public sealed partial class FightingUI
     {
         if (!profile.m_flagFightingCameraAni)
         {
-            // Back from the smelting workshop through the menu, the menu opens again.
+            // Back from the smelting workshop through the menu, the menu opens again. Back from any other page the
+            // menu led to, nothing is in front any more: a flag left set would keep the reel from ever casting.
             if (GlobalData.g_IsOnMenu && profile.m_flagSmelting == 3) uiBaseOnMenu();
+            else GlobalData.g_IsOnMenu = false;
             OnCallBackResult(CallReady, null);
             return;
         }
