@@ -12,7 +12,7 @@ namespace Engine.Skia;
 /// word only when the word alone is too long. Pictures are composed from glyphs that Skia draws once each; with
 /// the layout and picture of the last change given back, a label that changes allocates nothing.
 /// </summary>
-public sealed class SkiaTextEngine : ITextEngine, IDisposable
+public sealed class SkiaTextEngine : ITextEngine, IGlyphCoverage, IDisposable
 {
     private const float LineHeightEm = 1.22f;
     private const float BaselineEm = 0.93f;

@@ -25,6 +25,7 @@ public static class DevScriptCommands
         FightHold.Register();
         ScriptCommands.Register(new TapIfShown());
         CrashJournalScriptCommands.Register();
+        ScreenTour.Register();
     }
 
     private sealed class TapIfShown : IScriptCommand

@@ -23,6 +23,7 @@ public sealed partial class FightingUI
     public GameObject? m_pSecretBtn, m_pSecretOffBtn;
     public UILabel? m_pUILabelSecretBtnTime, m_pUILabelSecretStageTime;
     public GameObject? m_pADBuffIcon;
+    private UILabel? m_pUILabelLureEffectTime;
     public GameObject? m_pHook_Ads;
 
     /// <summary>The widgets of the buffs, capsules, information panel, guide and frame duties.</summary>
@@ -156,6 +157,8 @@ public sealed partial class FightingUI
         CallOwnPart("AdBoat");
         if (canOut && p.SecretMode && !p.m_flagOpenSecret) LeaveSecretStage(p);
         Show(m_pADBuffIcon, p.m_wLureEffect);
+        // The lure effect's panel says how long the effect lasts; without it the panel is an empty bar.
+        if (p.m_wLureEffect) SetText(m_pUILabelLureEffectTime ??= Label("AD_buff_Label"), ClockText(p.m_wLureEffectTime));
         if (TapBegins && FindWidget("GiveItemPopup") is { ActiveSelf: true } &&
             FindWidget("CrossPromotion_Popup") is not { ActiveSelf: true })
             CallOwnPart("CloseGivePopup");
