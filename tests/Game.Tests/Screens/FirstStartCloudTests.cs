@@ -8,8 +8,8 @@ namespace Game.Tests.Screens;
 
 /// <summary>
 /// The first start of a signed-in player is marked as done only once its cloud load has ended: a crash while the
-/// record loads (the crash test found one) leaves the next start to load it again, instead of going on from a new
-/// profile whose next cloud save would replace the player's record.
+/// record loads leaves the next start to load it again, instead of going on from a new profile whose next cloud
+/// save would replace the player's record.
 /// </summary>
 public sealed class FirstStartCloudTests
 {
