@@ -5,7 +5,10 @@ namespace Game.Duel;
 
 /// <summary>
 /// Which damage totals from peers count. A total may not fall, may rise by no more than the most hits the fight
-/// allows since the last one accepted (each at most the fish's largest hit), and never passes the fish's HP.
+/// allows since the last one accepted (each at most the fish's largest hit), and never passes the fish's HP. A claim
+/// beyond that is dropped whole, never cut down to the bound: the bound depends on when the packet arrived, so a cut
+/// claim would be kept as a different total on every device (and ranked differently), and a single forged total
+/// would still win the sender the most the bound allows.
 /// </summary>
 public sealed class DuelDamageGuard
 {
@@ -54,9 +57,12 @@ public sealed class DuelDamageGuard
         var seconds = Math.Max(0, nowMs - since) / 1000.0;
         var hits = (long)Math.Ceiling(seconds / MyObject.MinAttackSpeed) + 1;
         var most = Math.Min(_maxHp, Math.Max(0, current) + hits * _perHit);
-        var accepted = Math.Min(claimed, most);
-        if (accepted < claimed) Log.Warning($"!!! slot {slot} claimed damage {claimed}; held to {accepted} !!!");
+        if (claimed > most)
+        {
+            Log.Warning($"!!! slot {slot} claimed damage {claimed}, more than the fight allows ({most}); dropped, {current} kept !!!");
+            return current;
+        }
         _acceptedAt[slot] = nowMs;
-        return (int)accepted;
+        return claimed;
     }
 }

@@ -27,6 +27,9 @@ public sealed partial class QDMultiPlay
     /// <summary>Whether the host's fish id has arrived (or this player is the host).</summary>
     public bool HasDuelFish { get; private set; }
 
+    /// <summary>The fish the host chose for this duel, once its id came; 0 before.</summary>
+    private ushort _duelFishID;
+
     public bool IsDuelLayerStarted => _duelLayerStarted;
 
     /// <summary>When the duel layer started, on <see cref="NowMs"/>: peers' damage counts from then.</summary>
@@ -120,7 +123,7 @@ public sealed partial class QDMultiPlay
         else if (scene == SceneNames.MultiResult) GlobalData.GetUIScene<MultiResultUI>()?.SetMultiEmoticon(packet);
     }
 
-    /// <summary>Only the host chooses the fish, and only one of the duel fish.</summary>
+    /// <summary>Only the host chooses the fish, only one of the duel fish, and only once a duel.</summary>
     private bool AcceptFishID(QDPacketFishID packet)
     {
         if (packet.PlayerSlotIndex != 0)
@@ -133,6 +136,14 @@ public sealed partial class QDMultiPlay
             Log.Warning($"!!! fish id {packet.FishID} is not a duel fish; dropped !!!");
             return false;
         }
+        // The host repeats its fish with every answer to a request; another fish later would change the fight
+        // under way (and the limits of everyone's damage) on this device only.
+        if (_duelFishID != 0 && packet.FishID != _duelFishID)
+        {
+            Log.Warning($"!!! fish id {packet.FishID} came after this duel's fish {_duelFishID}; dropped !!!");
+            return false;
+        }
+        _duelFishID = packet.FishID;
         HasDuelFish = true;
         return true;
     }
@@ -160,5 +171,6 @@ public sealed partial class QDMultiPlay
         _answeredAt.Clear();
         _duelLayerStarted = false;
         HasDuelFish = false;
+        _duelFishID = 0;
     }
 }

@@ -178,13 +178,15 @@ public sealed class ReceiveDispatchTests : IDisposable
         // Claimed totals of one peer, 2 s apart, and what is kept of each.
         { [100, 250, 400], [100, 250, 400] },
         { [300, 200, -5], [300, 300, 300] },
-        { [int.MaxValue], [(int)(DuelDamageGuard.MostHpOfRecord * 40000)] },
         { [-1000, 50], [0, 50] },
+        // Beyond the fish's HP, or beyond what the fight allows since the last accepted total: dropped whole.
+        { [int.MaxValue, 300], [0, 300] },
+        { [200, (int)(DuelDamageGuard.MostHpOfRecord * 40000) + 1, 900], [200, 200, 900] },
     };
 
     [Theory]
     [MemberData(nameof(Damages))]
-    public void Peer_damage_never_falls_never_passes_the_fish_and_a_falling_or_negative_claim_keeps_the_last(int[] claims, int[] kept)
+    public void Peer_damage_never_falls_never_passes_the_fish_and_a_falling_negative_or_impossible_claim_keeps_the_last(int[] claims, int[] kept)
     {
         var room = _duel.MatchIntoDuel(ownSlot: 0, size: 2);
         _duel.StartDuelLayer(fish: 1001);
@@ -205,11 +207,30 @@ public sealed class ReceiveDispatchTests : IDisposable
         var room = _duel.MatchIntoDuel(ownSlot: 0, size: 2);
         _duel.StartDuelLayer(fish: 1001);
         var record = _duel.Profile.m_MultiPlayerInfoList![1];
-        _duel.Now += 100;
-        Deliver(room, 1, """{"PacketType":1,"PlayerSlotIndex":1,"Damage":70000}""");
         // A tenth of a second holds at most two hits of a fifteenth of the fish (and a little).
         var perHit = (int)(40000 * DuelDamageGuard.MostHpOfRecord / DuelDamageGuard.SmallestHitBound) + DuelDamageGuard.HitJitter;
+        _duel.Now += 100;
+        using var log = Log.Capture();
+        Deliver(room, 1, $$"""{"PacketType":1,"PlayerSlotIndex":1,"Damage":{{2 * perHit + 1}}}""");
+        Assert.Equal(0, record.Damage);
+        Assert.Contains(log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("more than the fight allows"));
+        Deliver(room, 1, $$"""{"PacketType":1,"PlayerSlotIndex":1,"Damage":{{2 * perHit}}}""");
         Assert.Equal(2 * perHit, record.Damage);
+    }
+
+    [Fact]
+    public void The_first_fish_of_the_host_holds_for_the_duel_and_a_later_other_fish_is_dropped()
+    {
+        var room = _duel.MatchIntoDuel(ownSlot: 2);
+        _duel.StartDuelLayer(fish: 1001);
+        Deliver(room, 0, """{"PacketType":0,"PlayerSlotIndex":0,"FishID":1003}""");
+        // The host repeats its fish with each answer; the same fish again is taken as before.
+        Deliver(room, 0, """{"PacketType":0,"PlayerSlotIndex":0,"FishID":1003}""");
+        Assert.Equal((ushort)1003, _duel.Profile.m_wFishID);
+        using var log = Log.Capture();
+        Deliver(room, 0, """{"PacketType":0,"PlayerSlotIndex":0,"FishID":1006}""");
+        Assert.Equal(((ushort)1003, (ushort)3), (_duel.Profile.m_wFishID, _duel.Profile.m_wMultiMapID));
+        Assert.Contains(log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("after this duel's fish 1003"));
     }
 
     [Theory]
