@@ -21,6 +21,7 @@ public static class DevScriptCommands
         DuelCatchScriptCommands.Register();
         ScriptCommands.Register(new DuelRehearsal.Step());
         DuelClientScriptCommands.Register();
+        DuelFightScriptCommands.Register();
         OutcomeScriptCommands.Register();
         FightHold.Register();
         ScriptCommands.Register(new TapIfShown());

@@ -11,7 +11,7 @@ namespace Game.Dev;
 /// <summary>
 /// Script steps for a duel client run by a test (headless, with its own data folder): "wait-scene NAME SECONDS"
 /// waits until that scene is active, and "duel-report FILE" writes what this client knows of the last duel into a
-/// JSON file in the data folder: its slot, every player's name, damage and rank, the reward granted on this visit
+/// JSON file in the data folder: its slot, the duel fish, every player's name, damage and rank, the reward granted on this visit
 /// and the stored duel coins, ranking points and key of the last rewarded duel.
 /// </summary>
 public static class DuelClientScriptCommands
@@ -55,6 +55,7 @@ public static class DuelClientScriptCommands
             {
                 scene = SceneManager.ActiveScene.Name,
                 slot = p.m_MultiMySlotIndex,
+                fish = p.m_wFishID,
                 landed = p.m_isMultiGameSuccess,
                 players = (p.m_MultiPlayerInfoList ?? []).Select((r, i) => new { slot = i, name = r.Name, damage = r.Damage, rank = r.ResultRank }),
                 granted = new { experience = granted.Experience, duelCoins = granted.DuelCoins, rankingPoints = granted.RankingPoints },
