@@ -10,11 +10,11 @@ using Game.World.Fight;
 namespace Game.Dev;
 
 /// <summary>
-/// "duel-fight SECONDS [land]": plays the duel screen as a steady player for SECONDS, however the duel goes: waits
+/// "duel-fight SECONDS [land|hooked]": plays the duel screen as a steady player for SECONDS, however the duel goes: waits
 /// for the start count, casts on a perfect pin (or after a few seconds of swinging), sets the hook on the bite and
 /// reels while the tension is low, letting go when it runs high or the fish pulls back, casting again if the fish
-/// is gone. It ends early, without failing, when this player's duel ends; with "land" the fish is brought to the
-/// boat at the end when it is still being fought. Duel clients run by tests use it, so a duel that another player
+/// is gone. It ends early, without failing, when this player's duel ends, and with "hooked" as soon as the fight
+/// is on; with "land" the fish is brought to the boat at the end when it is still being fought. Duel clients run by tests use it, so a duel that another player
 /// ends sooner does not fail their script.
 /// </summary>
 public static class DuelFightScriptCommands
@@ -38,8 +38,10 @@ public static class DuelFightScriptCommands
         {
             var parts = ScriptContext.Require(argument, "seconds").Split(' ', StringSplitOptions.RemoveEmptyEntries);
             var seconds = ScriptContext.ParseSeconds(parts[0]);
-            var land = parts.Length > 1 && parts[1] == "land";
-            if (parts.Length > 2 || parts.Length == 2 && !land) throw new ScriptFailure($"expected seconds and an optional 'land', got '{argument}'");
+            var until = parts.Length > 1 ? parts[1] : "";
+            if (parts.Length > 2 || until is not ("" or "land" or "hooked"))
+                throw new ScriptFailure($"expected seconds and an optional 'land' or 'hooked', got '{argument}'");
+            var land = until == "land";
             if (GlobalData.GetUIBase is not FightingMultiUI screen) throw new ScriptFailure("the duel screen is not shown");
             var p = SingleTon.MyChar;
             var waited = 0f;
@@ -53,6 +55,7 @@ public static class DuelFightScriptCommands
 
             while (waited <= seconds && !Over())
             {
+                if (until == "hooked" && screen.m_nPhase == FightingMultiUI.PhaseFight) break;
                 var playing = p.m_MultiGameState is eMultiGameState.Playing or eMultiGameState.Holding or eMultiGameState.FinishCount;
                 // The reel is found at its rest, once the duel is under way and before the first pull.
                 if (playing && reel is null)

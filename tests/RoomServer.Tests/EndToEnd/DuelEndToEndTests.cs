@@ -8,6 +8,7 @@ namespace RoomServer.Tests.EndToEnd;
 /// Four players duel through one room server: three headless games and the host peer; one game is killed mid-fight
 /// and the host peer sends bad packets. The two games left agree on the ranks and are rewarded once.
 /// </summary>
+[Collection(FourPlayerDuel.Collection)]
 public sealed class DuelEndToEndTests(ITestOutputHelper output)
 {
     [Fact]
@@ -23,6 +24,7 @@ public sealed class DuelEndToEndTests(ITestOutputHelper output)
 /// the games come in through the second. The room's server is killed during the duel, and the games finish it on the
 /// room rebuilt on the second.
 /// </summary>
+[Collection(FourPlayerDuel.Collection)]
 public sealed class ClusteredDuelEndToEndTests(ITestOutputHelper output)
 {
     [SkippableFact]

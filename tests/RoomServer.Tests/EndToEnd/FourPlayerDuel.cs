@@ -13,6 +13,9 @@ namespace RoomServer.Tests.EndToEnd;
 /// </summary>
 public static class FourPlayerDuel
 {
+    /// <summary>The duels run one after the other: each is six processes, and a loaded machine is load enough.</summary>
+    public const string Collection = "Four-player duels";
+
     /// <summary>A player's duel: a quick match, the whole duel fought, the result screen's report.</summary>
     public const string PlayerScript = """
         store-sign-in success
