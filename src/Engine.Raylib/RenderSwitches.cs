@@ -25,5 +25,8 @@ public sealed class RenderSwitches
     /// renderer then finishes them before the draws that show them).</summary>
     public bool LastFramePictures { get; set; } = true;
 
-    public void AllOn() => OffscreenViews = Sky = Water = Interface = EdgeFilter = LastFramePictures = true;
+    /// <summary>On the screen the sky is drawn after the opaque models that cover it (off: first, under them).</summary>
+    public bool SkyLast { get; set; } = true;
+
+    public void AllOn() => OffscreenViews = Sky = Water = Interface = EdgeFilter = LastFramePictures = SkyLast = true;
 }

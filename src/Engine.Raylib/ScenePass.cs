@@ -185,7 +185,7 @@ internal sealed class ScenePass : IRenderPass
             if (toTarget) EndTarget();
             return;
         }
-        _skyLast = !toTarget;
+        _skyLast = !toTarget && _switches.SkyLast;
         BeginView(view, x, y, w, h, x, y, w, h);
 
         // On the screen the sky goes after the opaque draws that cover it, so that a software rasteriser shades
