@@ -97,9 +97,22 @@ public sealed partial class GameObject
     public void SendMessage(string methodName, object? argument = null, bool requireReceiver = false)
     {
         var received = false;
-        foreach (var component in _components.ToArray())
-            if (component is Behaviour behaviour && behaviour.IsAlive)
-                received |= MethodCaller.Call(behaviour, methodName, argument);
+        // The receivers as they were when the message was sent (a receiver may add or remove components), in a
+        // rented array: screens send messages every frame.
+        var count = _components.Count;
+        var receivers = System.Buffers.ArrayPool<Component>.Shared.Rent(count);
+        try
+        {
+            _components.CopyTo(receivers);
+            for (var i = 0; i < count; i++)
+                if (receivers[i] is Behaviour behaviour && behaviour.IsAlive)
+                    received |= MethodCaller.Call(behaviour, methodName, argument);
+        }
+        finally
+        {
+            Array.Clear(receivers, 0, count);
+            System.Buffers.ArrayPool<Component>.Shared.Return(receivers);
+        }
         if (!received && requireReceiver)
             Diagnostics.Log.Error($"SendMessage '{methodName}' on '{Name}' has no receiver");
     }

@@ -8,7 +8,11 @@ namespace Engine.Core;
 internal static class MethodCaller
 {
     private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo[]> Cache = new();
+    private static readonly ConcurrentDictionary<(Type, string), Candidate[]> Cache = new();
+
+    // A method found by name with its one parameter's type (none for a method without one), read once: asking
+    // a method for its parameters makes a new array each time, and messages are sent every frame.
+    private readonly record struct Candidate(MethodInfo Method, Type? Parameter);
 
     /// <summary>Calls the method if this behaviour has one; returns whether it had.</summary>
     public static bool Call(Behaviour target, string methodName, object? argument)
@@ -17,21 +21,16 @@ internal static class MethodCaller
         if (candidates.Length == 0) return false;
 
         MethodInfo? chosen = null;
-        object?[]? args = null;
-        foreach (var method in candidates)
+        var takesArgument = false;
+        foreach (var (method, parameter) in candidates)
         {
-            var parameters = method.GetParameters();
-            if (parameters.Length == 1 && Accepts(parameters[0].ParameterType, argument))
+            if (parameter is not null && Accepts(parameter, argument))
             {
                 chosen = method;
-                args = [argument];
+                takesArgument = true;
                 break;
             }
-            if (parameters.Length == 0 && chosen is null)
-            {
-                chosen = method;
-                args = [];
-            }
+            if (parameter is null && chosen is null) chosen = method;
         }
         if (chosen is null)
         {
@@ -41,7 +40,7 @@ internal static class MethodCaller
 
         try
         {
-            var result = chosen.Invoke(target, args);
+            var result = chosen.Invoke(target, takesArgument ? [argument] : null);
             if (result is System.Collections.IEnumerator routine) target.StartCoroutine(routine);
         }
         catch (TargetInvocationException e) when (e.InnerException is not null)
@@ -54,7 +53,7 @@ internal static class MethodCaller
     public static bool HasMethod(Type type, string methodName) =>
         Cache.GetOrAdd((type, methodName), static key => Lookup(key.Item1, key.Item2)).Length > 0;
 
-    private static MethodInfo[] Lookup(Type type, string name)
+    private static Candidate[] Lookup(Type type, string name)
     {
         var found = new List<MethodInfo>();
         for (var t = type; t is not null && t != typeof(Behaviour); t = t.BaseType)
@@ -62,7 +61,7 @@ internal static class MethodCaller
                 if (method.Name == name && method.GetParameters().Length <= 1 && !method.IsGenericMethodDefinition &&
                     !found.Any(m => m.GetBaseDefinition() == method.GetBaseDefinition()))
                     found.Add(method);
-        return found.ToArray();
+        return found.Select(m => new Candidate(m, m.GetParameters() is [var only] ? only.ParameterType : null)).ToArray();
     }
 
     private static bool Accepts(Type parameterType, object? argument) =>

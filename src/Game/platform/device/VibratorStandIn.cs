@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using Engine.Core;
 using Engine.Diagnostics;
@@ -6,14 +7,21 @@ using Engine.Hosting;
 namespace Game.Platform;
 
 /// <summary>
-/// The vibrator of a computer, which has none: every request is a log line and a small pulsing icon in the corner
-/// of the window (after the pattern's pause, for at least a visible moment). It keeps what it was asked, in order.
+/// The vibrator of a computer, which has none: every request is a small pulsing icon in the corner of the window
+/// (after the pattern's pause, for at least a visible moment) and a log line, the same request at most once a
+/// second (a fight asks for one at every pull of the reel). It keeps the last hundred requests, in order.
 /// </summary>
 public sealed class VibratorStandIn : IVibrator
 {
-    private VibrationIcon? _icon;
+    public const int KeptRequests = 100;
+    private static readonly TimeSpan SameLineGap = TimeSpan.FromSeconds(1);
 
-    /// <summary>The requests so far: "default", "pattern 450,30" or "cancel".</summary>
+    private VibrationIcon? _icon;
+    // Texts of the game's fixed patterns and the log line of each request, made once.
+    private readonly Dictionary<long[], string> _patternTexts = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<string, (string Line, long LoggedAt)> _lines = new(StringComparer.Ordinal);
+
+    /// <summary>The last <see cref="KeptRequests"/> requests: "default", "pattern 450,30" or "cancel".</summary>
     public List<string> Requests { get; } = new();
 
     public void VibrateDefault()
@@ -24,8 +32,13 @@ public sealed class VibratorStandIn : IVibrator
 
     public void VibratePattern(long[] pattern, int repeat)
     {
-        var text = string.Join(",", pattern.Select(static p => p.ToString(CultureInfo.InvariantCulture)));
-        Record("pattern " + text);
+        if (!_patternTexts.TryGetValue(pattern, out var request) || _patternTexts.Count > KeptRequests)
+        {
+            request = "pattern " + string.Join(",", pattern.Select(static p => p.ToString(CultureInfo.InvariantCulture)));
+            if (_patternTexts.Count > KeptRequests) _patternTexts.Clear();
+            _patternTexts[pattern] = request;
+        }
+        Record(request);
         var pause = pattern.Length > 0 ? pattern[0] / 1000f : 0f;
         var buzz = pattern.Length > 1 ? pattern[1] / 1000f : 0f;
         Icon?.Pulse(pause, buzz);
@@ -39,8 +52,13 @@ public sealed class VibratorStandIn : IVibrator
 
     private void Record(string request)
     {
+        if (Requests.Count >= KeptRequests) Requests.RemoveAt(0);
         Requests.Add(request);
-        Log.Info("vibration: " + request);
+        var now = Stopwatch.GetTimestamp();
+        if (_lines.TryGetValue(request, out var logged) && Stopwatch.GetElapsedTime(logged.LoggedAt, now) < SameLineGap) return;
+        var line = logged.Line ?? "vibration: " + request;
+        _lines[request] = (line, now);
+        Log.Info(line);
     }
 
     private VibrationIcon? Icon
