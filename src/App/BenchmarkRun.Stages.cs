@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine.Automation;
 using Engine.Raylib;
 
@@ -27,6 +26,7 @@ internal static partial class BenchmarkRun
         foreach (var name in names.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
             w.WriteLine($"-- {name}, load {LoadAverage()}");
+            Settle(host);
             passed &= name switch
             {
                 StartUpStage => StartUpBench.Run(host, w),
@@ -49,7 +49,11 @@ internal static partial class BenchmarkRun
     {
         if (!Prepare(host, AutomationScript.Load(scriptPath), out var failure))
         {
-            w.WriteLine($"{name}: its script did not reach the screen to time: {failure}");
+            // A picture of where it stopped, beside the run.
+            var picture = Path.GetFullPath($"bench-{name}-stopped.png");
+            host.RequestScreenshot(picture);
+            host.RunFrame(1f / 60f);
+            w.WriteLine($"{name}: its script did not reach the screen to time: {failure} (the screen: {picture})");
             return false;
         }
         ScriptRunner? hold = null;
@@ -80,6 +84,14 @@ internal static partial class BenchmarkRun
         return result.Passed;
     }
 
+    // Each stage starts with the touch lifted and the game clock running, whatever an earlier stage left held or
+    // paused (a guide text pauses the game; a stage that stopped part-way may hold the reel).
+    private static void Settle(RaylibHost host)
+    {
+        host.InjectPointer(host.Runtime.Input.PointerPosition, held: false);
+        Engine.Timing.Time.TimeScale = 1f;
+    }
+
     // A scene timed without a script runs no step left over from an earlier stage.
     private static void DetachScript(RaylibHost host)
     {
@@ -87,6 +99,4 @@ internal static partial class BenchmarkRun
         none.BeforeFrame();
         host.AttachScript(none);
     }
-
-    private static string Ms(double ms) => ms.ToString("0.0", CultureInfo.InvariantCulture);
 }
