@@ -59,6 +59,7 @@ public static class LabelAudit
         ["date"] = "the day a fish was first caught, blank for a fish not caught yet",
         ["tank_purchase"] = "the slot count, written only on tanks the player owns",
         ["Fish tank_name1_buff_Label"] = "the bonus of the home tank, which has none",
+        ["Label_Tap"] = "the message popup's optional line under its message (its button says how to go on)",
     };
 
     /// <summary>Label names that start so are blank on purpose (the shop's video cool-downs while none runs).</summary>
