@@ -13,7 +13,7 @@ public sealed record TourStop(string Language, string Screen, int LabelsChecked,
 
 /// <summary>
 /// The screenshot tour's steps: "tour-language N" stores the player's language (as "set-language") and names the
-/// folder of the pictures that follow; "tour NAME" saves the next frame as tour/LANGUAGE/NAME.png (window host)
+/// folder of the pictures that follow ("tour-language" alone stores it again, on the profile a sign-in moved to); "tour NAME" saves the next frame as tour/LANGUAGE/NAME.png (window host)
 /// and checks every label of the last drawn frame (<see cref="LabelAudit"/>); "include FILE" runs the steps of
 /// another script in place (a name alone is looked for among the shipped scripts), so one list of screens serves
 /// every language; "tour-first-start" makes the next start-up a first one on a device of the player's language
@@ -25,6 +25,7 @@ public static class ScreenTour
 
     private static readonly List<TourStop> StopsSoFar = new();
     private static string _language = LanguageColumns.Locales[LanguageColumns.English];
+    private static int _languageNumber = LanguageColumns.English;
 
     public static IReadOnlyList<TourStop> Stops => StopsSoFar;
 
@@ -46,6 +47,7 @@ public static class ScreenTour
     {
         StopsSoFar.Clear();
         _language = LanguageColumns.Locales[LanguageColumns.English];
+        _languageNumber = LanguageColumns.English;
     }
 
     /// <summary>Every faulty label of the tour so far, one line each, screen by screen.</summary>
@@ -67,13 +69,18 @@ public static class ScreenTour
 
         public IEnumerator Run(ScriptContext context, string argument)
         {
-            if (!int.TryParse(argument.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ||
-                n is < 0 or >= LanguageColumns.Count)
+            // Without a number the tour's language is stored again: the store sign-in of a first start moves the
+            // game onto the signed-in account's profile, which has a language of its own.
+            var n = _languageNumber;
+            if (argument.Trim().Length > 0 &&
+                (!int.TryParse(argument.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out n) ||
+                 n is < 0 or >= LanguageColumns.Count))
                 throw new ScriptFailure($"expected a language from 0 to {LanguageColumns.Count - 1}, got '{argument}'");
             var profile = SingleTon.MyChar;
             profile.m_wLanguage = (ushort)n;
             profile.SaveLanguage();
             _language = LanguageColumns.LocaleOf(n);
+            _languageNumber = n;
             yield break;
         }
     }

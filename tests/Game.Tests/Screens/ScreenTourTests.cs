@@ -15,11 +15,11 @@ public sealed class ScreenTourTests
     private const double FrameSeconds = 1.0 / 64.0;
 
     [Theory]
-    [InlineData("en")]
-    [InlineData("ko")]
-    [InlineData("th")]
-    [InlineData("hi")]
-    public void Every_screen_of_the_tour_shows_its_labels_whole_and_in_glyphs_of_their_font(string language)
+    [InlineData("en", 1)]
+    [InlineData("ko", 0)]
+    [InlineData("th", 13)]
+    [InlineData("hi", 12)]
+    public void Every_screen_of_the_tour_shows_its_labels_whole_and_in_glyphs_of_their_font(string language, int number)
     {
         var data = Directory.CreateTempSubdirectory("tour-");
         try
@@ -34,7 +34,8 @@ public sealed class ScreenTourTests
             var path = Path.Combine(AppContext.BaseDirectory, "Resources", "Scripts", $"ScreenTour-{language}.script");
             // The report file is for window runs; here the stops are read directly. The cross-promotion screen
             // waits for a loopback server on the wall clock, once a process; its own check covers it.
-            var text = File.ReadAllText(path).Replace("tour-report", "").Replace("include ScreenTourMoreGames.script", "");
+            var text = File.ReadAllText(path).Replace("tour-report", "").Replace("include ScreenTourMoreGames.script", "")
+                       + "\nscene Lobby\nframes 3\n";
             var runner = new ScriptRunner(AutomationScript.Parse(text, Path.GetFileName(path)), fw.Host);
             fw.Host.AttachScript(runner);
             // The device clock (hook refills, the duel's clock) moves with the frames, as the wall clock does.
@@ -48,6 +49,13 @@ public sealed class ScreenTourTests
             Assert.True(result.Passed, result.ToString());
             Assert.True(ScreenTour.Stops.Count >= 60, $"only {ScreenTour.Stops.Count} screens were visited");
             Assert.All(ScreenTour.Stops, s => Assert.True(s.LabelsChecked > 0 || s.Screen.Contains("splash"), $"{s.Screen} drew no label"));
+            // The screens were shown in the tour's language: the lobby's table texts at the end are that language's.
+            Assert.Equal(number, Game.Core.SingleTon.MyChar.m_wLanguage);
+            var tableLabels = Engine.Core.GameObject.FindObjectsOfType<Game.Framework.UITemplateLabel>().ToList();
+            Assert.NotEmpty(tableLabels);
+            foreach (var t in tableLabels)
+                Assert.Equal(Game.Core.GlobalData.g_UITemplateMgr.GetTemplate(t.m_wTextID, (ushort)number),
+                    t.GameObject.GetComponent<Engine.UI.Widgets.UILabel>()!.Text);
             var faulty = ScreenTour.Stops.Where(s => s.Defects.Count > 0).ToList();
             Assert.True(faulty.Count == 0, ScreenTour.Describe(faulty));
         }
