@@ -224,6 +224,8 @@ public sealed partial class LobbyUI : UIBase, IPurchaseScreen, IPurchaseLockScre
         GlobalData.OnLoopFXPlay(0);
 
         if (profile.m_dwHotItemPurchaseAmount >= 3) m_pHoticon?.SetActive(false);
+        // The purchase-withdrawal notice is the Korean store's rule, written in Korean: Korean players only.
+        GetUIGameObject("CoolingOff_Btn")?.SetActive(profile.m_wLanguage == 0);
         SetItem();
         SetMyInfo();
 
