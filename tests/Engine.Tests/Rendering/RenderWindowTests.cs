@@ -46,6 +46,39 @@ public sealed class RenderWindowTests
     }
 
     /// <summary>
+    /// A camera's view clears its depth even when the view before it ended on a draw that writes none (a line):
+    /// the spinning cube drawn after it shows whole in its render texture, with no holes of the clear colour.
+    /// </summary>
+    [SkippableFact]
+    public void A_view_after_a_line_clears_its_depth_and_draws_its_cube_whole()
+    {
+        var unavailable = WindowRun.WhyUnavailable();
+        Skip.If(unavailable is not null, unavailable);
+        var dir = TestScenes.TempDirectory();
+        var png = Path.Combine(dir, "depth-clear-check.png");
+
+        var (exitCode, output) = WindowRun.RunShippedScript("DepthClearCheck.script", dir);
+
+        Assert.True(exitCode == 0, output);
+        var image = Raylib_cs.Raylib.LoadImage(png);
+        try
+        {
+            var line = Raylib_cs.Raylib.GetImageColor(image, 166, 597);
+            Assert.True(line.R > 200 && line.G > 200 && line.B < 120, $"the line's texture should show the line, got {line}");
+            // The cube's middle and a ring round it, well inside its outline whichever way it has turned.
+            foreach (var (dx, dy) in new[] { (0, 0), (-20, 0), (20, 0), (0, -20), (0, 20) })
+            {
+                var cube = Raylib_cs.Raylib.GetImageColor(image, 1113 + dx, 597 + dy);
+                Assert.True(cube.B > cube.R + 80, $"the cube should cover ({1113 + dx}, {597 + dy}), got {cube}");
+            }
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <summary>
     /// The frame benchmark runs in the window and reports both scenes and each part of their frames: the passes
     /// and views it timed, and the frame with each part left out.
     /// </summary>
@@ -61,7 +94,7 @@ public sealed class RenderWindowTests
         foreach (var line in new[] { "SpotBench + 200 widgets", "SpotCatch drawn directly", "view into OceanReflection", "water draws", "screen view",
                      "edge filter", "interface", "present", "without mirrors", "without widgets", "without sky",
                      "without water", "without edge filter",
-                     "without last-frame mirrors" })
+                     "without last-frame mirrors", "without sky after the models" })
             Assert.True(output.Contains(line), $"'{line}' missing from:\n{output}");
     }
 }
