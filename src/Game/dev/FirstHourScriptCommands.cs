@@ -1,0 +1,111 @@
+using System.Collections;
+using System.Globalization;
+using Engine.Automation;
+using Engine.Diagnostics;
+using Game.Core;
+
+namespace Game.Dev;
+
+/// <summary>
+/// Script steps of a new player's first hour. "play-catch OUTCOME [SECONDS]" plays one whole catch through the
+/// touch (see <see cref="PlayerCatchStep"/>); "fish-until-level LEVEL OUTCOME CATCHES" plays catches until the
+/// stored level reaches LEVEL, failing after CATCHES catches; "expect-player FIELD VALUE" checks a stored value
+/// (level, map, language, tutorial, quest, quest-count, treasure N, book-count FISH); "milestone NAME" prints
+/// "milestone: NAME" on the console (a test watching the run acts on it) and writes what the player keeps to
+/// milestone-NAME.json in the data folder; "expect-milestone NAME" fails unless everything kept is as that file
+/// says, naming each field that moved.
+/// </summary>
+public static class FirstHourScriptCommands
+{
+    public static void Register()
+    {
+        ScriptCommands.Register(new PlayerCatchStep());
+        ScriptCommands.Register(new FishUntilLevel());
+        ScriptCommands.Register(new ExpectPlayer());
+        ScriptCommands.Register(new Milestone());
+        ScriptCommands.Register(new ExpectMilestone());
+    }
+
+    public static string MilestoneFile(string name) => $"milestone-{name}.json";
+
+    private sealed class FishUntilLevel : IScriptCommand
+    {
+        public string Name => "fish-until-level";
+
+        public IEnumerator Run(ScriptContext context, string argument)
+        {
+            var parts = ScriptContext.Require(argument, "a level, an outcome and a number of catches").Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length != 3) throw new ScriptFailure($"expected a level, an outcome and a number of catches, got '{argument}'");
+            var level = ScriptContext.ParseCount(parts[0]);
+            var most = ScriptContext.ParseCount(parts[2]);
+            var p = SingleTon.MyChar;
+            for (var played = 0; p.LoadLevel() < level; played++)
+            {
+                if (played == most) throw new ScriptFailure($"level {level} not reached in {most} catches (level {p.LoadLevel()}, experience {p.LoadExp()})");
+                var run = new PlayerCatchStep().Run(context, parts[1]);
+                while (run.MoveNext()) yield return run.Current;
+                Log.Info($"fish-until-level: catch {played + 1}, level {p.LoadLevel()}, experience {p.LoadExp()}, coins {p.LoadMoney()}, hooks {p.LoadNeedle()}");
+            }
+        }
+    }
+
+    private sealed class ExpectPlayer : IScriptCommand
+    {
+        public string Name => "expect-player";
+
+        public IEnumerator Run(ScriptContext context, string argument)
+        {
+            var parts = ScriptContext.Require(argument, "a field and a value").Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            var p = SingleTon.MyChar;
+            (string What, long Actual, string Wanted) check = parts switch
+            {
+                ["level", var v] => ("level", p.LoadLevel(), v),
+                ["map", var v] => ("map", p.LoadMapID(), v),
+                ["language", var v] => ("language", p.LoadLanguage(), v),
+                ["tutorial", var v] => ("guide finished", p.LoadTutorial() ? 1 : 0, v),
+                ["quest", var v] => ("quest", p.LoadQuest(), v),
+                ["quest-count", var v] => ("quest count", p.LoadQuestCount(), v),
+                ["treasure", var n, var v] when int.TryParse(n, CultureInfo.InvariantCulture, out var t) && t is >= 1 and <= 48 =>
+                    ($"treasure {t}'s level", p.LoadTreasureBookCount(t - 1), v),
+                ["book-count", var id, var v] when ushort.TryParse(id, CultureInfo.InvariantCulture, out var fish) =>
+                    ($"fish {fish}'s book count", p.LoadFishBookCount(fish), v),
+                _ => throw new ScriptFailure(
+                    $"expected level, map, language, tutorial, quest, quest-count, treasure N or book-count FISH with a value, got '{argument}'"),
+            };
+            if (!long.TryParse(check.Wanted, CultureInfo.InvariantCulture, out var wanted))
+                throw new ScriptFailure($"'{check.Wanted}' is not a number");
+            if (check.Actual != wanted) throw new ScriptFailure($"stored {check.What} is {check.Actual}, expected {wanted}");
+            yield break;
+        }
+    }
+
+    private sealed class Milestone : IScriptCommand
+    {
+        public string Name => "milestone";
+
+        public IEnumerator Run(ScriptContext context, string argument)
+        {
+            var name = ScriptContext.Require(argument, "a name");
+            context.Runtime.Settings.FlushNow();
+            KeptProfile.Write(MilestoneFile(name));
+            // On the console as well as in the log: a test that ends the process here reads it as it comes.
+            Console.Out.WriteLine($"milestone: {name}");
+            Console.Out.Flush();
+            Log.Info($"milestone: {name}");
+            yield break;
+        }
+    }
+
+    private sealed class ExpectMilestone : IScriptCommand
+    {
+        public string Name => "expect-milestone";
+
+        public IEnumerator Run(ScriptContext context, string argument)
+        {
+            var name = ScriptContext.Require(argument, "a name");
+            var moved = KeptProfile.Differences(MilestoneFile(name));
+            if (moved.Count > 0) throw new ScriptFailure($"the profile kept at milestone {name} moved: {string.Join("; ", moved)}");
+            yield break;
+        }
+    }
+}
