@@ -38,13 +38,16 @@ public static class FirstHourScriptCommands
             if (parts.Length != 3) throw new ScriptFailure($"expected a level, an outcome and a number of catches, got '{argument}'");
             var level = ScriptContext.ParseCount(parts[0]);
             var most = ScriptContext.ParseCount(parts[2]);
+            var button = PlayerCatchStep.OutcomeButton(parts[1]);
             var p = SingleTon.MyChar;
+            var lost = 0;
             for (var played = 0; p.LoadLevel() < level; played++)
             {
-                if (played == most) throw new ScriptFailure($"level {level} not reached in {most} catches (level {p.LoadLevel()}, experience {p.LoadExp()})");
-                var run = new PlayerCatchStep().Run(context, parts[1]);
+                if (played == most) throw new ScriptFailure($"level {level} not reached in {most} casts (level {p.LoadLevel()}, experience {p.LoadExp()})");
+                // A fish that gets away is part of an hour's fishing; only the hooks ending it would stop the player.
+                var run = PlayerCatchStep.Play(context, button, 240f, () => lost++);
                 while (run.MoveNext()) yield return run.Current;
-                Log.Info($"fish-until-level: catch {played + 1}, level {p.LoadLevel()}, experience {p.LoadExp()}, coins {p.LoadMoney()}, hooks {p.LoadNeedle()}");
+                Log.Info($"fish-until-level: cast {played + 1} ({lost} lost), level {p.LoadLevel()}, experience {p.LoadExp()}, coins {p.LoadMoney()}, hooks {p.LoadNeedle()}");
             }
         }
     }

@@ -14,6 +14,8 @@ public static class KeptProfile
 {
     private static readonly string[] WallClockFields = ["mLoadedTime", "m_totalPlayTime", "m_szFishDate", "m_PackagePopupDate", "mDirty"];
 
+    private const string AquariumField = "m_AquaSaveData";
+
     public static JsonObject Read()
     {
         var record = JsonNode.Parse(QDCloudeSaveLoad.LoadFromDisk().ToString())!.AsObject();
@@ -46,6 +48,8 @@ public static class KeptProfile
         foreach (var (field, value) in kept)
         {
             var current = now[field];
+            // No aquarium stored yet: a later start stores a new player's tanks, which loses nothing.
+            if (field == AquariumField && value?.GetValue<string>() == "") continue;
             if (!JsonNode.DeepEquals(value, current))
                 differences.Add($"{field}: {Short(value)} -> {Short(current)}");
         }

@@ -33,23 +33,29 @@ public sealed class PlayerCatchStep : IScriptCommand
     public IEnumerator Run(ScriptContext context, string argument)
     {
         var parts = ScriptContext.Require(argument, "sell, release or keep").Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        var button = parts[0] switch
-        {
-            "sell" => "Button_Sell",
-            "release" => "Button_Release",
-            "keep" => "Button_add",
-            _ => throw new ScriptFailure($"'{parts[0]}' is not sell, release or keep"),
-        };
         var seconds = parts.Length > 1 ? ScriptContext.ParseSeconds(parts[1]) : 240f;
-        return Play(new Player(context), button, seconds);
+        return Play(new Player(context), OutcomeButton(parts[0]), seconds);
     }
 
-    /// <summary>Plays one catch; other steps (a run of catches) reuse it.</summary>
-    public static IEnumerator Play(ScriptContext context, string outcome, float seconds) =>
-        Play(new Player(context), outcome, seconds);
-
-    private static IEnumerator Play(Player player, string outcome, float seconds)
+    public static string OutcomeButton(string outcome) => outcome switch
     {
+        "sell" => "Button_Sell",
+        "release" => "Button_Release",
+        "keep" => "Button_add",
+        _ => throw new ScriptFailure($"'{outcome}' is not sell, release or keep"),
+    };
+
+    /// <summary>Plays one catch; other steps (a run of catches) reuse it.</summary>
+    /// <summary>
+    /// Plays one catch; with <paramref name="lost"/> a fish that gets away ends the catch as a player takes it (the
+    /// bubble, then "Button_GiveUp" on the lost fish's panel) and is counted there, else it fails the step.
+    /// </summary>
+    public static IEnumerator Play(ScriptContext context, string outcome, float seconds, Action? lost) =>
+        Play(new Player(context), outcome, seconds, lost);
+
+    private static IEnumerator Play(Player player, string outcome, float seconds, Action? lost = null)
+    {
+        var gotAway = false;
         var waited = 0f;
         var cast = false;
         var chosen = false;
@@ -79,7 +85,14 @@ public sealed class PlayerCatchStep : IScriptCommand
             if (screen.GuideShown)
             {
                 settled = 0f;
-                if (!player.LetGo()) player.AnswerGuide(screen);
+                if (player.LetGo()) { }
+                else if (screen.m_wTutorialPhase == FightingUI.GuideLostFight && lost is not null)
+                {
+                    Log.Info($"play-catch: fish {screen.m_wFishID} got away ({(screen.m_flagTensionFail ? "the line broke" : "the line ran out")})");
+                    gotAway = true;
+                    player.TouchRight();
+                }
+                else player.AnswerGuide(screen);
                 yield return null;
                 continue;
             }
@@ -87,6 +100,19 @@ public sealed class PlayerCatchStep : IScriptCommand
             {
                 // A question the catch did not ask for (rate the game, an offer): the player says no.
                 if (!player.LetGo()) player.Tap("Select_Cancel_btn");
+                yield return null;
+                continue;
+            }
+            if (gotAway)
+            {
+                // The lost fish's panel: the player gives up on it and casts again.
+                if (GameObject.Find("Button_GiveUp") is { ActiveSelf: true }) player.Tap("Button_GiveUp");
+                else if (screen.m_nPhase == FightingUI.PhaseReady && !screen.ActivePopup())
+                {
+                    lost!();
+                    yield break;
+                }
+                else if (screen.ActivePopup()) player.TouchRight();
                 yield return null;
                 continue;
             }
@@ -129,21 +155,24 @@ public sealed class PlayerCatchStep : IScriptCommand
                 case FightingUI.PhaseLengthShown:
                     if (!player.LetGo()) player.TouchRight();
                     break;
-                case FightingUI.PhaseResult when !chosen && screen.ActivePopup():
-                    // A reward of the catch streak pops up over the result: the player closes it first.
-                    player.TouchRight();
-                    break;
                 case FightingUI.PhaseResult when !chosen:
-                    // The player reads the result first: the outcome buttons pop in once the marks and coins are shown.
+                    // The player reads the result first: the marks and coins come in, then the outcome buttons pop
+                    // in, and a reward of the catch streak may pop up over them, which the player closes.
                     if (GameObject.Find(outcome) is not { ActiveSelf: true } button) break;
                     var popIn = button.GetComponent<Engine.UI.Tweens.TweenScale>();
                     resultSeconds += dt;
                     if (popIn is { Enabled: true }) poppedIn = true;
                     if (popIn is { Enabled: true } || (!poppedIn && resultSeconds < RevealSeconds)) break;
+                    if (screen.ActivePopup())
+                    {
+                        player.TouchRight();
+                        break;
+                    }
                     if (player.LetGo()) break;
                     Log.Info($"play-catch: fish {screen.m_wFishID} landed, {outcome}");
                     player.Tap(outcome);
                     chosen = true;
+                    unanswered = 0f;
                     break;
                 case FightingUI.PhaseResult:
                     if (screen.ActivePopup()) player.TouchRight();
@@ -154,7 +183,7 @@ public sealed class PlayerCatchStep : IScriptCommand
                         unanswered = 0f;
                     }
                     break;
-                case FightingUI.PhaseIdle when cast && !chosen:
+                case FightingUI.PhaseIdle when cast && !chosen && lost is null:
                     throw new ScriptFailure(screen.m_flagTensionFail
                         ? $"the fish got away: the tension left its band at {screen.m_fTensionGauge:0.000}"
                         : "the fish got away");
@@ -226,6 +255,8 @@ public sealed class PlayerCatchStep : IScriptCommand
 
         private void TapAt(Vector2 point)
         {
+            if (GlobalData.GetUIBase is FightingUI screen)
+                Log.Debug($"play-catch: tap at {point.X:0},{point.Y:0} in phase {screen.m_nPhase}, guide {screen.m_wTutorialPhase}, popup {screen.ActivePopup()}/{screen.m_flagPopup}, continue {screen.m_flagContinue}, random {screen.m_flagRandomAds}, buff {screen.m_flagPopupSpecialBuff}");
             context.Host.InjectPointer(point, held: true);
             _pause = TapPause;
         }

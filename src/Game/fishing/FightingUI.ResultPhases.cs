@@ -75,6 +75,16 @@ public sealed partial class FightingUI
     {
         var p = m_pMyChar!;
         var tap = TapBegins;
+        // One tap closes one popup, the one on top: a streak reward's popup covers the special buff's, which
+        // comes back once the streak's is closed. Letting the same tap go on would close that one at once as
+        // the closing popup and start the next cast with the catch still unsold.
+        if (m_flagContinue && tap && m_pPopup is not null)
+        {
+            m_flagPopup = m_flagContinue = false;
+            ClosePopup();
+            if (p.m_isSpecialFish) OnPopupSpecialBuff();
+            return false;
+        }
         if (m_flagPopupSpecialBuff)
         {
             if (tap && m_pPopup is not null)
@@ -91,12 +101,6 @@ public sealed partial class FightingUI
                 HideRandomReward();
                 ClosePopup();
             }
-        }
-        if (m_flagContinue && tap && m_pPopup is not null)
-        {
-            m_flagPopup = m_flagContinue = false;
-            ClosePopup();
-            if (p.m_isSpecialFish) OnPopupSpecialBuff();
         }
         if (TapOnLeftHalf && !m_flagPopup) m_pFish?.PlayStruggle();
         if (m_flagPopup && tap && CloseResultPopup(p)) return true;
