@@ -50,12 +50,15 @@ public sealed class ScriptRunner(AutomationScript script, GameHost host)
         }
     }
 
-    /// <summary>Ends the run; a script stopped before its last step (the game quit, or frames ran out) fails.</summary>
+    /// <summary>
+    /// Ends the run; a script stopped before its last step (the game quit, or frames ran out) fails. A game that
+    /// quits during the last step (the step "quit", or a tap on the game's own quit button) has run it to the end.
+    /// </summary>
     public ScriptResult Finish()
     {
         if (!IsFinished)
         {
-            var quitByScript = host.HasQuit && _currentStep.Command == "quit";
+            var quitByScript = host.HasQuit && (_currentStep.Command == "quit" || (_next >= script.Steps.Count && _current is not null));
             if (quitByScript) IsFinished = true;
             else Fail(host.HasQuit ? "the game quit before the script ended" : "the script did not finish in time");
         }

@@ -13,7 +13,11 @@ namespace Game.Dev;
 /// (level, map, language, tutorial, quest, quest-count, treasure N, book-count FISH); "milestone NAME" prints
 /// "milestone: NAME" on the console (a test watching the run acts on it) and writes what the player keeps to
 /// milestone-NAME.json in the data folder; "expect-milestone NAME" fails unless everything kept is as that file
-/// says, naming each field that moved.
+/// says, naming each field that moved; "kill" ends the process at once, as a crash or a kill from outside does:
+/// nothing runs on the way out and nothing is saved that was not saved already; "skip-to-level LEVEL" stands for
+/// the catches a script leaves out: it adds the experience they would bring until LEVEL is reached, through the
+/// profile's own experience path (one level a call, as catches raise it), and the next catch's level-up panel pays;
+/// "close-ad SECONDS" closes the full-screen advertisement that shows within SECONDS, as a player does (none may).
 /// </summary>
 public static class FirstHourScriptCommands
 {
@@ -24,6 +28,9 @@ public static class FirstHourScriptCommands
         ScriptCommands.Register(new ExpectPlayer());
         ScriptCommands.Register(new Milestone());
         ScriptCommands.Register(new ExpectMilestone());
+        ScriptCommands.Register(new Kill());
+        ScriptCommands.Register(new SkipToLevel());
+        ScriptCommands.Register(new CloseAd());
     }
 
     public static string MilestoneFile(string name) => $"milestone-{name}.json";
@@ -109,6 +116,61 @@ public static class FirstHourScriptCommands
             var moved = KeptProfile.Differences(MilestoneFile(name));
             if (moved.Count > 0) throw new ScriptFailure($"the profile kept at milestone {name} moved: {string.Join("; ", moved)}");
             yield break;
+        }
+    }
+
+    private sealed class Kill : IScriptCommand
+    {
+        public string Name => "kill";
+
+        public IEnumerator Run(ScriptContext context, string argument)
+        {
+            Console.Out.WriteLine("kill: the process ends here");
+            Console.Out.Flush();
+            System.Diagnostics.Process.GetCurrentProcess().Kill();
+            yield break;
+        }
+    }
+
+    private sealed class SkipToLevel : IScriptCommand
+    {
+        public string Name => "skip-to-level";
+
+        public IEnumerator Run(ScriptContext context, string argument)
+        {
+            var level = ScriptContext.ParseCount(ScriptContext.Require(argument, "a level"));
+            var p = SingleTon.MyChar;
+            if (level <= p.m_wLevel || level > p.m_wMaxLevel) throw new ScriptFailure($"level {level} is not above {p.m_wLevel} and at most {p.m_wMaxLevel}");
+            var before = p.m_biCurrentExp;
+            while (p.m_wLevel < level)
+            {
+                var missing = p.m_biTotalExp - p.m_biCurrentExp;
+                p.ExpUp(missing > uint.MaxValue ? uint.MaxValue : (uint)missing);
+            }
+            Log.Info($"skip-to-level: {p.m_biCurrentExp - before} experience of left-out catches, level {p.m_wLevel}");
+            yield break;
+        }
+    }
+
+    private sealed class CloseAd : IScriptCommand
+    {
+        public string Name => "close-ad";
+
+        public IEnumerator Run(ScriptContext context, string argument)
+        {
+            var end = context.Runtime.Time.UnscaledTime + ScriptContext.ParseSeconds(ScriptContext.Require(argument, "seconds"));
+            const string close = Platform.Ads.AdVideoStandIn.InterstitialClose;
+            while (Engine.Core.GameObject.Find(close) is not { ActiveSelf: true })
+            {
+                if (context.Runtime.Time.UnscaledTime >= end) yield break;
+                yield return null;
+            }
+            var point = context.Host.FindTapTarget(close).ScreenCenter;
+            context.Host.InjectPointer(point, held: true);
+            yield return null;
+            context.Host.InjectPointer(point, held: false);
+            yield return null;
+            Log.Info("close-ad: the full-screen advertisement closed");
         }
     }
 }
