@@ -17,7 +17,9 @@ namespace Game.Dev;
 /// nothing runs on the way out and nothing is saved that was not saved already; "skip-to-level LEVEL" stands for
 /// the catches a script leaves out: it adds the experience they would bring until LEVEL is reached, through the
 /// profile's own experience path (one level a call, as catches raise it), and the next catch's level-up panel pays;
-/// "close-ad SECONDS" closes the full-screen advertisement that shows within SECONDS, as a player does (none may).
+/// "close-ad SECONDS" closes the full-screen advertisement that shows within SECONDS, as a player does (none may);
+/// "fish-until-book-reward OUTCOME CASTS" plays catches until a fish of the spot has its fish-book reward ready;
+/// "tap-book-reward" taps, in the fish book, the first cell whose reward is ready and checks that it paid.
 /// </summary>
 public static class FirstHourScriptCommands
 {
@@ -31,6 +33,17 @@ public static class FirstHourScriptCommands
         ScriptCommands.Register(new Kill());
         ScriptCommands.Register(new SkipToLevel());
         ScriptCommands.Register(new CloseAd());
+        ScriptCommands.Register(new FishUntilBookReward());
+        ScriptCommands.Register(new TapBookReward());
+    }
+
+    // The first fish of the map whose fish-book reward is ready to claim, or none.
+    private static ushort? BookRewardReady(ushort map)
+    {
+        var p = SingleTon.MyChar;
+        foreach (var record in GlobalData.g_FishBookTemplateMgr.GetList(map))
+            if (record.m_wRefID >= 1 && p.IsBookStageFull(record.m_wRefID - 1)) return record.m_wRefID;
+        return null;
     }
 
     public static string MilestoneFile(string name) => $"milestone-{name}.json";
@@ -171,6 +184,53 @@ public static class FirstHourScriptCommands
             context.Host.InjectPointer(point, held: false);
             yield return null;
             Log.Info("close-ad: the full-screen advertisement closed");
+        }
+    }
+
+    private sealed class FishUntilBookReward : IScriptCommand
+    {
+        public string Name => "fish-until-book-reward";
+
+        public IEnumerator Run(ScriptContext context, string argument)
+        {
+            var parts = ScriptContext.Require(argument, "an outcome and a number of casts").Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length != 2) throw new ScriptFailure($"expected an outcome and a number of casts, got '{argument}'");
+            var button = PlayerCatchStep.OutcomeButton(parts[0]);
+            var most = ScriptContext.ParseCount(parts[1]);
+            var p = SingleTon.MyChar;
+            for (var played = 0; BookRewardReady(p.m_wMapID) is null; played++)
+            {
+                if (played == most) throw new ScriptFailure($"no fish-book reward of map {p.m_wMapID} ready after {most} casts");
+                var run = PlayerCatchStep.Play(context, button, 240f, () => { });
+                while (run.MoveNext()) yield return run.Current;
+            }
+            Log.Info($"fish-until-book-reward: fish {BookRewardReady(p.m_wMapID)} has its reward ready");
+        }
+    }
+
+    private sealed class TapBookReward : IScriptCommand
+    {
+        public string Name => "tap-book-reward";
+
+        public IEnumerator Run(ScriptContext context, string argument)
+        {
+            if (GlobalData.GetUIBase is not Game.Screens.Hub.FishBookUI book) throw new ScriptFailure("the fish book is not shown");
+            var p = SingleTon.MyChar;
+            if (BookRewardReady(book.m_wMapID) is not { } fish) throw new ScriptFailure($"no fish of map {book.m_wMapID} has its book reward ready");
+            var (stage, money) = (p.LoadFishBookCount(fish), p.LoadMoney());
+            var name = fish.ToString(CultureInfo.InvariantCulture);
+            var point = context.Host.FindTapTarget(name).ScreenCenter;
+            context.Host.InjectPointer(point, held: true);
+            yield return null;
+            context.Host.InjectPointer(point, held: false);
+            yield return null;
+            for (var waited = 0f; p.LoadFishBookCount(fish) == stage; waited += Engine.Timing.Time.UnscaledDeltaTime)
+            {
+                if (waited > 2f) throw new ScriptFailure($"fish {fish}'s book reward was not paid");
+                yield return null;
+            }
+            if (p.LoadMoney() <= money) throw new ScriptFailure($"fish {fish}'s book reward paid no coins");
+            Log.Info($"tap-book-reward: fish {fish}, stage {p.LoadFishBookCount(fish)}, coins {money} -> {p.LoadMoney()}");
         }
     }
 }
