@@ -1,0 +1,59 @@
+using System.Text.Json.Nodes;
+using Engine.Tests.Support;
+
+namespace Engine.Tests.UI;
+
+/// <summary>
+/// A new player's first hour in the window, from a fresh data folder to the return after quitting, in the five
+/// parts of the shipped scripts, each a new start of the game on the same folder. The second part (the harbour's
+/// catches up to level 5, nothing new on screen) runs without drawing to keep the test short.
+/// </summary>
+public sealed class FirstHourWindowTests
+{
+    private static readonly string[] Milestones = ["guided", "level5", "in-fight", "book", "language", "spot", "final"];
+
+    /// <summary>
+    /// The hour passes in the window; every part begins by checking that what the last one saved is all there, so
+    /// each start is a restart at a milestone that loses nothing; part 3 is killed mid-fight when it reports its
+    /// milestone, and part 4 finds the profile as it was saved before the kill and plays on. The same hour played
+    /// again headless with the same seed and frame time gives the same profile at every milestone.
+    /// </summary>
+    [SkippableFact]
+    public void The_first_hour_keeps_everything_across_restarts_and_a_kill_and_plays_the_same_twice()
+    {
+        var unavailable = WindowRun.WhyUnavailable();
+        Skip.If(unavailable is not null, unavailable);
+        var windowed = TestScenes.TempDirectory();
+        var headless = TestScenes.TempDirectory();
+
+        var again = Task.Run(() => PlayHour(headless, window: false));
+        PlayHour(windowed, window: true);
+        again.GetAwaiter().GetResult();
+
+        foreach (var name in Milestones)
+            Assert.True(JsonNode.DeepEquals(FirstHourParts.Milestone(windowed, name), FirstHourParts.Milestone(headless, name)),
+                $"the two runs kept different profiles at milestone {name}:\n{FirstHourParts.Milestone(windowed, name)}\n" +
+                FirstHourParts.Milestone(headless, name));
+        foreach (var part in new[] { "FirstHour1.script", "FirstHour3.script", "FirstHour4.script", "FirstHour5.script" })
+        foreach (var shot in FirstHourParts.Screenshots(part))
+            Assert.True(File.Exists(Path.Combine(windowed, shot)), $"{part} took no {shot}");
+    }
+
+    private static void PlayHour(string dir, bool window)
+    {
+        Passes(FirstHourParts.RunPart(dir, "FirstHour1.script", window));
+        Passes(FirstHourParts.RunPart(dir, "FirstHour2.script", window: false));
+
+        var killed = FirstHourParts.RunPart(dir, "FirstHour3.script", window, killAt: "milestone: in-fight");
+        // The test's kill comes first as a rule; on a very slow machine the script's own kill a few seconds later.
+        Assert.True(killed.Killed || killed.Output.Contains("kill: the process ends here"), killed.Output);
+        Assert.DoesNotContain("script passed", killed.Output);
+        Assert.Empty(FirstHourParts.UnreadSettings(dir));
+
+        Passes(FirstHourParts.RunPart(dir, "FirstHour4.script", window));
+        Passes(FirstHourParts.RunPart(dir, "FirstHour5.script", window));
+        Assert.Empty(FirstHourParts.UnreadSettings(dir));
+    }
+
+    private static void Passes(FirstHourParts.Run run) => Assert.True(run.Passed, run.Output);
+}
