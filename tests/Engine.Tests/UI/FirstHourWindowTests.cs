@@ -5,8 +5,9 @@ namespace Engine.Tests.UI;
 
 /// <summary>
 /// A new player's first hour in the window, from a fresh data folder to the return after quitting, in the five
-/// parts of the shipped scripts, each a new start of the game on the same folder. The second part (the harbour's
-/// catches up to level 5, nothing new on screen) runs without drawing to keep the test short.
+/// parts of the shipped scripts, each a new start of the game on the same folder. To keep the test short the
+/// second part is the shortened one (catches until a fish-book reward is ready, then the experience of the rest up
+/// to level 5), played without drawing since it shows nothing new.
 /// </summary>
 public sealed class FirstHourWindowTests
 {
@@ -42,7 +43,7 @@ public sealed class FirstHourWindowTests
     private static void PlayHour(string dir, bool window)
     {
         Passes(FirstHourParts.RunPart(dir, "FirstHour1.script", window));
-        Passes(FirstHourParts.RunPart(dir, "FirstHour2.script", window: false));
+        Passes(FirstHourParts.RunPart(dir, "FirstHourShort2.script", window: false));
 
         var killed = FirstHourParts.RunPart(dir, "FirstHour3.script", window, killAt: "milestone: in-fight");
         // The test's kill comes first as a rule; on a very slow machine the script's own kill a few seconds later.
