@@ -40,7 +40,9 @@ public static class FirstHourParts
             start.FileName = "dotnet";
             start.ArgumentList.Add(game);
         }
+        // Without the edge filter a software-drawn frame costs much less; the game plays the same either way.
         if (!window) start.ArgumentList.Add("--headless");
+        else foreach (var a in new[] { "--edge-filter", "off" }) start.ArgumentList.Add(a);
         foreach (var a in new[] { "--data-dir", dir, "--fixed-dt", FrameSeconds, "--seed", Seed, "--script", script })
             start.ArgumentList.Add(a);
 
