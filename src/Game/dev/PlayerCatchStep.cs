@@ -45,7 +45,6 @@ public sealed class PlayerCatchStep : IScriptCommand
         _ => throw new ScriptFailure($"'{outcome}' is not sell, release or keep"),
     };
 
-    /// <summary>Plays one catch; other steps (a run of catches) reuse it.</summary>
     /// <summary>
     /// Plays one catch; with <paramref name="lost"/> a fish that gets away ends the catch as a player takes it (the
     /// bubble, then "Button_GiveUp" on the lost fish's panel) and is counted there, else it fails the step.
@@ -85,7 +84,10 @@ public sealed class PlayerCatchStep : IScriptCommand
             if (screen.GuideShown)
             {
                 settled = 0f;
-                if (player.LetGo()) { }
+                if (player.LetGo())
+                {
+                    // The touch comes off the reel first; the bubble is tapped in a later frame.
+                }
                 else if (screen.m_wTutorialPhase == FightingUI.GuideLostFight && lost is not null)
                 {
                     Log.Info($"play-catch: fish {screen.m_wFishID} got away ({(screen.m_flagTensionFail ? "the line broke" : "the line ran out")})");
