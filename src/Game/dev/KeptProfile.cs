@@ -16,6 +16,9 @@ public static class KeptProfile
 
     private const string AquariumField = "m_AquaSaveData";
 
+    /// <summary>The stored hooks, which the wall clock refills whatever the player does.</summary>
+    public const string HooksField = "m_wNeedle";
+
     public static JsonObject Read()
     {
         var record = JsonNode.Parse(QDCloudeSaveLoad.LoadFromDisk().ToString())!.AsObject();
@@ -50,6 +53,8 @@ public static class KeptProfile
             var current = now[field];
             // No aquarium stored yet: a later start stores a new player's tanks, which loses nothing.
             if (field == AquariumField && value?.GetValue<string>() == "") continue;
+            // Hooks come back by the wall clock, one every ten minutes, also while the game is away: more is no loss.
+            if (field == HooksField && current?.GetValue<int>() >= value?.GetValue<int>()) continue;
             if (!JsonNode.DeepEquals(value, current))
                 differences.Add($"{field}: {Short(value)} -> {Short(current)}");
         }

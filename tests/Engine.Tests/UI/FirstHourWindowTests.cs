@@ -32,12 +32,22 @@ public sealed class FirstHourWindowTests
         again.GetAwaiter().GetResult();
 
         foreach (var name in Milestones)
-            Assert.True(JsonNode.DeepEquals(FirstHourParts.Milestone(windowed, name), FirstHourParts.Milestone(headless, name)),
-                $"the two runs kept different profiles at milestone {name}:\n{FirstHourParts.Milestone(windowed, name)}\n" +
-                FirstHourParts.Milestone(headless, name));
+        {
+            var (one, other) = (PlayedPart(windowed, name), PlayedPart(headless, name));
+            Assert.True(JsonNode.DeepEquals(one, other), $"the two runs kept different profiles at milestone {name}:\n{one}\n{other}");
+        }
         foreach (var part in new[] { "FirstHour1.script", "FirstHour3.script", "FirstHour4.script", "FirstHour5.script" })
         foreach (var shot in FirstHourParts.Screenshots(part))
             Assert.True(File.Exists(Path.Combine(windowed, shot)), $"{part} took no {shot}");
+    }
+
+    // What the play decided: the hooks are left out, since the wall clock refills one every ten minutes and the
+    // window's run takes longer than the headless one.
+    private static JsonNode PlayedPart(string dir, string milestone)
+    {
+        var kept = FirstHourParts.Milestone(dir, milestone).AsObject();
+        kept.Remove("m_wNeedle");
+        return kept;
     }
 
     private static void PlayHour(string dir, bool window)
