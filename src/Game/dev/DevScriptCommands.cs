@@ -27,6 +27,7 @@ public static class DevScriptCommands
         ScriptCommands.Register(new TapIfShown());
         CrashJournalScriptCommands.Register();
         ScreenTour.Register();
+        FirstHourScriptCommands.Register();
     }
 
     private sealed class TapIfShown : IScriptCommand
