@@ -69,9 +69,6 @@ public sealed partial class LobbyUI : UIBase, IPurchaseScreen, IPurchaseLockScre
         TakeWidgets();
         m_pCsPopup?.SetActive(false);
         m_pHoticon?.SetActive(false);
-        // The cooling-off notice is Korean consumer law, written in Korean only: it shows to Korean players, as the
-        // fishing screen's package popup shows it.
-        GetUIGameObject("CoolingOff_Btn")?.SetActive(profile.m_wLanguage == 0);
         SetCaptions(profile);
         PaintDuelButton(profile);
         SetWaitIcon();
