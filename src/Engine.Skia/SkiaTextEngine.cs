@@ -111,6 +111,7 @@ public sealed class SkiaTextEngine : ITextEngine, IGlyphCoverage, IDisposable
                 if (!c.IsSpace && width + c.Width > maxWidth + 0.01f && i > lineStart)
                 {
                     var cut = lastBreak >= lineStart ? lastBreak : i - 1;
+                    if (lastBreak < lineStart) layout.MarkBrokenWord();
                     lines.Add(new Line(lineStart, cut, TrimmedWidth(clusters, lineStart, cut)));
                     lineStart = cut + 1;
                     while (lineStart < clusters.Count && clusters[lineStart].IsSpace) lineStart++;

@@ -33,7 +33,10 @@ internal sealed class SkiaTextLayout : TextLayout
         Size = Vector2.Zero;
         LineCount = 0;
         Truncated = false;
+        BrokeWord = false;
     }
+
+    public void MarkBrokenWord() => BrokeWord = true;
 
     public void AddGlyph(ushort glyph, Vector2 position)
     {

@@ -13,7 +13,7 @@ public enum LabelFault
     /// <summary>Drawn with no text at all.</summary>
     Empty,
 
-    /// <summary>The laid-out text is wider or taller than the label, or lines of it were left out.</summary>
+    /// <summary>The laid-out text is wider or taller than the label, lines of it were left out, or a word was broken.</summary>
     Overflow,
 
     /// <summary>The text was shrunk so far to fit that it can hardly be read.</summary>
@@ -103,6 +103,7 @@ public static class LabelAudit
             Add(LabelFault.Overflow, $"lines left out ({label.LineCount} shown in {label.Width:0}x{label.Height:0})");
         else if (printed.X > label.Width + 1f || printed.Y > label.Height + 1f)
             Add(LabelFault.Overflow, $"text {printed.X:0}x{printed.Y:0} in a label of {label.Width:0}x{label.Height:0}");
+        if (label.BrokeWord) Add(LabelFault.Overflow, $"a word broken across lines in a label {label.Width:0} wide");
         if (label.Overflow == TextOverflow.ShrinkContent && label.FinalFontSize < label.FontSize * ShrinkShare &&
             label.FinalFontSize < SmallestReadable)
             Add(LabelFault.Shrunk, $"font {label.FinalFontSize:0} of {label.FontSize}");

@@ -16,5 +16,8 @@ public abstract class TextLayout
     /// <summary>Some text was left out (line limit or height limit).</summary>
     public bool Truncated { get; protected set; }
 
+    /// <summary>A word too long for the line was broken inside (scripts without spaces, such as Thai, have no other break).</summary>
+    public bool BrokeWord { get; protected set; }
+
     public float FontSize { get; protected set; }
 }

@@ -155,6 +155,16 @@ public sealed class UILabel : UIWidget
         }
     }
 
+    /// <summary>A word of the text was broken across lines.</summary>
+    public bool BrokeWord
+    {
+        get
+        {
+            EnsureLayout();
+            return _layout?.BrokeWord ?? false;
+        }
+    }
+
     /// <summary>Some text did not fit and was left out.</summary>
     public bool IsTruncated
     {
@@ -400,8 +410,10 @@ public sealed class UILabel : UIWidget
         if (!found) LayoutAt(engine, request, 1, ref _layout);
     }
 
+    // A word broken inside to fit the width does not fit: the text gets smaller until each word fits its line
+    // (a Thai label, which breaks only inside its words, ends on one line rather than with a letter on the next).
     private static bool Fits(TextLayout layout, float width, float height) =>
-        !layout.Truncated && layout.Size.X <= width + 0.01f && layout.Size.Y <= height + 0.01f;
+        !layout.Truncated && !layout.BrokeWord && layout.Size.X <= width + 0.01f && layout.Size.Y <= height + 0.01f;
 
     private void Set<T>(ref T field, T value)
     {
