@@ -8,8 +8,7 @@ namespace Benchmarks;
 /// <summary>
 /// One whole catch on the fishing screen, headless as a scripted player plays it on the game's fixed frame time:
 /// a perfect cast, the bite, the fight played by the steady angler until the landing, the result and the sale,
-/// back to the ready state. Each catch is a thousand or more frames of the game; the player's hooks are topped
-/// up between catches.
+/// back to the ready state. Each catch is a thousand or more frames of the game.
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 2, iterationCount: 10)]
@@ -25,7 +24,7 @@ public class BenchmarkHeadlessCatch
         wait 5
         touch 0.75 0.5
         wait 3
-        outcome sell
+        tap Button_Sell
         wait 1
         touch 0.75 0.5
         wait 3
@@ -47,12 +46,16 @@ public class BenchmarkHeadlessCatch
         StageHost.Remove(_data);
     }
 
+    // Each catch starts on a freshly loaded fishing screen with hooks to spare, whatever the last one left open
+    // (a reward's popup, a level-up's panel); the reload is not timed.
     [IterationSetup]
-    public void TopUpHooks()
+    public void FreshScreen()
     {
         var p = SingleTon.MyChar;
         p.m_wNeedle = 30;
         p.SaveNeedle();
+        var ready = _host.RunScript("scene Fishing\nwait 2\nexpect-active Button_Reel", "ready");
+        if (!ready.Passed) throw new InvalidOperationException(ready.ToString());
     }
 
     [Benchmark]

@@ -10,9 +10,9 @@ namespace App;
 /// player's start from the first scene through the splash and the start-up to the fishing screen, then the moves
 /// of a first hour between the screens (the script Resources/Scripts/Bench/StartUpBench.script). Frames run on the
 /// wall clock, as in a real run, each lasting what the one before took. Prints when, after the process started, the
-/// window opened and each screen showed its first frame, and for each scene change the frame that loaded the
-/// scene, the new scene's first frame (together: the change, target under 100 ms) and the slowest frame of the
-/// new scene's first second.
+/// window opened and each screen showed its first frame, and for each scene change the frame whose end loaded the
+/// scene, the new scene's first frame, what those two add over each scene's median frame (the change's own cost,
+/// target under 100 ms) and the slowest frame of the new scene's first second.
 /// </summary>
 internal static class StartUpBench
 {
@@ -23,10 +23,20 @@ internal static class StartUpBench
     private const int FollowFrames = 60;
     private const float ScriptSeconds = 120f;
 
-    private sealed record Change(string From, string To, double LoadMs, double FirstMs, double SinceStartMs)
+    private sealed class Change(string from, string to, double loadMs, double oldSteadyMs)
     {
-        public double SlowestAfterMs { get; set; }
-        public int Followed { get; set; }
+        public string From { get; } = from;
+        public string To { get; } = to;
+        /// <summary>The frame whose end loaded the new scene (the old scene's last frame and the load).</summary>
+        public double LoadMs { get; } = loadMs;
+        /// <summary>The new scene's first frame (its widgets built, its first step run, its pictures sent).</summary>
+        public double FirstMs { get; set; }
+        /// <summary>The median frame of the old scene, and of the new one's frames after its first.</summary>
+        public double OldSteadyMs { get; } = oldSteadyMs;
+        public double NewSteadyMs => Median(After);
+        public List<double> After { get; } = new();
+        /// <summary>What the change adds to the two frames it spans, over each scene's steady frame.</summary>
+        public double AddedMs => Math.Max(0, LoadMs - OldSteadyMs) + Math.Max(0, FirstMs - NewSteadyMs);
     }
 
     public static bool Run(RaylibHost host, TextWriter w)
@@ -47,9 +57,10 @@ internal static class StartUpBench
         var firstLoadMs = clock.Elapsed.TotalMilliseconds;
         var firstFrames = new List<(string Scene, double SinceStartMs)>();
         var changes = new List<Change>();
+        var sceneFrames = new List<double>();
         var scene = host.ActiveSceneName;
         var delta = 1f / 60f;
-        var awaitingFirst = false;
+        var firstOfScene = true;
         var frameStart = clock.Elapsed.TotalMilliseconds;
         while (!runner.IsFinished && !host.HasQuit && clock.Elapsed.TotalSeconds < ScriptSeconds)
         {
@@ -60,31 +71,36 @@ internal static class StartUpBench
             delta = (float)Math.Min(frameMs / 1000.0, FrameCapSeconds);
             var after = host.ActiveSceneName;
 
-            if (awaitingFirst)
+            if (firstOfScene)
             {
-                // This was the new scene's first frame.
-                firstFrames.Add((after, SinceStart()));
-                changes[^1] = changes[^1] with { FirstMs = frameMs };
-                awaitingFirst = false;
+                firstFrames.Add((scene, SinceStart()));
+                if (changes.Count > 0) changes[^1].FirstMs = frameMs;
+                firstOfScene = false;
             }
-            else if (changes.Count > 0 && changes[^1].Followed < FollowFrames)
+            else if (after == scene)
             {
-                var last = changes[^1];
-                last.Followed++;
-                last.SlowestAfterMs = Math.Max(last.SlowestAfterMs, frameMs);
+                sceneFrames.Add(frameMs);
+                if (changes.Count > 0 && changes[^1].After.Count < FollowFrames) changes[^1].After.Add(frameMs);
             }
-            if (firstFrames.Count == 0) firstFrames.Add((scene, SinceStart()));
             if (after != scene)
             {
-                changes.Add(new Change(scene, after, frameMs, 0, SinceStart()));
-                awaitingFirst = true;
+                changes.Add(new Change(scene, after, frameMs, Median(sceneFrames)));
+                sceneFrames.Clear();
                 scene = after;
+                firstOfScene = true;
             }
         }
         var result = runner.Finish();
         Report(w, windowOpen, firstLoadMs, firstFrames, changes);
         if (!result.Passed) w.WriteLine($"start-up: the script failed: {result}");
         return result.Passed;
+    }
+
+    private static double Median(List<double> frames)
+    {
+        if (frames.Count == 0) return 0;
+        var sorted = frames.Order().ToArray();
+        return sorted[sorted.Length / 2];
     }
 
     private static void Report(TextWriter w, double windowOpen, double firstLoadMs, List<(string Scene, double SinceStartMs)> firstFrames,
@@ -99,12 +115,13 @@ internal static class StartUpBench
             var target = seen.Count == 1 ? (at < FirstFrameTargetMs ? "  (target 1000: met)" : $"  (target 1000: missed by {F(at - FirstFrameTargetMs)})") : "";
             w.WriteLine($"  first frame of {scene,-14} {F(at),9}{target}");
         }
-        w.WriteLine($"scene changes: the frame that loads the scene + the new scene's first frame = the change (target {F(ChangeTargetMs)}); slowest frame of the next {FollowFrames}");
+        w.WriteLine($"scene changes (ms): the frame whose end loads the scene + the new scene's first frame; what the two add over each scene's median frame " +
+                    $"(target {F(ChangeTargetMs)}); the slowest of the new scene's next {FollowFrames} frames");
         foreach (var c in changes)
         {
-            var total = c.LoadMs + c.FirstMs;
-            var mark = total < ChangeTargetMs ? "" : $"  over by {F(total - ChangeTargetMs)}";
-            w.WriteLine($"  {c.From + " -> " + c.To,-30} {F(c.LoadMs),7} + {F(c.FirstMs),7} = {F(total),7} ms  slowest after {F(c.SlowestAfterMs),7}{mark}");
+            var mark = c.AddedMs < ChangeTargetMs ? "" : $"  over by {F(c.AddedMs - ChangeTargetMs)}";
+            w.WriteLine($"  {c.From + " -> " + c.To,-30} {F(c.LoadMs),7} + {F(c.FirstMs),7}  added {F(c.AddedMs),7}  " +
+                        $"(medians {F(c.OldSteadyMs)} / {F(c.NewSteadyMs)})  slowest after {F(c.After.Count > 0 ? c.After.Max() : 0),7}{mark}");
         }
     }
 }

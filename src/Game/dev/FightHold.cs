@@ -42,7 +42,17 @@ public static class FightHold
     {
         if (fight.Fish is { } fish && fish && fight.Phase == FightingUI.PhaseFight)
         {
-            if (fish.m_nHp < fish.m_nMaxHp / 2) fish.m_nHp = fish.m_nMaxHp / 2 + 1;
+            if (fish.m_nHp < fish.m_nMaxHp / 2)
+            {
+                if (fight.Duel)
+                {
+                    // A duel fish's HP is what every player's damage leaves of its most: the most grows instead.
+                    var dealt = fish.m_nMaxHp - fish.m_nHp;
+                    fish.m_nMaxHp = 2 * dealt + 2;
+                    fish.m_nHp = fish.m_nMaxHp - dealt;
+                }
+                else fish.m_nHp = fish.m_nMaxHp / 2 + 1;
+            }
             var start = fish.m_fStartDistance;
             if (start > 0f) fish.m_fDistance = Math.Clamp(fish.m_fDistance, start / 3f, start * 0.75f);
         }
