@@ -11,6 +11,9 @@ public sealed partial class MyObject
     // The user id under which the in-memory values were loaded; none before the first reload.
     private string? _loadedUserID;
 
+    /// <summary>Whether the values have been loaded for an account, so that writes are kept.</summary>
+    public bool IsLoaded => _loadedUserID is not null;
+
     private void PutInt(string key, int value)
     {
         if (CanWrite(key)) SecurityPlayerPrefs.SetInt(key, value);

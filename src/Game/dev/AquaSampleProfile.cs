@@ -61,6 +61,7 @@ public static class AquaSampleProfile
         {
             if (!int.TryParse(argument.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) || n < 0 || n > AquaRules.MaxCapacity)
                 throw new ScriptFailure($"aqua-sample: expected a number of fish from 0 to {AquaRules.MaxCapacity}, got '{argument}'");
+            ScriptProfile.Loaded();
             Store(n);
             yield break;
         }

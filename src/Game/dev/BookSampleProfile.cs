@@ -63,7 +63,7 @@ public static class BookSampleProfile
 
         public IEnumerator Run(ScriptContext context, string argument)
         {
-            if (!Store(SingleTon.MyChar))
+            if (!Store(ScriptProfile.Loaded()))
                 throw new ScriptFailure("book-sample: load a scene first, so that the profile knows its fish and treasures");
             yield break;
         }

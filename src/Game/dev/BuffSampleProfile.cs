@@ -48,7 +48,7 @@ public static class BuffSampleProfile
 
         public IEnumerator Run(ScriptContext context, string argument)
         {
-            Store(SingleTon.MyChar);
+            Store(ScriptProfile.Loaded());
             yield break;
         }
     }

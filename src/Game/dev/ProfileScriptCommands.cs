@@ -71,7 +71,7 @@ public static class ProfileScriptCommands
         {
             if (!int.TryParse(argument.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) || n < min || n > max)
                 throw new ScriptFailure($"expected {what} from {min} to {max}, got '{argument}'");
-            store(SingleTon.MyChar, (ushort)n);
+            store(ScriptProfile.Loaded(), (ushort)n);
             yield break;
         }
     }
@@ -82,7 +82,7 @@ public static class ProfileScriptCommands
 
         public IEnumerator Run(ScriptContext context, string argument)
         {
-            var profile = SingleTon.MyChar;
+            var profile = ScriptProfile.Loaded();
             profile.m_flagTutorial = true;
             profile.SaveTutorial();
             yield break;
@@ -95,7 +95,7 @@ public static class ProfileScriptCommands
 
         public IEnumerator Run(ScriptContext context, string argument)
         {
-            var profile = SingleTon.MyChar;
+            var profile = ScriptProfile.Loaded();
             if (GlobalData.g_QuestTemplateMgr.GetTemplate(profile.m_QuestID) is not { } quest)
                 throw new ScriptFailure($"quest {profile.m_QuestID} has no record");
             profile.m_QuestCount = quest.Count;

@@ -46,7 +46,7 @@ public static class SecretSampleProfile
 
         public IEnumerator Run(ScriptContext context, string argument)
         {
-            Store(SingleTon.MyChar);
+            Store(ScriptProfile.Loaded());
             yield break;
         }
     }

@@ -33,7 +33,7 @@ public static class SpotScriptCommands
 
         public IEnumerator Run(ScriptContext context, string argument)
         {
-            var p = SingleTon.MyChar;
+            var p = ScriptProfile.Loaded();
             p.m_wMapID = (ushort)Number(argument, 1, SpotWorld.MapCount, "a map");
             p.SaveMapID();
             yield break;
