@@ -26,7 +26,7 @@ public partial class FightingMultiUI
     public static readonly string[] WaterEffectPaths =
     [
         "Effect/Prefabs/Water_Move", "Effect/Prefabs/Water_Jumping", "Effect/Prefabs/Water_Plop",
-        "Effect/Prefabs/Water_Splash", "effect/Prefabs/Water_Foam",
+        "Effect/Prefabs/Water_Splash", "Effect/Prefabs/Water_Foam",
     ];
 
     /// <summary>The on and off words of the music and vibration switches.</summary>

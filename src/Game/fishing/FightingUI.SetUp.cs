@@ -24,7 +24,7 @@ public sealed partial class FightingUI
     public static readonly string[] WaterEffectPaths =
     [
         "Effect/Prefabs/Water_Move", "Effect/Prefabs/Water_Jumping", "Effect/Prefabs/Water_Plop",
-        "Effect/Prefabs/Water_Splash", "effect/Prefabs/Water_Foam",
+        "Effect/Prefabs/Water_Splash", "Effect/Prefabs/Water_Foam",
     ];
 
     // Callbacks of the opening that make the screen ready to cast.
