@@ -28,6 +28,7 @@ public static class DevScriptCommands
         CrashJournalScriptCommands.Register();
         ScreenTour.Register();
         FirstHourScriptCommands.Register();
+        SessionScriptCommands.Register();
     }
 
     private sealed class TapIfShown : IScriptCommand

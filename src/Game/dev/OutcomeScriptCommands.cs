@@ -9,12 +9,13 @@ namespace Game.Dev;
 /// <summary>
 /// Script steps that play a fight and check what a catch saved. "fight SECONDS [UNTIL]" reels as a steady angler
 /// does (pulling while the tension is low, letting go when it runs high or the fish pulls back) until the fish is
-/// landed (UNTIL "landed", the default), a strike banner shows ("strike") or SECONDS have passed ("time"); it fails
+/// landed (UNTIL "landed", the default), a strike banner shows ("strike"), the guide opens ("guide") or SECONDS have
+/// passed ("time"); it fails
 /// when the fish gets away, or when SECONDS pass before a landing or a strike; "touch X Y" taps the screen at that share of its width and
 /// height (0 0 the bottom left); "outcome sell|release|keep" taps the outcome's button on the result
 /// of the fishing screen and checks, in the stored settings, that the coins, the experience and the fish's catch
 /// count (and for keep the aquarium) moved by exactly what the catch was worth; "expect-profile FIELD VALUE" checks
-/// one stored value (money, experience, hooks, or fish-count with the fish id: "fish-count 3 1").
+/// one stored value (money, level, experience, hooks, or fish-count with the fish id: "fish-count 3 1").
 /// </summary>
 public static class OutcomeScriptCommands
 {
@@ -38,7 +39,8 @@ public static class OutcomeScriptCommands
             var parts = ScriptContext.Require(argument, "seconds").Split(' ', StringSplitOptions.RemoveEmptyEntries);
             var seconds = ScriptContext.ParseSeconds(parts[0]);
             var until = parts.Length > 1 ? parts[1] : "landed";
-            if (until is not ("landed" or "strike" or "time")) throw new ScriptFailure($"'{until}' is not landed, strike or time");
+            if (until is not ("landed" or "strike" or "guide" or "time"))
+                throw new ScriptFailure($"'{until}' is not landed, strike, guide or time");
             if (GlobalData.GetUIBase is not FightingUI screen) throw new ScriptFailure("the fishing screen is not shown");
             // The reel is found at its rest: a reel still held from the hook set is let go for a frame first.
             if (screen.m_flagCheckButtonReel)
@@ -54,6 +56,7 @@ public static class OutcomeScriptCommands
             while (screen.m_nPhase is FightingUI.PhaseBite or FightingUI.PhaseFight)
             {
                 if (until == "strike" && screen.m_pStrike is { ActiveSelf: true }) yield break;
+                if (until == "guide" && screen.GuideShown) yield break;
                 if (waited > seconds)
                 {
                     if (until == "time") yield break;
@@ -160,11 +163,12 @@ public static class OutcomeScriptCommands
             (string What, ulong Actual, string Wanted) check = parts switch
             {
                 ["money", var v] => ("money", p.LoadMoney(), v),
+                ["level", var v] => ("level", p.LoadLevel(), v),
                 ["experience", var v] => ("experience", p.LoadExp(), v),
                 ["hooks", var v] => ("hooks", p.LoadNeedle(), v),
                 ["fish-count", var id, var v] when ushort.TryParse(id, CultureInfo.InvariantCulture, out var fish) =>
                     ($"fish {fish}'s catch count", p.LoadFishCount(fish), v),
-                _ => throw new ScriptFailure($"expected money, experience, hooks or fish-count ID with a value, got '{argument}'"),
+                _ => throw new ScriptFailure($"expected money, level, experience, hooks or fish-count ID with a value, got '{argument}'"),
             };
             if (!ulong.TryParse(check.Wanted, CultureInfo.InvariantCulture, out var wanted))
                 throw new ScriptFailure($"'{check.Wanted}' is not a number");
