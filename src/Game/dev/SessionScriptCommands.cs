@@ -14,9 +14,10 @@ namespace Game.Dev;
 /// meter's pin will stand at GRADE (perfect, cool or plain) on the frame that judges the release; FISH, when given,
 /// is the fish that takes this cast (a set-up for a fish the spot offers rarely). "wait-phase PHASE SECONDS" lets
 /// frames run until the catch is in that phase (idle, ready, waiting, bite, fight, landing, count, length, result);
-/// "wait-active NAME SECONDS" until an object of that name is active and shown whole (its pop-in over); "read-guide SECONDS" waits for the guide's
-/// bubble and taps it on, text by text, until it closes or stops at a panel that needs its own button (the guide's
-/// closing reward, the level-up reward, the hook offer).
+/// "wait-active NAME SECONDS" until an object of that name is active and shown whole (its pop-in over); "read-guide
+/// SECONDS" waits for the guide's bubble and taps it on, text by text, until it closes or stops at a panel that needs
+/// its own button (the guide's closing reward, the level-up reward, the hook offer); with 0 seconds it reads a
+/// bubble that is open and goes on when none is.
 /// </summary>
 public static class SessionScriptCommands
 {
@@ -172,14 +173,33 @@ public static class SessionScriptCommands
             var seconds = ScriptContext.ParseSeconds(parts[1]);
             // A widget that pops or slides in counts once it is shown whole: not scaled to nothing, and either standing
             // still since the last frame or moved by no one-way tween (a looping pulse does not keep it from counting).
+            // A button counts once a tap would reach it; a popup of the fishing screen that covers it (the special
+            // fish's buff, which closes on any tap) is tapped away first, as a player would.
             (Vector3 Scale, Vector3 Position) last = default;
+            var tapping = false;
             foreach (var frame in Until(context, seconds, () =>
                 {
+                    if (tapping)
+                    {
+                        context.Host.InjectPointer(context.Runtime.Input.PointerPosition, held: false);
+                        tapping = false;
+                        return false;
+                    }
                     if (GameObject.Find(parts[0])?.Transform is not { } widget) return false;
                     var now = (widget.LossyScale, widget.Position);
                     var still = now == last;
                     last = now;
-                    return now.LossyScale.X != 0f && now.LossyScale.Y != 0f && (still || !Sliding(widget));
+                    if (now.LossyScale.X == 0f || now.LossyScale.Y == 0f || (!still && Sliding(widget))) return false;
+                    if (widget.GameObject.GetComponent<Engine.Input.PointerTarget>() is not { } target) return true;
+                    var top = context.Runtime.Pointers.TopmostAt(target.ScreenCenter);
+                    if (top is null || top == target || top.Transform.IsChildOf(widget)) return true;
+                    if (GlobalData.GetUIBase is FightingUI { m_flagPopup: true } or FightingUI { m_flagPopupSpecialBuff: true })
+                    {
+                        Engine.Diagnostics.Log.Info($"script: the popup over '{parts[0]}' is tapped away");
+                        context.Host.InjectPointer(target.ScreenCenter, held: true);
+                        tapping = true;
+                    }
+                    return false;
                 },
                 () => $"no object named '{parts[0]}' showed within {seconds} s")) yield return frame;
         }
@@ -205,6 +225,7 @@ public static class SessionScriptCommands
         {
             var seconds = ScriptContext.ParseSeconds(ScriptContext.Require(argument, "seconds"));
             var screen = Screen();
+            if (seconds == 0f && !screen.GuideShown) yield break;
             foreach (var frame in Until(context, seconds, () => screen.GuideShown,
                 () => $"the guide did not open within {seconds} s")) yield return frame;
             for (var taps = 0; screen.GuideShown && !WaitsForButton(screen); taps++)
