@@ -200,7 +200,9 @@ public sealed partial class FightingUI
                 RestartTween(m_pTweenPositionName);
                 if (p.SecretMode)
                 {
-                    if (m_pMark[3] is { } secret) secret.Transform.LocalPosition = Vector3.Zero;
+                    // The secret mark is the only one: it takes the first place of the marks' row.
+                    if (m_pMark[3] is { } secret)
+                        secret.Transform.LocalPosition = m_vMarkPlaces.Length > 0 ? m_vMarkPlaces[0] : Vector3.Zero;
                     NextReveal(300, 2f);
                     break;
                 }
