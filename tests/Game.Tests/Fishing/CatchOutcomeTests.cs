@@ -178,6 +178,20 @@ public sealed class CatchOutcomeTests
     }
 
     [Fact]
+    public void The_outcome_buttons_are_folded_to_nothing_until_the_results_reveal_pops_them_in()
+    {
+        // A tap on a button shown before its reveal sold the fish while the reveal went on into the next cast.
+        using var c = new Landed(p => p.m_flagTutorial = true);
+        c.Land(Sardine);
+        string[] buttons = ["Button_Release", "Button_Sell", "Button_add"];
+        foreach (var name in buttons) Assert.Equal(0f, c.Widget(name)!.Transform.LossyScale.X);
+
+        c.Fw.Host.Step(360);
+
+        foreach (var name in buttons) Assert.True(c.Widget(name)!.Transform.LossyScale.X > 0f, name);
+    }
+
+    [Fact]
     public void A_catch_has_one_outcome_however_often_its_buttons_are_tapped()
     {
         using var c = new Landed(p => { p.m_dwMoney = 50; p.SaveMoney(); });
