@@ -189,8 +189,8 @@ public sealed partial class FightingUI
     /// <summary>How far in front of its panel the lost fish's model sits.</summary>
     public const float FailFishDepth = -100f;
     /// <summary>
-    /// Where the event marks stand on the lost-fish panel, from their group's place at the top of the screen: the
-    /// panel's top left corner, beside the fish's name.
+    /// Where the event marks stand with the lost-fish panel, from their group's place at the top of the screen: just
+    /// left of the panel (which is drawn over them), at the height of the fish's name.
     /// </summary>
-    public static readonly Vector3 FailEventMarkPosition = new(-456f, -61f, 0f);
+    public static readonly Vector3 FailEventMarkPosition = new(-546f, -61f, 0f);
 }
