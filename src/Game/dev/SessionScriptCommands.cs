@@ -14,7 +14,7 @@ namespace Game.Dev;
 /// meter's pin will stand at GRADE (perfect, cool or plain) on the frame that judges the release; FISH, when given,
 /// is the fish that takes this cast (a set-up for a fish the spot offers rarely). "wait-phase PHASE SECONDS" lets
 /// frames run until the catch is in that phase (idle, ready, waiting, bite, fight, landing, count, length, result);
-/// "wait-active NAME SECONDS" until an object of that name is active and shown whole (its pop-in over); "read-guide
+/// "wait-shown NAME SECONDS" until an object of that name is active and shown whole (its pop-in over); "read-guide
 /// SECONDS" waits for the guide's bubble and taps it on, text by text, until it closes or stops at a panel that needs
 /// its own button (the guide's closing reward, the level-up reward, the hook offer); with 0 seconds it reads a
 /// bubble that is open and goes on when none is.
@@ -165,7 +165,7 @@ public static class SessionScriptCommands
 
     private sealed class WaitActive : IScriptCommand
     {
-        public string Name => "wait-active";
+        public string Name => "wait-shown";
 
         public IEnumerator Run(ScriptContext context, string argument)
         {
