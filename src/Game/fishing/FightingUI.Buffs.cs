@@ -25,6 +25,8 @@ public sealed partial class FightingUI
     public UISprite? m_BuffIconCoolTime;
     public float m_BuffIconCoolTimeLerp;
     public bool m_flagPopupSpecialBuff;
+    /// <summary>The landed fish's special buff has had its popup; a streak's popup closing does not offer it again.</summary>
+    private bool _specialBuffOffered;
     public TweenScale? m_pLeftGroupScale, m_pRightGroupScale;
     public ushort m_pFlagShow;
 
@@ -119,6 +121,7 @@ public sealed partial class FightingUI
         SharedText.Set(Part<UILabel>(popup, "buff_explain"), p, explain);
         if (Part<UISprite>(popup, "buff_icon") is { } icon) icon.SpriteName = SpecialBuffLook.PopupSprites[kind];
         m_flagPopupSpecialBuff = true;
+        _specialBuffOffered = true;
         m_flagPopup = true;
         uiBaseOnBlur(2);
     }

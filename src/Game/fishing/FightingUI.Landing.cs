@@ -43,6 +43,7 @@ public sealed partial class FightingUI
         var p = m_pMyChar!;
         BindFightPanels();
         _outcomeTaken = false;
+        _specialBuffOffered = false;
         if (GlobalData.g_FishTemplateMgr.GetTemplate(m_wFishID) is not { } fish)
         {
             Log.Error($"fishing: the landed fish {m_wFishID} has no record; it counts as nothing");

@@ -70,42 +70,42 @@ public sealed partial class FightingUI
         return value.ToString("0.00", CultureInfo.InvariantCulture) + (feet ? "ft" : "cm");
     }
 
-    // The result's popups close on a tap; the tap that closes the last one starts the next cast.
+    // The result's popups close on a tap, one popup a tap; the tap that closes the last one, once the fish has had
+    // its outcome, starts the next cast.
     private bool StepResult()
     {
         var p = m_pMyChar!;
         var tap = TapBegins;
-        // One tap closes one popup, the one on top: a streak reward's popup covers the special buff's, which
-        // comes back once the streak's is closed. Letting the same tap go on would close that one at once as
-        // the closing popup and start the next cast with the catch still unsold.
-        if (m_flagContinue && tap && m_pPopup is not null)
+        if (tap && m_pPopup is not null && (m_flagPopupSpecialBuff || m_flagRandomAds || m_flagContinue))
         {
-            m_flagPopup = m_flagContinue = false;
-            ClosePopup();
-            if (p.m_isSpecialFish) OnPopupSpecialBuff();
+            CloseRewardPopup(p);
+            // An outcome tapped while a reward's popup showed wrote its message into that popup: with nothing more to
+            // show, this tap ends the result as the outcome's own popup would have.
+            if (_outcomeTaken && !m_flagPopup && CloseResultPopup(p)) return true;
+            StepScreenShot();
             return false;
-        }
-        if (m_flagPopupSpecialBuff)
-        {
-            if (tap && m_pPopup is not null)
-            {
-                m_flagPopup = m_flagPopupSpecialBuff = false;
-                ClosePopup();
-            }
-        }
-        else if (m_flagRandomAds)
-        {
-            if (tap && m_pPopup is not null)
-            {
-                m_flagRandomAds = m_flagPopup = false;
-                HideRandomReward();
-                ClosePopup();
-            }
         }
         if (TapOnLeftHalf && !m_flagPopup) m_pFish?.PlayStruggle();
         if (m_flagPopup && tap && CloseResultPopup(p)) return true;
         StepScreenShot();
         return false;
+    }
+
+    // The special buff's, the random reward's or the streak's popup closes. The screen has one message popup, so every
+    // reward it stood for is done with it; after a streak's reward a special fish's buff follows: again when the
+    // streak's popup covered it, not when the player had already closed it.
+    private void CloseRewardPopup(MyObject p)
+    {
+        var streak = m_flagContinue;
+        var buffCovered = streak && m_flagPopupSpecialBuff;
+        m_flagPopup = m_flagPopupSpecialBuff = m_flagContinue = false;
+        if (m_flagRandomAds)
+        {
+            m_flagRandomAds = false;
+            HideRandomReward();
+        }
+        ClosePopup();
+        if (streak && p.m_isSpecialFish && (buffCovered || !_specialBuffOffered)) OnPopupSpecialBuff();
     }
 
     // Returns true when the frame's step ends here (a random reward's popup closed).
