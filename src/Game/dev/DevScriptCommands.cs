@@ -23,6 +23,7 @@ public static class DevScriptCommands
         DuelClientScriptCommands.Register();
         DuelFightScriptCommands.Register();
         OutcomeScriptCommands.Register();
+        SoakScriptCommands.Register();
         FightHold.Register();
         ScriptCommands.Register(new TapIfShown());
         CrashJournalScriptCommands.Register();

@@ -126,13 +126,15 @@ public static class OutcomeScriptCommands
             var p = SingleTon.MyChar;
             var fish = screen.m_wFishID;
             var (money, exp, count, kept) = (p.LoadMoney(), p.LoadExp(), p.LoadFishCount(fish), AquaCount());
+            // A count at its book stage's limit stays there until the fish book's reward for the stage is claimed.
+            var counted = p.IsBookStageFull(fish - 1) ? count : count + 1;
             var (coins, gained) = ((uint)screen.m_nFishMoney, (ulong)screen.m_nFishExp);
             var point = context.Host.FindTapTarget(button).ScreenCenter;
             context.Host.InjectPointer(point, held: true);
             yield return null;
             context.Host.InjectPointer(point, held: false);
             // An outcome may wait behind a full-screen advertisement for a moment.
-            for (var waited = 0f; p.LoadFishCount(fish) == count && !p.IsBookStageFull(fish - 1) && waited < 2f;
+            for (var waited = 0f; !screen.HasOutcome && waited < 2f;
                  waited += Engine.Timing.Time.UnscaledDeltaTime)
                 yield return null;
             var expected = kind switch
@@ -144,9 +146,9 @@ public static class OutcomeScriptCommands
             var actual = (p.LoadMoney(), p.LoadExp(), AquaCount());
             if (actual != expected)
                 throw new ScriptFailure($"after {kind} the stored coins, experience and kept fish are {actual}, expected {expected}");
-            if (p.LoadFishCount(fish) != count + 1)
-                throw new ScriptFailure($"after {kind} fish {fish} was caught {p.LoadFishCount(fish)} times, expected {count + 1}");
-            Engine.Diagnostics.Log.Info($"outcome {kind}: fish {fish}, coins {actual.Item1}, experience {actual.Item2}, caught {count + 1}");
+            if (p.LoadFishCount(fish) != counted)
+                throw new ScriptFailure($"after {kind} fish {fish} was caught {p.LoadFishCount(fish)} times, expected {counted}");
+            Engine.Diagnostics.Log.Info($"outcome {kind}: fish {fish}, coins {actual.Item1}, experience {actual.Item2}, caught {counted}");
         }
 
         private static int AquaCount() => GlobalData.g_AquaSlotTemplateMgr.GetTList().Count;

@@ -22,6 +22,9 @@ public sealed partial class FightingUI
     /// <summary>The landed fish has been sold, released or kept; the next landing clears it.</summary>
     private bool _outcomeTaken;
 
+    /// <summary>The landed fish has been sold, released or kept (an outcome behind its advertisement once it is paid).</summary>
+    public bool HasOutcome => _outcomeTaken;
+
     /// <summary>Whether a full-screen advertisement follows this catch: the fifth fish of a challenge, or a spot's tenth fish.</summary>
     public bool ChackFullBanner()
     {
