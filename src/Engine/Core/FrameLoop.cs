@@ -142,6 +142,13 @@ internal sealed class FrameLoop(EngineRuntime runtime)
             var now = runtime.Time.GameTime;
             for (var i = _delayedDestroys.Count - 1; i >= 0; i--)
             {
+                // An object destroyed before its time (with its parent, or with its scene) leaves the list at once:
+                // held here, it would keep its whole former parent tree alive until a due time that may never come.
+                if (!_delayedDestroys[i].Target.IsAlive)
+                {
+                    _delayedDestroys.RemoveAt(i);
+                    continue;
+                }
                 if (_delayedDestroys[i].Due > now) continue;
                 _destroyQueue.Add(_delayedDestroys[i].Target);
                 _delayedDestroys.RemoveAt(i);

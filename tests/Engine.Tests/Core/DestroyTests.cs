@@ -44,6 +44,33 @@ public sealed class DestroyTests
     }
 
     [Fact]
+    public void An_object_due_for_destruction_later_but_destroyed_with_its_parent_keeps_nothing_alive()
+    {
+        using var host = TestScenes.Host();
+        host.Start("EngineCheck");
+        var (parent, child) = DoomedPair();
+        host.Step(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(parent.TryGetTarget(out _), "nothing should keep the destroyed parent (and its tree) alive");
+        Assert.False(child.TryGetTarget(out _), "the child's delayed destruction should not hold it");
+    }
+
+    // A sound-like child due for destruction in an hour under a parent destroyed now; only weak references leave.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static (WeakReference<GameObject> Parent, WeakReference<GameObject> Child) DoomedPair()
+    {
+        var parent = new GameObject("Screen");
+        for (var i = 0; i < 3; i++) new GameObject("Part " + i).Transform.SetParent(parent.Transform);
+        var child = new GameObject("Audio: loop");
+        child.Transform.SetParent(parent.Transform);
+        EngineObject.Destroy(child, 3600f);
+        EngineObject.Destroy(parent);
+        return (new WeakReference<GameObject>(parent), new WeakReference<GameObject>(child));
+    }
+
+    [Fact]
     public void Destroying_a_component_leaves_its_object()
     {
         using var host = TestScenes.Host();
