@@ -41,6 +41,12 @@ public sealed class SoakAngler(SoakHands hands)
     public static readonly string[] ClosingButtons =
         ["Button_CoinReward", "Select_Cancel_btn", "Button_Close", "PopupCloseBtn", "Button_GiveUp", "Smelting_Tutorial"];
 
+    /// <summary>Times the ready screen stood with its clock stopped and nothing shown that would start it again.</summary>
+    public int FrozenScreens { get; private set; }
+
+    private static bool Frozen => Engine.Timing.Time.TimeScale == 0f && GlobalData.GetUIBase is FightingUI
+        { m_nPhase: FightingUI.PhaseReady, m_nCastingPhase: 0, m_flagPopup: false, GuideShown: false } && !GlobalData.g_IsOnMenu;
+
     /// <summary>What stood in the way between catches and was tapped away, by name, with its count.</summary>
     public Dictionary<string, int> Interruptions { get; } = new(StringComparer.Ordinal);
 
@@ -137,6 +143,15 @@ public sealed class SoakAngler(SoakHands hands)
             {
                 Count("came back from " + (GlobalData.GetUIBase?.GameObject.Name ?? "no screen"));
                 foreach (var s in Step("scene", Framework.SceneNames.Fishing)) yield return s;
+                foreach (var s in SoakHands.Wait(2f)) yield return s;
+                continue;
+            }
+            if (Frozen)
+            {
+                // Nothing on screen, yet the game's clock stands: the player's way out is to leave and come back.
+                FrozenScreens++;
+                Count("frozen ready screen left and reopened");
+                GlobalData.OnNextScene(Framework.SceneNames.Fishing, false, "");
                 foreach (var s in SoakHands.Wait(2f)) yield return s;
                 continue;
             }

@@ -25,7 +25,26 @@ public static class SoakScriptCommands
     public const string SnapshotFile = "soak-profile.txt", ReportFile = "soak-report.tsv";
     public const int SpotEvery = 10, AquariumEvery = 30, BooksEvery = 100, SmeltEvery = 200, UpgradeEvery = 250, MemoryEvery = 100;
 
-    public static void Register() => ScriptCommands.Register(new Soak());
+    public static void Register()
+    {
+        ScriptCommands.Register(new Soak());
+        ScriptCommands.Register(new MemoryStep());
+    }
+
+    /// <summary>"soak-memory": logs the managed heap after a full collection and the working set.</summary>
+    private sealed class MemoryStep : IScriptCommand
+    {
+        public string Name => "soak-memory";
+
+        public IEnumerator Run(ScriptContext context, string argument)
+        {
+            var (heap, workingSet) = Memory();
+            var line = $"soak-memory: heap {heap:0.0} MB, working set {workingSet:0} MB";
+            Log.Info(line);
+            Console.WriteLine(line);
+            yield break;
+        }
+    }
 
     /// <summary>The managed heap after a full collection and the working set, in MB.</summary>
     public static (double Heap, double WorkingSet) Memory()
@@ -93,10 +112,13 @@ public static class SoakScriptCommands
                 {
                     var (heap, workingSet) = Memory();
                     memory.Add((i + 1, heap, workingSet));
+                    Log.Info($"soak: after catch {k}: heap {heap:0.0} MB, working set {workingSet:0} MB, {(i + 1) / clock.Elapsed.TotalSeconds:0.00} catches a second");
                 }
             }
             var seconds = clock.Elapsed.TotalSeconds;
             foreach (var (what, times) in angler.Interruptions) ledger.Counts["tapped away: " + what] = times;
+            if (angler.FrozenScreens > 0)
+                ledger.Fault($"the ready fishing screen stood frozen (time scale 0, nothing shown) {angler.FrozenScreens} time(s)");
             foreach (var problem in SoakProfileCheck.Problems()) ledger.Fault("at the end: " + problem);
             File.WriteAllText(snapshot, SoakProfileCheck.Snapshot());
             Report(folder, first, catches, seconds, ledger, memory);
