@@ -19,6 +19,9 @@ public sealed class SoakAngler(SoakHands hands)
     /// <summary>Game seconds a catch may take before the soak counts the screen as stuck.</summary>
     public const float CatchLimitSeconds = 600f;
 
+    /// <summary>How long the ready reel must stay ready before the cast.</summary>
+    public const float SettleSeconds = 0.5f;
+
     public enum Result { Landed, Lost, Missed }
 
     public Result Last { get; private set; }
@@ -57,7 +60,12 @@ public sealed class SoakAngler(SoakHands hands)
     {
         var started = Elapsed;
         Last = Result.Missed;
-        foreach (var s in BackToReady(started)) yield return s;
+        // Ready, and still ready a moment later: a guide the last catch timed (a first catch's) opens first.
+        do
+        {
+            foreach (var s in BackToReady(started)) yield return s;
+            foreach (var s in SoakHands.Wait(SettleSeconds)) yield return s;
+        } while (!ReadyToCast || Frozen);
         // The cast: the reel pulled until the meter swings, let go at a pin of a random grade.
         foreach (var s in Step("reel-down", "")) yield return s;
         foreach (var s in WaitFor(() => Screen.m_nCastingPhase == 1, 5f, "the casting meter to swing")) yield return s;
@@ -134,7 +142,7 @@ public sealed class SoakAngler(SoakHands hands)
     private IEnumerable<object?> BackToReady(float started)
     {
         var tapped = 0f;
-        while (!ReadyToCast)
+        while (!ReadyToCast || Frozen)
         {
             if (Elapsed - started > CatchLimitSeconds)
                 throw new ScriptFailure($"the fishing screen did not come back to the ready reel within {CatchLimitSeconds} s " +
@@ -142,7 +150,7 @@ public sealed class SoakAngler(SoakHands hands)
             if (GlobalData.GetUIBase is not FightingUI)
             {
                 Count("came back from " + (GlobalData.GetUIBase?.GameObject.Name ?? "no screen"));
-                foreach (var s in Step("scene", Framework.SceneNames.Fishing)) yield return s;
+                foreach (var s in hands.Scene(Framework.SceneNames.Fishing)) yield return s;
                 foreach (var s in SoakHands.Wait(2f)) yield return s;
                 continue;
             }
@@ -191,7 +199,7 @@ public sealed class SoakAngler(SoakHands hands)
         ? $"phase {s.m_nPhase}, casting {s.m_nCastingPhase}, playing {s.isPlay}, popup {s.m_flagPopup}, guide {s.m_wTutorialPhase}, " +
           $"menu {GlobalData.g_IsOnMenu}, hooks {s.m_pMyChar?.m_wNeedle}, reel held {s.m_flagCheckButtonReel}, pulled {s.m_flagDragReel}, " +
           $"popup object {s.m_pPopup is not null}, streak popup {s.m_flagContinue}, tanks full {s.m_isAquaSlotFullPopup}, " +
-          $"challenge {s.m_pMyChar?.m_flagChallenge} {s.m_pMyChar?.m_wChallengeCount}, guide shown {s.GuideShown}, time scale {Engine.Timing.Time.TimeScale}, " +
+          $"challenge {s.m_pMyChar?.m_flagChallenge} {s.m_pMyChar?.m_wChallengeCount}, guide shown {s.GuideShown} (panel {s.m_pTutorial?.ActiveSelf}, text {s.m_wTutorialTextID}), time scale {Engine.Timing.Time.TimeScale}, " +
           $"level-up {s.m_pLevelUp?.ActiveSelf} menu group {s.isUiBaseMenuGroup()} cs {s.CsPopup} {s.uiBaseCsNoti} sync {s.uiBaseSyncNoti}, special buff popup {s.m_flagPopupSpecialBuff}, special fish {s.m_pMyChar?.m_isSpecialFish}"
         : $"not on the fishing screen ({GlobalData.GetUIBase?.GameObject.Name ?? "no screen"})";
 

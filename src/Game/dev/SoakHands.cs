@@ -31,7 +31,14 @@ public sealed class SoakHands(ScriptContext context)
 
     public IEnumerable<object?> Back() => Step("key", "back");
 
-    public IEnumerable<object?> Scene(string name) => Step("scene", name);
+    /// <summary>Moves to a scene as the game's own buttons do (a paused game runs again first).</summary>
+    public IEnumerable<object?> Scene(string name)
+    {
+        Game.Core.GlobalData.OnNextScene(name, false, "");
+        foreach (var s in WaitFor(() => context.Host.ActiveSceneName == name, 5f, "scene " + name,
+                     () => "scene " + context.Host.ActiveSceneName)) yield return s;
+        yield return null;
+    }
 
     public IEnumerable<object?> TapRightHalf()
     {

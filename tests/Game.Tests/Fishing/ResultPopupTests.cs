@@ -28,12 +28,12 @@ public sealed class ResultPopupTests
         }
 
         /// <summary>A fish landed, its length shown, and the tap that opens the result.</summary>
-        public void Land(bool special, ushort streakSoFar)
+        public void Land(bool special, ushort streakSoFar, ushort fish = 1)
         {
             var p = Fw.Profile;
             p.m_isSpecialFish = special;
             p.m_wContinuityFishing = streakSoFar;
-            Screen.m_wFishID = 1;
+            Screen.m_wFishID = fish;
             Screen.LandingResult();
             Screen.m_nPhase = FightingUI.PhaseLengthShown;
             TapRightHalf();
@@ -123,6 +123,24 @@ public sealed class ResultPopupTests
         r.TapRightHalf();
         Assert.False(r.Screen.m_flagPopup, "the buff was offered already; the streak's popup closes alone");
         Assert.Equal(FightingUI.PhaseResult, r.Screen.m_nPhase);
+    }
+
+    [Fact]
+    public void Releasing_the_fish_that_starts_a_challenge_leads_to_the_next_cast_with_the_game_running()
+    {
+        using var r = new Result();
+        r.Land(special: false, streakSoFar: 0, fish: 11);
+        Assert.True(r.Fw.Profile.m_flagChallenge, "a fish of four stars starts a challenge");
+        r.RevealOutcomes();
+        for (var i = 0; i < 3 && r.Screen.m_flagPopup; i++) r.TapRightHalf();
+        r.Screen.Button_Release();
+        for (var i = 0; i < 6 && !SoakReady(r.Screen); i++)
+        {
+            r.TapRightHalf();
+            r.Fw.Host.Step(60);
+        }
+        Assert.True(SoakReady(r.Screen), $"the reel should be ready (phase {r.Screen.m_nPhase}, guide {r.Screen.m_wTutorialPhase})");
+        Assert.Equal(1f, Engine.Timing.Time.TimeScale);
     }
 
     private static bool SoakReady(FightingUI s) => s is { m_nPhase: FightingUI.PhaseReady, m_flagPopup: false, m_flagPopupSpecialBuff: false, m_flagContinue: false };
