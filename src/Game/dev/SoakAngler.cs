@@ -121,10 +121,12 @@ public sealed class SoakAngler(SoakHands hands)
             foreach (var s in TapRightHalf()) yield return s;
         foreach (var s in WaitFor(() => GlobalData.g_SuccessFish != results || Screen.m_nPhase != FightingUI.PhaseResult ||
                                         Screen.m_pMyChar!.SecretMode, 10f, "the result's buttons")) yield return s;
-        // A popup the result raised (a streak's reward, a special fish's buff) is tapped away before the outcome.
-        for (var i = 0; i < 10 && Screen.m_nPhase == FightingUI.PhaseResult && Screen.m_flagPopup; i++)
+        // A popup or guide the result raised (a streak's reward, a special fish's buff, a first catch's guide) is
+        // tapped away before the outcome.
+        foreach (var s in SoakHands.Wait(SettleSeconds)) yield return s;
+        for (var i = 0; i < 10 && Screen.m_nPhase == FightingUI.PhaseResult && (Screen.m_flagPopup || Screen.GuideShown); i++)
         {
-            Count("result popup");
+            Count(Screen.GuideShown ? "guide " + Screen.m_wTutorialPhase + " on the result" : "result popup");
             foreach (var s in TapRightHalf()) yield return s;
             foreach (var s in Frames(10)) yield return s;
         }
