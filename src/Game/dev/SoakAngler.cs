@@ -22,6 +22,9 @@ public sealed class SoakAngler(SoakHands hands)
     /// <summary>How long the ready reel must stay ready before the cast.</summary>
     public const float SettleSeconds = 0.5f;
 
+    /// <summary>How long the result must show nothing new before the outcome is chosen.</summary>
+    public const float QuietSeconds = 1f;
+
     public enum Result { Landed, Lost, Missed }
 
     public Result Last { get; private set; }
@@ -123,12 +126,21 @@ public sealed class SoakAngler(SoakHands hands)
                                         Screen.m_pMyChar!.SecretMode, 10f, "the result's buttons")) yield return s;
         // A popup or guide the result raised (a streak's reward, a special fish's buff, a first catch's guide) is
         // tapped away before the outcome.
-        foreach (var s in SoakHands.Wait(SettleSeconds)) yield return s;
-        for (var i = 0; i < 10 && Screen.m_nPhase == FightingUI.PhaseResult && (Screen.m_flagPopup || Screen.GuideShown); i++)
+        // The result is quiet once nothing has shown for a second (a challenge's first catch times its guide 0.7 s
+        // after the buttons).
+        var quietSince = Elapsed;
+        for (var taps = 0; Elapsed - quietSince < QuietSeconds && taps < 20 && Screen.m_nPhase == FightingUI.PhaseResult;)
         {
+            if (!Screen.m_flagPopup && !Screen.GuideShown)
+            {
+                yield return null;
+                continue;
+            }
             Count(Screen.GuideShown ? "guide " + Screen.m_wTutorialPhase + " on the result" : "result popup");
+            taps++;
             foreach (var s in TapRightHalf()) yield return s;
             foreach (var s in Frames(10)) yield return s;
+            quietSince = Elapsed;
         }
         if (Screen.m_nPhase == FightingUI.PhaseResult && !Screen.m_pMyChar!.SecretMode)
         {
