@@ -8,14 +8,17 @@ public sealed class TimeState
 {
     private float _timeScale = 1f;
     private float _fixedAccumulator;
+    // The clocks add up in double: a float clock past 16,384 s (four and a half hours) drops a slow-motion frame's
+    // time (0.05 x 1/60 s) as less than half its last digit and stands still.
+    private double _gameTime, _unscaledTime, _fixedTime;
 
     public float DeltaTime { get; private set; }
     public float UnscaledDeltaTime { get; private set; }
-    public float GameTime { get; private set; }
-    public float UnscaledTime { get; private set; }
+    public float GameTime => (float)_gameTime;
+    public float UnscaledTime => (float)_unscaledTime;
     public double RealtimeSinceStartup { get; private set; }
     public int FrameCount { get; private set; }
-    public float FixedTime { get; private set; }
+    public float FixedTime => (float)_fixedTime;
     public float FixedDeltaTime { get; set; } = 0.02f;
 
     /// <summary>The longest frame the game sees; a longer stall is cut to this.</summary>
@@ -37,10 +40,10 @@ public sealed class TimeState
         if (unscaledDelta < 0f || float.IsNaN(unscaledDelta)) unscaledDelta = 0f;
         FrameCount++;
         UnscaledDeltaTime = unscaledDelta;
-        UnscaledTime += unscaledDelta;
+        _unscaledTime += unscaledDelta;
         RealtimeSinceStartup = realtime;
         DeltaTime = MathF.Min(unscaledDelta, MaximumDeltaTime) * _timeScale;
-        GameTime += DeltaTime;
+        _gameTime += DeltaTime;
         _fixedAccumulator += DeltaTime;
     }
 
@@ -59,5 +62,5 @@ public sealed class TimeState
         return steps;
     }
 
-    internal void AdvanceFixed() => FixedTime += FixedDeltaTime;
+    internal void AdvanceFixed() => _fixedTime += FixedDeltaTime;
 }
