@@ -16,6 +16,11 @@ public sealed class SoakVisits(SoakHands hands, SoakLedger ledger)
 {
     public const int HookPrice = 1000, LowHooks = 3;
 
+    /// <summary>How often and how far (screen pixels, upwards) the fish book's list is scrolled to reach a cell.</summary>
+    public const int BookScrolls = 4, BookScrollPixels = 150;
+
+    private static string Name(ushort fish) => fish.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     private static MyObject P => SingleTon.MyChar;
 
     private static AquaSlotTemplateMgr Tanks => GlobalData.g_AquaSlotTemplateMgr;
@@ -148,11 +153,24 @@ public sealed class SoakVisits(SoakHands hands, SoakLedger ledger)
         foreach (var s in SoakHands.Wait(0.5f)) yield return s;
         var due = GlobalData.g_FishBookTemplateMgr.GetList(P.m_wMapID).Select(r => r.m_wRefID)
             .Where(id => id >= 1 && P.IsBookStageFull(id - 1)).ToList();
+        var page = GlobalData.g_FishBookTemplateMgr.GetList(P.m_wMapID).Select(r => r.m_wRefID).ToList();
         foreach (var id in due)
         {
             var (stage, money) = (P.LoadFishBookCount(id), P.LoadMoney());
-            foreach (var s in hands.Tap(id.ToString(System.Globalization.CultureInfo.InvariantCulture))) yield return s;
-            foreach (var s in SoakHands.Wait(0.4f)) yield return s;
+            // A cell below the list's visible part is scrolled up into view first, as a player would, a little at a time.
+            for (var scroll = 0; scroll <= BookScrolls && P.LoadFishBookCount(id) == stage; scroll++)
+            {
+                if (scroll > 0)
+                {
+                    var handle = page.Select(Name).FirstOrDefault(SoakHands.Shown);
+                    if (handle is null) break;
+                    foreach (var s in hands.Step("drag", $"{handle} 0 {BookScrollPixels}")) yield return s;
+                    foreach (var s in SoakHands.Wait(0.5f)) yield return s;
+                }
+                foreach (var s in hands.Tap(Name(id))) yield return s;
+                foreach (var s in SoakHands.Wait(0.4f)) yield return s;
+                if (P.LoadFishBookCount(id) == stage) foreach (var s in ClosePopups()) yield return s;
+            }
             Expect("book reward claimed", P.LoadFishBookCount(id) == stage + 1 && P.LoadMoney() > money,
                 $"fish {id}: stage {stage} -> {P.LoadFishBookCount(id)}, coins {money} -> {P.LoadMoney()}");
             foreach (var s in ClosePopups()) yield return s;
