@@ -8,17 +8,14 @@ public sealed class TimeState
 {
     private float _timeScale = 1f;
     private float _fixedAccumulator;
-    // The clocks add up in double: a float clock past 16,384 s (four and a half hours) drops a slow-motion frame's
-    // time (0.05 x 1/60 s) as less than half its last digit and stands still.
-    private double _gameTime, _unscaledTime, _fixedTime;
 
     public float DeltaTime { get; private set; }
     public float UnscaledDeltaTime { get; private set; }
-    public float GameTime => (float)_gameTime;
-    public float UnscaledTime => (float)_unscaledTime;
+    public float GameTime { get; private set; }
+    public float UnscaledTime { get; private set; }
     public double RealtimeSinceStartup { get; private set; }
     public int FrameCount { get; private set; }
-    public float FixedTime => (float)_fixedTime;
+    public float FixedTime { get; private set; }
     public float FixedDeltaTime { get; set; } = 0.02f;
 
     /// <summary>The longest frame the game sees; a longer stall is cut to this.</summary>
@@ -40,10 +37,10 @@ public sealed class TimeState
         if (unscaledDelta < 0f || float.IsNaN(unscaledDelta)) unscaledDelta = 0f;
         FrameCount++;
         UnscaledDeltaTime = unscaledDelta;
-        _unscaledTime += unscaledDelta;
+        UnscaledTime = Advance(UnscaledTime, unscaledDelta);
         RealtimeSinceStartup = realtime;
         DeltaTime = MathF.Min(unscaledDelta, MaximumDeltaTime) * _timeScale;
-        _gameTime += DeltaTime;
+        GameTime = Advance(GameTime, DeltaTime);
         _fixedAccumulator += DeltaTime;
     }
 
@@ -62,5 +59,14 @@ public sealed class TimeState
         return steps;
     }
 
-    internal void AdvanceFixed() => _fixedTime += FixedDeltaTime;
+    internal void AdvanceFixed() => FixedTime = Advance(FixedTime, FixedDeltaTime);
+
+    // A clock past 16,384 s (four and a half hours) would drop a slow-motion frame's time (0.05 x 1/60 s) as less
+    // than half its last digit and stand still, and whatever waits on it (the landing's slow motion) for ever: a frame
+    // that passes some time moves the clock on by at least that last digit.
+    private static float Advance(float clock, float delta)
+    {
+        var next = clock + delta;
+        return delta > 0f && next == clock ? MathF.BitIncrement(clock) : next;
+    }
 }
