@@ -45,6 +45,16 @@ public static class AchievementIds
         return _storeIds.TryGetValue(key, out var id) ? id : key;
     }
 
+    /// <summary>The achievement key behind a store id: the key the configuration maps to it, else the id itself.</summary>
+    public static string KeyOf(string storeId)
+    {
+        StoreId(storeId);
+        if (_storeIds is null) return storeId;
+        foreach (var (key, id) in _storeIds)
+            if (id == storeId) return key;
+        return storeId;
+    }
+
     /// <summary>Reports an achievement as complete; the store's answer is not needed.</summary>
     public static void ReportComplete(string key) => PlatformStandIns.Store.ReportProgress(StoreId(key), 100.0, _ => { });
 

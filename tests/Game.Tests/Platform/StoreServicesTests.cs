@@ -240,4 +240,25 @@ public sealed class StoreServicesTests : IDisposable
         Assert.Equal(4, lines.Length);
         Assert.EndsWith("score board 250", lines[3]);
     }
+
+    [Theory]
+    [InlineData("Achievement01", 1, "Level 10 reached")]
+    [InlineData("Achievement44", 1, "Level 80 reached")]
+    [InlineData("Achievement11", 1, "First catch: Giant Grouper")]
+    [InlineData("Achievement16", 1, "Fish book reward: Sunny Harbor")]
+    [InlineData("Achievement36", 1, "5,000 duel ranking points")]
+    [InlineData("Achievement25", 1, "100,000,000 ranking points")]
+    [InlineData("Achievement01", 0, "레벨 10 달성")]
+    [InlineData("ach_9", 1, "ach_9")]
+    public void An_achievement_is_named_by_what_earns_it_in_the_players_language(string key, int language, string title) =>
+        Assert.Equal(title, AchievementTitles.Title(key, language));
+
+    [Fact]
+    public void The_unlock_toast_names_the_achievement_rather_than_its_key()
+    {
+        SignIn();
+        _platform.ReportProgress("Achievement02", 100, _ => { });
+
+        Assert.Contains("Achievement unlocked: Level 20 reached", Toasts.History);
+    }
 }

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Engine.Diagnostics;
 using Engine.Platform;
+using Game.Core;
+using Game.Core.Tables;
 
 namespace Game.Platform;
 
@@ -23,7 +25,7 @@ public sealed class LocalStoreReports(Func<bool> signedIn) : IStoreReports
         }
         var first = progress >= 100.0 && Unlocked.Add(id);
         Append($"achievement {id} {progress.ToString("0.##", CultureInfo.InvariantCulture)}");
-        if (first) Toasts.Show("Achievement unlocked: " + id);
+        if (first) Toasts.Show(AchievementTitles.Notice(AchievementIds.KeyOf(id), LanguageColumns.OfPlayer()));
         callback(true);
     }
 
