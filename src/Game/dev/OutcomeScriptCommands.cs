@@ -129,6 +129,8 @@ public static class OutcomeScriptCommands
             // A count at its book stage's limit stays there until the fish book's reward for the stage is claimed.
             var counted = p.IsBookStageFull(fish - 1) ? count : count + 1;
             var (coins, gained) = ((uint)screen.m_nFishMoney, (ulong)screen.m_nFishExp);
+            // At the highest level a catch brings no experience.
+            var atTop = p.m_wLevel >= p.m_wMaxLevel;
             var point = context.Host.FindTapTarget(button).ScreenCenter;
             context.Host.InjectPointer(point, held: true);
             yield return null;
@@ -139,9 +141,9 @@ public static class OutcomeScriptCommands
                 yield return null;
             var expected = kind switch
             {
-                "sell" => (money + coins, exp + gained, kept),
-                "release" => (money, exp + FightingUI.ReleaseExp(screen.m_nFishExp), kept),
-                _ => (money, exp + gained, kept + 1),
+                "sell" => (money + coins, atTop ? exp : exp + gained, kept),
+                "release" => (money, atTop ? exp : exp + FightingUI.ReleaseExp(screen.m_nFishExp), kept),
+                _ => (money, atTop ? exp : exp + gained, kept + 1),
             };
             var actual = (p.LoadMoney(), p.LoadExp(), AquaCount());
             if (actual != expected)
