@@ -34,26 +34,19 @@ public static class AchievementIds
     private static Dictionary<string, string>? _storeIds;
 
     /// <summary>The store id of an achievement key; the key itself when the configuration names none.</summary>
-    public static string StoreId(string key)
-    {
-        if (_storeIds is null)
-        {
-            // Without a running engine there is no configuration to read yet; try again next time.
-            if (!EngineRuntime.HasCurrent) return key;
-            _storeIds = Load();
-        }
-        return _storeIds.TryGetValue(key, out var id) ? id : key;
-    }
+    public static string StoreId(string key) => StoreIds() is { } ids && ids.TryGetValue(key, out var id) ? id : key;
 
     /// <summary>The achievement key behind a store id: the key the configuration maps to it, else the id itself.</summary>
     public static string KeyOf(string storeId)
     {
-        StoreId(storeId);
-        if (_storeIds is null) return storeId;
-        foreach (var (key, id) in _storeIds)
+        foreach (var (key, id) in StoreIds() ?? [])
             if (id == storeId) return key;
         return storeId;
     }
+
+    // Without a running engine there is no configuration to read yet; it is tried again next time.
+    private static Dictionary<string, string>? StoreIds() =>
+        _storeIds ??= EngineRuntime.HasCurrent ? Load() : null;
 
     /// <summary>Reports an achievement as complete; the store's answer is not needed.</summary>
     public static void ReportComplete(string key) => PlatformStandIns.Store.ReportProgress(StoreId(key), 100.0, _ => { });
