@@ -68,6 +68,18 @@ public sealed class ScriptTests
     }
 
     [Fact]
+    public void A_scene_step_leaves_a_paused_clock_running_as_the_game_s_own_moves_do()
+    {
+        using var host = TestScenes.Host();
+        host.Start("EngineCheck");
+        host.Step();
+        host.Runtime.Time.TimeScale = 0f;
+        var result = host.RunScript("scene EngineCheckNext\nframes 1", "check.txt");
+        Assert.True(result.Passed, result.Failure);
+        Assert.Equal(1f, host.Runtime.Time.TimeScale);
+    }
+
+    [Fact]
     public void An_unknown_command_is_refused_before_anything_runs()
     {
         var failure = Assert.Throws<ScriptFailure>(() => AutomationScript.Parse("frames 1\nclick Play", "s.txt"));
