@@ -573,13 +573,7 @@ public partial class FightingMultiUI
 
     private void PlaySound(ushort id) => GlobalData.OnFXSoundPlay(id, GameObject, 1f);
 
-    private static void RestartTween(UITweener? tween)
-    {
-        if (tween is null) return;
-        tween.Enabled = true;
-        tween.ResetToBeginning();
-        tween.PlayForward();
-    }
+    private static void RestartTween(UITweener? tween) => CatchTween.Restart(tween);
 
     private static void SetDial(GameObject? dial, float degrees)
     {

@@ -29,11 +29,9 @@ public partial class FightingMultiUI
     public bool m_flagBuffTensionStopEnd, m_flagTensionStopEnd;
     public float m_fTensionAfterStopTime;
     public float m_fFightingTime;
-    public bool m_flagDragOnCheck, m_flagDragOffCheck;
-    public float m_pCameraDrugAniTime;
     public float m_fTensionEffectTime;
     public bool m_flagTensionTweenCheck;
-    public bool m_flagRodShakeSoundCheck, m_flagTweenAlphaOnReel;
+    public bool m_flagRodShakeSoundCheck;
     public float m_fStrikingDummyPos;
     public bool m_flagStrikingValueCheck, m_flagStrikingCheck, m_flagStrikingVoice, m_flagFirstStrikeTutorial;
     public GameObject? m_pWaterFoamEffect;
@@ -52,107 +50,16 @@ public partial class FightingMultiUI
             m_fFightingTime = 0f;
             m_pEventMgr?.PlusEventScore();
         }
-        var drug = m_pCameraAni?["Drug"];
-        m_pCameraDrugAniTime = drug?.Time ?? 0f;
-        if (reeling) ReelIn(drug);
-        else LetLineRun(drug);
-        ShowGauge(p);
+        m_pReelLine.Step(reeling, this, m_pFish, m_pRod, m_pCameraAni, W("Sprite_OnReel"), m_flagStriking);
+        TensionGaugeLook.Show(W("TensionGauge"), Label("Label_Low"), Label("Label_High"), m_fTensionGauge,
+            warn: p.m_MultiGameState != eMultiGameState.Holding);
         StepStrike(p, reeling);
         if ((m_flagStriking || m_pEventMgr?.BuffTensionStop() == true || m_pRod?.IsRodShake() == true) && reeling)
             UpdateTensionUIPosEffect(3);
-        if (!m_flagTweenAlphaOnReel && (m_flagStriking || m_pRod?.IsRodShake() == true) && W("Sprite_OnReel") is { ActiveSelf: true } onReel)
-        {
-            RestartTween(onReel.GetComponent<TweenAlpha>());
-            m_flagTweenAlphaOnReel = true;
-        }
+        m_pReelLine.BlinkWhileShaking(W("Sprite_OnReel"), m_flagStriking, m_pRod);
         PlaceFishIcon();
-        if (m_fTensionGauge < FightingUI.TensionLow)
-        {
-            m_fTensionGauge = FightingUI.TensionLow;
-            m_pCameraAni?.Play("Normal_failed");
-            ShowHold();
-        }
-        else if (m_fTensionGauge > FightingUI.TensionHigh)
-        {
-            m_fTensionGauge = FightingUI.TensionHigh;
-            m_pCameraAni?.Play("Drug_failed");
-            ShowHold();
-        }
-    }
-
-    private void ReelIn(Engine.Animation.AnimationState? drug)
-    {
-        m_pFish?.TugStatus(true);
-        UpdateTensionGage(true);
-        UpdateTensionUIPosEffect(1);
-        if (m_flagDragOnCheck) return;
-        (m_flagDragOnCheck, m_flagDragOffCheck) = (true, false);
-        m_pRod?.SetTug(true);
-        ReelSpin(1);
-        if (drug is not null)
-        {
-            drug.Speed = 1f;
-            m_pCameraAni!.Play("Drug");
-        }
-        GlobalData.OnLoopFXPlay(2);
-        GlobalData.OnLoopFXStop(1);
-        if (!m_flagStriking) Vibration.Drag();
-    }
-
-    // Let go, the line runs out and the camera runs back along its reeling clip, four times as fast.
-    private void LetLineRun(Engine.Animation.AnimationState? drug)
-    {
-        m_pFish?.TugStatus(false);
-        UpdateTensionGage(false);
-        UpdateTensionUIPosEffect(2);
-        ReelSpin(3);
-        if (m_flagDragOffCheck) return;
-        (m_flagDragOnCheck, m_flagDragOffCheck) = (false, true);
-        m_pRod?.SetTug(false);
-        UpdateTensionUIPosEffect(4);
-        if (W("Sprite_OnReel") is { } onReel)
-        {
-            if (onReel.GetComponent<TweenAlpha>() is { } blink) blink.Enabled = false;
-            if (onReel.GetComponent<UIWidget>() is { } widget) widget.Alpha = 1f;
-        }
-        m_flagTweenAlphaOnReel = false;
-        if (drug is not null)
-        {
-            var from = m_pCameraDrugAniTime == 0f ? drug.Length : m_pCameraDrugAniTime;
-            m_pCameraAni!.Play("Drug");
-            drug.Speed = -4f;
-            drug.Time = from;
-        }
-        GlobalData.OnLoopFXStop(2);
-        GlobalData.OnLoopFXPlay(1);
-        Vibration.Cancel();
-    }
-
-    // The gauge's fill is the tension; near either end it turns orange and the low or high warning fades in,
-    // except while the player is held.
-    private void ShowGauge(MyObject p)
-    {
-        var g = m_fTensionGauge;
-        var gauge = W("TensionGauge")?.GetComponent<UISprite>();
-        if (gauge is not null) gauge.FillAmount = g;
-        var (low, high) = (Label("Label_Low"), Label("Label_High"));
-        var held = p.m_MultiGameState == eMultiGameState.Holding;
-        if (!held && g <= FightingUI.TensionWarnLow)
-        {
-            if (low is not null) low.Alpha = g * -25f + 8f;
-            if (gauge is not null) gauge.Color = FightingUI.TensionWarnColor;
-        }
-        else if (!held && g >= FightingUI.TensionWarnHigh)
-        {
-            if (high is not null) high.Alpha = g * 25f - 17f;
-            if (gauge is not null) gauge.Color = FightingUI.TensionWarnColor;
-        }
-        else
-        {
-            if (gauge is not null) gauge.Color = Color.White;
-            if (low is not null) low.Alpha = 0f;
-            if (high is not null) high.Alpha = 0f;
-        }
+        // Out of its band the duel's tension holds the player rather than losing the fish.
+        if (FightingUI.SnapToBand(ref m_fTensionGauge, m_pCameraAni)) ShowHold();
     }
 
     /// <summary>One frame of the line's tension; <paramref name="flagDrag"/> while the player reels. Nothing moves while held.</summary>

@@ -99,19 +99,6 @@ public sealed partial class FightingUI
         m_pStrikeBuffLightObject = Engine.Assets.Resources.TryLoad<GameObject>("Prefabs/Sprite_StrikeBuffLight");
     }
 
-
-    // The gauge is a filled texture in the layout; a filled sprite serves the same.
-    private void SetGaugeFill(float fill)
-    {
-        if (m_pTensionGauge?.GetComponent<UITexture>() is { } texture) texture.FillAmount = fill;
-        else if (m_pTensionGauge?.GetComponent<UISprite>() is { } sprite) sprite.FillAmount = fill;
-    }
-
-    private void SetGaugeColor(Engine.Mathematics.Color color)
-    {
-        if (m_pTensionGauge?.GetComponent<UIWidget>() is { } widget) widget.Color = color;
-    }
-
     private static void SetAlpha(UIWidget? widget, float alpha)
     {
         if (widget is not null) widget.Alpha = alpha;

@@ -39,20 +39,12 @@ public sealed partial class FightingUI
             m_fFightingTime = 0f;
             m_pEventMgr?.PlusEventScore();
         }
-        var drug = m_pCameraAni?["Drug"];
-        m_pCameraDrugAniTime = drug?.Time ?? 0f;
-        if (reeling) ReelIn(drug);
-        else LetLineRun(drug);
-        ShowGauge();
+        m_pReelLine.Step(reeling, this, m_pFish, m_pRod, m_pCameraAni, m_pUISpriteOnReel, m_flagStriking);
+        TensionGaugeLook.Show(m_pTensionGauge, m_pUILabelLow, m_pUILabelHigh, m_fTensionGauge);
         StepStrike(p, reeling);
         if ((m_flagStriking || m_pEventMgr?.BuffTensionStop() == true || m_pRod?.IsRodShake() == true) && reeling)
             UpdateTensionUIPosEffect(3);
-        var blinking = m_flagTweenAlphaOnReel;
-        if (!blinking && (m_flagStriking || m_pRod?.IsRodShake() == true) && m_pUISpriteOnReel is { ActiveSelf: true })
-        {
-            RestartTween(m_pUISpriteOnReel.GetComponent<TweenAlpha>());
-            m_flagTweenAlphaOnReel = true;
-        }
+        m_pReelLine.BlinkWhileShaking(m_pUISpriteOnReel, m_flagStriking, m_pRod);
         PlaceFishIcon();
         CheckTensionFail();
         return false;
@@ -107,91 +99,33 @@ public sealed partial class FightingUI
         _ => "IC_buff_hook",
     };
 
-    private void ReelIn(Engine.Animation.AnimationState? drug)
-    {
-        m_pFish?.TugStatus(true);
-        UpdateTensionGage(true);
-        UpdateTensionUIPosEffect(1);
-        if (m_flagDragOnCheck) return;
-        (m_flagDragOnCheck, m_flagDragOffCheck) = (true, false);
-        m_pRod?.SetTug(true);
-        ReelSpin(1);
-        if (drug is not null)
-        {
-            drug.Speed = 1f;
-            m_pCameraAni!.Play("Drug");
-        }
-        GlobalData.OnLoopFXPlay(2);
-        GlobalData.OnLoopFXStop(1);
-        if (!m_flagStriking) Vibration.Drag();
-    }
-
-    // Let go, the line runs out and the camera runs back along its reeling clip, four times as fast.
-    private void LetLineRun(Engine.Animation.AnimationState? drug)
-    {
-        m_pFish?.TugStatus(false);
-        UpdateTensionGage(false);
-        UpdateTensionUIPosEffect(2);
-        ReelSpin(3);
-        if (m_flagDragOffCheck) return;
-        (m_flagDragOnCheck, m_flagDragOffCheck) = (false, true);
-        m_pRod?.SetTug(false);
-        UpdateTensionUIPosEffect(4);
-        if (m_pUISpriteOnReel?.GetComponent<TweenAlpha>() is { } blink) blink.Enabled = false;
-        SetAlpha(m_pUISpriteOnReel?.GetComponent<UIWidget>(), 1f);
-        m_flagTweenAlphaOnReel = false;
-        if (drug is not null)
-        {
-            var from = m_pCameraDrugAniTime == 0f ? drug.Length : m_pCameraDrugAniTime;
-            m_pCameraAni!.Play("Drug");
-            drug.Speed = -4f;
-            drug.Time = from;
-        }
-        GlobalData.OnLoopFXStop(2);
-        GlobalData.OnLoopFXPlay(1);
-        Vibration.Cancel();
-    }
-
-    // The gauge's fill is the tension; near either end it turns orange and the low or high warning fades in.
-    private void ShowGauge()
-    {
-        var g = m_fTensionGauge;
-        SetGaugeFill(g);
-        if (g <= TensionWarnLow)
-        {
-            SetAlpha(m_pUILabelLow, g * -25f + 8f);
-            SetGaugeColor(TensionWarnColor);
-        }
-        else if (g >= TensionWarnHigh)
-        {
-            SetAlpha(m_pUILabelHigh, g * 25f - 17f);
-            SetGaugeColor(TensionWarnColor);
-        }
-        else
-        {
-            SetGaugeColor(Color.White);
-            SetAlpha(m_pUILabelLow, 0f);
-            SetAlpha(m_pUILabelHigh, 0f);
-        }
-    }
-
     // Too slack or too tight for a single frame, and the fish is gone.
     private void CheckTensionFail()
     {
-        if (m_nPhase != PhaseFight) return;
-        if (m_fTensionGauge < TensionLow)
-        {
-            m_fTensionGauge = TensionLow;
-            m_pCameraAni?.Play("Normal_failed");
-        }
-        else if (m_fTensionGauge > TensionHigh)
-        {
-            m_fTensionGauge = TensionHigh;
-            m_pCameraAni?.Play("Drug_failed");
-        }
-        else return;
+        if (m_nPhase != PhaseFight || !SnapToBand(ref m_fTensionGauge, m_pCameraAni)) return;
         m_flagTensionFail = true;
         Fail();
+    }
+
+    /// <summary>
+    /// A tension out of its band for a single frame is put back on the band's edge and the camera shows the slack
+    /// ("Normal_failed") or tight ("Drug_failed") line; true then. What follows is the screen's: a lost fish, or
+    /// the duel's hold.
+    /// </summary>
+    public static bool SnapToBand(ref float gauge, Engine.Animation.Animation? camera)
+    {
+        if (gauge < TensionLow)
+        {
+            gauge = TensionLow;
+            camera?.Play("Normal_failed");
+        }
+        else if (gauge > TensionHigh)
+        {
+            gauge = TensionHigh;
+            camera?.Play("Drug_failed");
+        }
+        else return false;
+        return true;
     }
 
     /// <summary>The strike needle's angle (degrees) for a tension: about 74 slack, 0 at the middle, -72 tight.</summary>

@@ -171,12 +171,12 @@ public sealed partial class FightingUI
         if (Camera.Main?.GameObject.GetComponent<SmoothLookAt>() is { } follow) follow.Enabled = true;
         m_flagCheckCastDrug = false;
         m_fTensionGauge = 0.5f;
-        SetGaugeFill(0.5f);
+        TensionGaugeLook.Fill(m_pTensionGauge, 0.5f);
         Show(m_pReel, false);
         GlobalData.OnLoopFXAllStop();
         GlobalData.OnLoopFXPlay(0);
         m_pBGM?.Stop();
-        m_flagDragOnCheck = m_flagDragOffCheck = false;
+        m_pReelLine.ClearDrag();
     }
 
     // The result panel's tweens stop and its parts go back to where they start.

@@ -36,9 +36,6 @@ public sealed partial class FightingUI
     public float m_fFightingTime;
     public float m_fTensionGauge = 0.5f;
     public bool m_flagCheckCastDrug;
-    public bool m_flagDragOnCheck, m_flagDragOffCheck;
-    public bool m_flagTweenAlphaOnReel;
-    public float m_pCameraDrugAniTime;
     public bool m_flagTensionFail;
     public bool isPlay;
     public bool canOut = true;
@@ -155,13 +152,7 @@ public sealed partial class FightingUI
     // The reel's pop-in: the scale tween of the reel's graphic, or of the button when the graphic has none.
     private TweenScale? ReelPop => m_pReel?.GetComponent<TweenScale>() ?? m_pUIButtonReel?.GetComponent<TweenScale>();
 
-    private static void RestartTween(UITweener? tween)
-    {
-        if (tween is null) return;
-        tween.Enabled = true;
-        tween.ResetToBeginning();
-        tween.PlayForward();
-    }
+    private static void RestartTween(UITweener? tween) => CatchTween.Restart(tween);
 
     private bool StepReady()
     {

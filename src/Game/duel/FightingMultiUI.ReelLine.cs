@@ -1,0 +1,15 @@
+using Game.Fishing;
+
+namespace Game.Duel;
+
+// The hand on the reel in the fight is the reel handler's, as on the fishing screen; the duel keeps its own
+// tension (with the hold), its panel and its reel.
+public partial class FightingMultiUI : IReelScreen
+{
+    public readonly ReelLine m_pReelLine = new();
+
+    public bool m_flagDragOnCheck { get => m_pReelLine.m_flagDragOnCheck; set => m_pReelLine.m_flagDragOnCheck = value; }
+    public bool m_flagDragOffCheck { get => m_pReelLine.m_flagDragOffCheck; set => m_pReelLine.m_flagDragOffCheck = value; }
+    public bool m_flagTweenAlphaOnReel { get => m_pReelLine.m_flagTweenAlphaOnReel; set => m_pReelLine.m_flagTweenAlphaOnReel = value; }
+    public float m_pCameraDrugAniTime { get => m_pReelLine.m_pCameraDrugAniTime; set => m_pReelLine.m_pCameraDrugAniTime = value; }
+}

@@ -1,0 +1,12 @@
+namespace Game.Fishing;
+
+// The hand on the reel in the fight is the reel handler's; the screen keeps its tension, its panel and its reel.
+public sealed partial class FightingUI : IReelScreen
+{
+    public readonly ReelLine m_pReelLine = new();
+
+    public bool m_flagDragOnCheck { get => m_pReelLine.m_flagDragOnCheck; set => m_pReelLine.m_flagDragOnCheck = value; }
+    public bool m_flagDragOffCheck { get => m_pReelLine.m_flagDragOffCheck; set => m_pReelLine.m_flagDragOffCheck = value; }
+    public bool m_flagTweenAlphaOnReel { get => m_pReelLine.m_flagTweenAlphaOnReel; set => m_pReelLine.m_flagTweenAlphaOnReel = value; }
+    public float m_pCameraDrugAniTime { get => m_pReelLine.m_pCameraDrugAniTime; set => m_pReelLine.m_pCameraDrugAniTime = value; }
+}
