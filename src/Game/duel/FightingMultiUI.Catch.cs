@@ -304,18 +304,7 @@ public partial class FightingMultiUI
     {
         Vibration.Bite();
         m_nPhase = PhaseBite;
-        var lure = m_pRod?.GetLurePos() ?? new Vector3(0f, 0f, 12f);
-        var fish = m_pFishObject is not null ? Instantiate(m_pFishObject) : new GameObject("Fish");
-        if (m_pFishObject is not null) fish.Name = m_pFishObject.Name;
-        fish.Transform.SetPositionAndRotation(new Vector3(lure.X, -0.5f, lure.Z), Rotations.Euler(0f, 180f, 0f));
-        m_pFish = fish.AddComponent<FishObject>();
-        m_pRod?.CatchLure(m_pFish.GetMouthDummy() ?? fish.Transform);
-        GlobalData.OnLoopFXPlay(6);
-        if (m_pWaterMoveEffectObject is not null)
-        {
-            m_pWaterMoveEffect = Instantiate(m_pWaterMoveEffectObject, fish.Transform);
-            m_pWaterMoveEffect.Transform.LocalPosition = new Vector3(0f, 0f, 3f);
-        }
+        m_pFish = BitingFish.Place(m_pFishObject, m_pRod, m_pWaterMoveEffectObject, ref m_pWaterMoveEffect);
         if (GlobalData.g_FishTemplateMgr.GetTemplate(m_wFishID) is { } template) m_pFish.SetFishTemplate(template);
         else Log.Error($"duel: fish {m_wFishID} has no record; it fights without one");
         m_pFish.SetFishUI(Label("Label_Distance"), W("Sprite_FishIcon")?.GetComponent<UISprite>(), W("Sprite_HP")?.GetComponent<UISprite>(),

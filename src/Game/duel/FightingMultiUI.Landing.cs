@@ -19,10 +19,17 @@ namespace Game.Duel;
 // who hears of a landing before its own ends its catch without the fish.
 public partial class FightingMultiUI
 {
-    public const int CallLanded = FightCallBackIds.FishLanded, CallLandingNothing = 1101, CallFreeze = 1102;
-    public const int CallCatchFlash = 1103, CallRelease = 1104, CallHandOver = 1105;
+    public const int CallLanded = FightCallBackIds.FishLanded, CallLandingNothing = 1101, CallFreeze = LandingMoment.CallSlowMotion;
+    public const int CallCatchFlash = LandingMoment.CallCatchFlash, CallRelease = LandingMoment.CallDetachFish;
+    public const int CallHandOver = LandingMoment.CallLandingResult;
 
-    public GameObject? m_pLandingFoamEffect;
+    public readonly LandingMoment m_pLandingMoment = new();
+
+    public GameObject? m_pLandingFoamEffect
+    {
+        get => m_pLandingMoment.m_pLandingFoamEffect;
+        set => m_pLandingMoment.m_pLandingFoamEffect = value;
+    }
 
     /// <summary>This player landed the fish and the landing holds.</summary>
     private bool _landed;
@@ -62,31 +69,13 @@ public partial class FightingMultiUI
         switch (id)
         {
             case CallLanded: OnFishLanded(); break;
-            case CallFreeze:
-                Time.TimeScale = FightingUI.SlowMotionScale;
-                GlobalData.CreateTimeSchedule(CallCatchFlash, null, OnCallBackResult, FightingUI.FlashAfter, GlobalData.TimeScheduleName);
-                break;
-            case CallCatchFlash:
-                if (W("Sprite_CatchAlpha")?.GetComponent<TweenAlpha>() is { } flash)
-                {
-                    flash.Enabled = true;
-                    flash.Duration = 0.01f;
-                    flash.PlayForward();
-                }
-                GlobalData.CreateTimeSchedule(CallRelease, null, OnCallBackResult, FightingUI.DetachAfter, GlobalData.TimeScheduleName);
-                break;
-            case CallRelease:
-                m_pFish?.Transform.SetParent(null);
-                OnCallBackResult(CallHandOver, null);
-                Time.TimeScale = 1f;
-                break;
             case CallHandOver:
-                if (m_pLandingFoamEffect is not null) Destroy(m_pLandingFoamEffect);
-                m_pLandingFoamEffect = null;
+                m_pLandingMoment.ClearFoam();
                 if (m_pMyChar is { } p) p.m_isMultiGameSuccess = _landed;
                 _catchOver = true;
                 LeaveWhenDone();
                 break;
+            default: LandingMoment.Step(id, this, m_pFish, W("Sprite_CatchAlpha")?.GetComponent<TweenAlpha>()); break;
         }
     }
 
@@ -109,31 +98,14 @@ public partial class FightingMultiUI
         Hide("multi_start_counter", "multi_hold");
         EndDuel(landed: true);
 
-        Vibration.Success();
-        if (m_pWaterFoamEffectObject is not null) m_pLandingFoamEffect = Instantiate(m_pWaterFoamEffectObject);
-        m_pFish?.PlayJumpEffect();
-        GlobalData.OnLoopFXStop(4);
+        m_pLandingMoment.Arrive(m_pFish, m_pWaterFoamEffectObject);
         OnStriking(false);
         ViewStrike(false);
         m_flagStrikingCheck = false;
         m_flagStriking = false;
         m_nPhase = PhaseLanding;
         Hide("Strike_Buff", "Sprite_Reel", "TensionUI", "FishIcon", "Danger_img", "EventMark");
-        if (Camera.Main is { } main)
-        {
-            if (main.GameObject.GetComponent<SmoothLookAt>() is { } follow) follow.Enabled = false;
-            main.Transform.LocalPosition = Vector3.Zero;
-            main.Transform.LocalRotation = Quaternion.Identity;
-        }
-        m_pFish?.CatchFish();
-        PlaySound(35);
-        PlaySound(26);
-        GlobalData.OnLoopFXStop(1);
-        GlobalData.OnLoopFXStop(2);
-        OnDisplayLandingCamRTT();
-        m_pPauseButton?.SetActive(false);
-        m_pCameraAni?.Play("Landing");
-        GlobalData.CreateTimeSchedule(CallFreeze, null, OnCallBackResult, FightingUI.SlowMotionAfter, GlobalData.TimeScheduleName);
+        m_pLandingMoment.CloseIn(this, GameObject, m_pFish, m_pCameraAni, m_pPauseButton);
     }
 
     /// <summary>

@@ -13,47 +13,32 @@ namespace Game.Fishing;
 // flashes (1102-1104), and the landing result puts the fish up for show with its length spinning (1105).
 public sealed partial class FightingUI
 {
-    public const float SlowMotionAfter = 0.9f, SlowMotionScale = 0.05f, FlashAfter = 0.05f, DetachAfter = 0.01f;
+    public const float SlowMotionAfter = LandingMoment.SlowMotionAfter, SlowMotionScale = LandingMoment.SlowMotionScale;
+    public const float FlashAfter = LandingMoment.FlashAfter, DetachAfter = LandingMoment.DetachAfter;
 
-    public GameObject? m_pLandingFoamEffect;
+    public readonly LandingMoment m_pLandingMoment = new();
+
+    public GameObject? m_pLandingFoamEffect
+    {
+        get => m_pLandingMoment.m_pLandingFoamEffect;
+        set => m_pLandingMoment.m_pLandingFoamEffect = value;
+    }
 
     private void LandingStep(int id)
     {
-        switch (id)
-        {
-            case CallLanded: Landed(); break;
-            case CallSlowMotion:
-                Time.TimeScale = SlowMotionScale;
-                GlobalData.CreateTimeSchedule(CallCatchFlash, null, OnCallBackResult, FlashAfter, GlobalData.TimeScheduleName);
-                break;
-            case CallCatchFlash:
-                if (m_pTweenAlphaCatch is { } flash)
-                {
-                    flash.Enabled = true;
-                    flash.Duration = 0.01f;
-                    flash.PlayForward();
-                }
-                GlobalData.CreateTimeSchedule(CallDetachFish, null, OnCallBackResult, DetachAfter, GlobalData.TimeScheduleName);
-                break;
-            case CallDetachFish:
-                m_pFish?.Transform.SetParent(null);
-                OnCallBackResult(CallLandingResult, null);
-                Time.TimeScale = 1f;
-                break;
-            case CallLandingResult: ShowLanding(); break;
-        }
+        if (id == CallLanded) Landed();
+        else if (id == CallLandingResult) ShowLanding();
+        else LandingMoment.Step(id, this, m_pFish, m_pTweenAlphaCatch);
     }
 
-    // The fish is at the boat: the fight's widgets go, the camera comes in close and the slow motion follows.
+    // The fish is at the boat: the quest and the scores count it, the fight's widgets go, the camera comes in
+    // close and the slow motion follows.
     private void Landed()
     {
         var rarity = GlobalData.g_FishTemplateMgr.GetTemplate(m_wFishID)?.m_bRarity ?? m_bFishRarity;
         GlobalData.QuestCountUp(0, rarity);
         QuestStateCheck();
-        Vibration.Success();
-        if (m_pWaterFoamEffectObject is not null) m_pLandingFoamEffect = Instantiate(m_pWaterFoamEffectObject);
-        m_pFish?.PlayJumpEffect();
-        GlobalData.OnLoopFXStop(4);
+        m_pLandingMoment.Arrive(m_pFish, m_pWaterFoamEffectObject);
         OnStriking(false);
         ViewStrike(false);
         m_flagStrikingCheck = false;
@@ -63,28 +48,13 @@ public sealed partial class FightingUI
         m_nPhase = PhaseLanding;
         foreach (var widget in new[] { m_pStrikeBuff, m_pReel, m_pTensionUI, m_pBuffIconGroup, m_pFishIcon, m_pDangerEffect, m_pEventMark })
             Show(widget, false);
-        if (Camera.Main is { } main)
-        {
-            if (main.GameObject.GetComponent<SmoothLookAt>() is { } follow) follow.Enabled = false;
-            main.Transform.LocalPosition = Vector3.Zero;
-            main.Transform.LocalRotation = Quaternion.Identity;
-        }
-        m_pFish?.CatchFish();
-        PlaySound(35);
-        PlaySound(26);
-        GlobalData.OnLoopFXStop(1);
-        GlobalData.OnLoopFXStop(2);
-        OnDisplayLandingCamRTT();
-        Show(m_pPauseButton, false);
-        m_pCameraAni?.Play("Landing");
-        GlobalData.CreateTimeSchedule(CallSlowMotion, null, OnCallBackResult, SlowMotionAfter, GlobalData.TimeScheduleName);
+        m_pLandingMoment.CloseIn(this, GameObject, m_pFish, m_pCameraAni, m_pPauseButton);
     }
 
     // The landing result: the length is rolled, the fish hangs up for show and the length label starts to spin.
     private void ShowLanding()
     {
-        if (m_pLandingFoamEffect is not null) Destroy(m_pLandingFoamEffect);
-        m_pLandingFoamEffect = null;
+        m_pLandingMoment.ClearFoam();
         LandingResult();
         GlobalData.OnLoopFXPlay(0);
         m_pRod?.DestroyLine();

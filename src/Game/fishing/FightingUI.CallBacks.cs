@@ -23,8 +23,9 @@ public sealed partial class FightingUI
     public const int CallGuideLanded = 504, CallGuideFirstCatch = 505, CallMissedBiteBubble = 510, CallLostFightBubble = 511;
     public const int CallMapBookReward = 512, CallLureLanded = 600;
     public const int CallStrikeLightOn = 1004, CallStrikeLightOff = 1005;
-    public const int CallLanded = FightCallBackIds.FishLanded, CallSlowMotion = 1102, CallCatchFlash = 1103;
-    public const int CallDetachFish = 1104, CallLandingResult = 1105, CallFirework = 1300;
+    public const int CallLanded = FightCallBackIds.FishLanded, CallSlowMotion = LandingMoment.CallSlowMotion;
+    public const int CallCatchFlash = LandingMoment.CallCatchFlash, CallDetachFish = LandingMoment.CallDetachFish;
+    public const int CallLandingResult = LandingMoment.CallLandingResult, CallFirework = 1300;
     public const int CallStreakCoin = 2001, CallStreakXP = 2002, CallStreakDuelCoins = 2003;
     public const int CallReleaseView = 10000, CallSecretGreeting = 20000;
     /// <summary>The guide's first bubble follows the ready state by this much.</summary>
@@ -115,24 +116,13 @@ public sealed partial class FightingUI
     {
         Vibration.Bite();
         m_nPhase = PhaseBite;
-        var lure = m_pRod?.GetLurePos() ?? new Vector3(0f, 0f, 12f);
-        var fish = m_pFishObject is not null ? Instantiate(m_pFishObject) : new GameObject("Fish");
-        if (m_pFishObject is not null) fish.Name = m_pFishObject.Name;
-        fish.Transform.SetPositionAndRotation(new Vector3(lure.X, -0.5f, lure.Z), Rotations.Euler(0f, 180f, 0f));
-        m_pFish = fish.AddComponent<FishObject>();
-        m_pRod?.CatchLure(m_pFish.GetMouthDummy() ?? fish.Transform);
-        GlobalData.OnLoopFXPlay(6);
-        if (m_pWaterMoveEffectObject is not null)
-        {
-            m_pWaterMoveEffect = Instantiate(m_pWaterMoveEffectObject, fish.Transform);
-            m_pWaterMoveEffect.Transform.LocalPosition = new Vector3(0f, 0f, 3f);
-        }
+        m_pFish = BitingFish.Place(m_pFishObject, m_pRod, m_pWaterMoveEffectObject, ref m_pWaterMoveEffect);
         var template = GlobalData.g_FishTemplateMgr.GetTemplate(m_wFishID);
         if (template is not null) m_pFish.SetFishTemplate(template);
         else Log.Error($"fishing: fish {m_wFishID} has no record; it fights without one");
         m_pFish.SetFishUI(m_pUILabelDistance, m_pUISpriteFishIcon, m_pUISpriteHP, m_pUILabelDamage, m_pDanger, m_pDangerEffect);
         m_pFish.SetFishEffect(m_pWaterMoveEffect, m_pWaterJumpingEffectObject, m_pWaterSplashEffectObject);
-        if (template is not null) DressFishModel(fish, template.m_szResourcePath);
+        if (template is not null) DressFishModel(m_pFish.GameObject, template.m_szResourcePath);
         ChangeRodAnimation(2);
         m_pEventMgr = new EventMgr(this, m_pFish);
         m_pFish.SetEventMgr(m_pEventMgr);
