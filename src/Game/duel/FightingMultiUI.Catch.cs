@@ -401,17 +401,10 @@ public partial class FightingMultiUI
     {
         if (m_nPhase == PhaseEnded || _landed) return;
         var p = P;
-        Vibration.Fail();
-        m_pBGM?.Stop();
-        OnDisplayLandingCamRTT();
-        OnStriking(false);
-        ViewStrike(false);
+        LostCatch.Begin(this, m_pBGM);
         m_pPauseButton?.SetActive(false);
         m_nPhase = PhaseEnded;
-        m_pFish?.FishFailJump();
-        GlobalData.OnLoopFXStop(1);
-        GlobalData.OnLoopFXStop(2);
-        m_pRod?.DestroyLine();
+        LostCatch.LetGo(m_pFish, m_pRod);
         Hide("FishIcon", "TensionUI", "Sprite_Reel", "Danger_img", "EventMark", "Sprite_ChallengeTime", "multi_hold");
         if (m_pUITweenRotationReelSpin is { } spin)
         {

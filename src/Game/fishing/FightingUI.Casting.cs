@@ -199,19 +199,12 @@ public sealed partial class FightingUI
     /// <summary>Ends a cast whose bite was missed; 2.5 s later the follow-up lets the player cast again.</summary>
     public void CastingFail()
     {
-        Vibration.Fail();
-        m_pBGM?.Stop();
         m_pCameraAni?.Stop("Shake_LR");
-        OnDisplayLandingCamRTT();
-        OnStriking(false);
-        ViewStrike(false);
+        LostCatch.Begin(this, m_pBGM);
         if (m_pMyChar is { } profile) MinusRarityScore(profile, m_bFishRarity);
         Show(m_pPauseButton, false);
         m_nPhase = PhaseIdle;
-        m_pFish?.FishFailJump();
-        GlobalData.OnLoopFXStop(1);
-        GlobalData.OnLoopFXStop(2);
-        m_pRod?.DestroyLine();
+        LostCatch.LetGo(m_pFish, m_pRod);
         foreach (var widget in new[] { m_pFishIcon, m_pTensionUI, m_pBuffIconGroup, m_pReel, m_pDangerEffect, m_pEventMark })
             Show(widget, false);
         if (m_pMyChar is { m_flagChallenge: true } challenger)

@@ -115,18 +115,11 @@ public sealed partial class FightingUI
     public void Fail()
     {
         if (m_pStrikeBuff is { ActiveSelf: true }) m_pStrikeBuff.SetActive(false);
-        Game.Platform.Vibration.Fail();
-        m_pBGM?.Stop();
-        OnDisplayLandingCamRTT();
-        OnStriking(false);
-        ViewStrike(false);
+        LostCatch.Begin(this, m_pBGM);
         MinusRarityScore(m_pFish?.GetFishTemplate()?.m_bRarity ?? m_bFishRarity);
         Show(m_pPauseButton, false);
         m_nPhase = PhaseIdle;
-        m_pFish?.FishFailJump();
-        GlobalData.OnLoopFXStop(1);
-        GlobalData.OnLoopFXStop(2);
-        m_pRod?.DestroyLine();
+        LostCatch.LetGo(m_pFish, m_pRod);
         foreach (var widget in new[] { m_pFishIcon, m_pTensionUI, m_pBuffIconGroup, m_pReel, m_pDangerEffect, m_pEventMark })
             Show(widget, false);
         StopReelSpin();

@@ -1,7 +1,8 @@
 namespace Game.Fishing;
 
-// The hand on the reel in the fight is the reel handler's; the screen keeps its tension, its panel and its reel.
-public sealed partial class FightingUI : IReelScreen
+// The parts of a catch this screen shares with the duel: the hand on the reel is the reel handler's (the screen
+// keeps its tension, its panel and its reel), and the shared ends of a catch close its strike display.
+public sealed partial class FightingUI : IReelScreen, IStrikeScreen
 {
     public readonly ReelLine m_pReelLine = new();
 

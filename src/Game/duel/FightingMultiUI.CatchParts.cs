@@ -2,9 +2,9 @@ using Game.Fishing;
 
 namespace Game.Duel;
 
-// The hand on the reel in the fight is the reel handler's, as on the fishing screen; the duel keeps its own
-// tension (with the hold), its panel and its reel.
-public partial class FightingMultiUI : IReelScreen
+// The parts of a catch the duel shares with the fishing screen: the hand on the reel is the reel handler's (the duel
+// keeps its own tension with the hold, its panel and its reel), and the shared ends of a catch close its strike display.
+public partial class FightingMultiUI : IReelScreen, IStrikeScreen
 {
     public readonly ReelLine m_pReelLine = new();
 
