@@ -1,5 +1,7 @@
 using System.Globalization;
+using Engine.Assets;
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.UI.Widgets;
 using Game.Core;
 using Game.Framework;
@@ -12,6 +14,23 @@ internal static class DuelMessagePopup
     private const ushort TextTapToContinue = 172;
     private const ushort TextButton = 44;
     private const ushort SoundCoins = 34;
+
+    /// <summary>
+    /// The popup opened over <paramref name="screen"/>: a copy of the template in front of every panel, filled; none
+    /// without the template, with an error line naming the screen (<paramref name="who"/>).
+    /// </summary>
+    public static GameObject? Open(UIBase screen, MyObject? profile, string who, string message, bool flagMoney, int money)
+    {
+        if (Resources.TryLoad<GameObject>(GlobalMessagePopup.TemplatePath) is not { } template)
+        {
+            Log.Error(who + ": no template '" + GlobalMessagePopup.TemplatePath + "'; message not shown: " + message);
+            return null;
+        }
+        var popup = EngineObject.Instantiate(template);
+        GlobalPopupPlacement.Place(screen, popup);
+        Fill(popup.Transform, profile, message, flagMoney, money, screen.GameObject);
+        return popup;
+    }
 
     /// <summary>The message, the tap and button captions and, when asked, the coins line with its sound.</summary>
     public static void Fill(Transform popup, MyObject? profile, string message, bool flagMoney, int money, GameObject soundSource)

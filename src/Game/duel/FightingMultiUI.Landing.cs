@@ -1,14 +1,11 @@
-using System.Numerics;
 using Engine.Animation;
 using Engine.Core;
 using Engine.Diagnostics;
-using Engine.Rendering;
 using Engine.Timing;
 using Engine.UI.Tweens;
 using Game.Core;
 using Game.Fishing;
 using Game.Framework;
-using Game.Platform;
 using Game.World.Fight;
 
 namespace Game.Duel;

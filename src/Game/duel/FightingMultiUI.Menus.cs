@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Engine.Assets;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Diagnostics;
@@ -17,7 +16,7 @@ namespace Game.Duel;
 // other players fight on while this player looks at a menu, so the duel never stops its game time.
 public partial class FightingMultiUI
 {
-    public const string GlobalPopupTemplate = "Prefabs/Panel_GlobalPopup";
+    public const string GlobalPopupTemplate = GlobalMessagePopup.TemplatePath;
     public const float MenuEntryX = 4.341366f;
     public const ushort TextTapToContinue = 172;
     public const ushort TextOk = 44;
@@ -223,13 +222,11 @@ public partial class FightingMultiUI
     {
         if (ActivePopup()) Destroy(m_pPopup!);
         m_pPopup = null;
-        if (Resources.TryLoad<GameObject>(GlobalPopupTemplate) is not { } template)
+        if (GlobalMessagePopup.Create(GlobalPopupTemplate) is not { } popup)
         {
             Log.Error($"duel: no template '{GlobalPopupTemplate}'; message not shown: {szMessage}");
             return;
         }
-        var popup = Instantiate(template);
-        popup.Name = template.Name;
         GlobalPopupPlacement.Place(this, popup);
         m_pPopup = popup;
         var texts = popup.Transform.Find("general pop-up/Texts");

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine.Assets;
 using Engine.Core;
 using Engine.Diagnostics;
@@ -14,7 +13,6 @@ namespace Game.Duel;
 // The global message popup, the badge popup with the badge of the new leaderboard rank, and the shared picture.
 public partial class MultiResultUI
 {
-    public const string GlobalPopupTemplate = "Prefabs/Panel_GlobalPopup";
     public const ushort MessageBadgeUp = 37;
     public const ushort MessageBadgeDown = 38;
     public const float ScreenShotDelay = 0.1f;
@@ -39,14 +37,8 @@ public partial class MultiResultUI
     public void OnGlobalPopup(string szMessage, bool flagMoney, int nFishMoney)
     {
         CloseGlobalPopup();
-        if (Resources.TryLoad<GameObject>(GlobalPopupTemplate) is not { } template)
-        {
-            Log.Error("duel result: no template '" + GlobalPopupTemplate + "'; message not shown: " + szMessage);
-            return;
-        }
-        m_pGlobalPopup = Instantiate(template);
-        GlobalPopupPlacement.Place(this, m_pGlobalPopup);
-        DuelMessagePopup.Fill(m_pGlobalPopup.Transform, m_pMyChar, szMessage, flagMoney, nFishMoney, GameObject);
+        if (DuelMessagePopup.Open(this, m_pMyChar, "duel result", szMessage, flagMoney, nFishMoney) is not { } popup) return;
+        m_pGlobalPopup = popup;
         m_flagGlobalPopup = true;
         _globalPopupOpenedAt = Time.FrameCount;
     }

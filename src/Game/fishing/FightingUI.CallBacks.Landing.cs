@@ -1,11 +1,8 @@
-using System.Numerics;
 using Engine.Animation;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.Rendering;
-using Engine.Timing;
 using Game.Core;
-using Game.Platform;
 
 namespace Game.Fishing;
 

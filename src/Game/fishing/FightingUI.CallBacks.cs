@@ -1,10 +1,8 @@
-using System.Numerics;
 using Engine.Assets;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Mathematics;
 using Engine.Rendering;
-using Engine.UI.Tweens;
 using Game.Core;
 using Game.Platform;
 using Game.World.Fight;

@@ -15,6 +15,8 @@ namespace Game.Framework;
 /// </summary>
 public static class GlobalMessagePopup
 {
+    public const string TemplatePath = "Prefabs/Panel_GlobalPopup";
+
     public static readonly Engine.Mathematics.Color MessageColor = new(0.29f, 0.21f, 0.13f);
 
     /// <summary>A copy of the template, named as it; none when the template is missing.</summary>

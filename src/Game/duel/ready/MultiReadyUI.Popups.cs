@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine.Assets;
 using Engine.Core;
 using Engine.Diagnostics;
@@ -13,8 +12,6 @@ namespace Game.Duel;
 // The global message popup, the no-money popup and the badge popup.
 public sealed partial class MultiReadyUI
 {
-    public const string GlobalPopupTemplate = "Prefabs/Panel_GlobalPopup";
-
     public GameObject? m_pGlobalPopup;
     public bool m_flagADPopup;
     public bool m_flagHelpPopup;
@@ -39,14 +36,8 @@ public sealed partial class MultiReadyUI
     public void OnGlobalPopup(string szMessage, bool flagMoney, int nFishMoney)
     {
         if (ActiveGlobalPopup()) CloseGlobalPopup();
-        if (Resources.TryLoad<GameObject>(GlobalPopupTemplate) is not { } template)
-        {
-            Log.Error("ready screen: no template '" + GlobalPopupTemplate + "'; message not shown: " + szMessage);
-            return;
-        }
-        m_pGlobalPopup = Instantiate(template);
-        GlobalPopupPlacement.Place(this, m_pGlobalPopup);
-        DuelMessagePopup.Fill(m_pGlobalPopup.Transform, m_pMyChar, szMessage, flagMoney, nFishMoney, GameObject);
+        if (DuelMessagePopup.Open(this, m_pMyChar, "ready screen", szMessage, flagMoney, nFishMoney) is not { } popup) return;
+        m_pGlobalPopup = popup;
         m_flagADPopup = true;
         Log.Info("ready screen popup: " + szMessage);
         _globalPopupOpenedAt = Time.FrameCount;
