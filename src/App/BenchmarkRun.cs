@@ -139,6 +139,7 @@ internal static partial class BenchmarkRun
         ("edge filter", s => s.EdgeFilter = false),
         ("last-frame mirrors", s => s.LastFramePictures = false),
         ("sky after the models", s => s.SkyLast = false),
+        ("clears with the drawing", s => s.ClearsWithDrawing = false),
     ];
 
     // The drawing thread's mean time a frame in each pass and view; the rest of the frame is the update.

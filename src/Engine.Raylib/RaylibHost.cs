@@ -54,7 +54,7 @@ public sealed class RaylibHost : GameHost
     public void DrawLastFrameAgain()
     {
         Raylib_cs.Raylib.BeginDrawing();
-        Raylib_cs.Raylib.ClearBackground(RaylibColors.ToNative(Runtime.Draw.ClearColor));
+        _scene.ScreenClear.Request(Runtime.Draw.ClearColor);
         foreach (var pass in _passes) pass.Render(Runtime);
         Raylib_cs.Raylib.EndDrawing();
     }
@@ -126,7 +126,9 @@ public sealed class RaylibHost : GameHost
     protected override void Render(DrawList drawList)
     {
         Raylib_cs.Raylib.BeginDrawing();
-        Raylib_cs.Raylib.ClearBackground(RaylibColors.ToNative(drawList.ClearColor));
+        // The scene pass makes the clear where it costs least: with the screen's own drawing, or not at all when
+        // the edge filter's copy covers the screen.
+        _scene.ScreenClear.Request(drawList.ClearColor);
         foreach (var pass in _passes)
         {
             var start = Profile.Begin();

@@ -28,5 +28,10 @@ public sealed class RenderSwitches
     /// <summary>On the screen the sky is drawn after the opaque models that cover it (off: first, under them).</summary>
     public bool SkyLast { get; set; } = true;
 
-    public void AllOn() => OffscreenViews = Sky = Water = Interface = EdgeFilter = LastFramePictures = SkyLast = true;
+    /// <summary>The screen and the edge filter's picture are cleared just before their draws, after the views into
+    /// textures (off: at the start of the frame, each clear a batch of its own for a software renderer).</summary>
+    public bool ClearsWithDrawing { get; set; } = true;
+
+    public void AllOn() =>
+        OffscreenViews = Sky = Water = Interface = EdgeFilter = LastFramePictures = SkyLast = ClearsWithDrawing = true;
 }

@@ -68,11 +68,16 @@ internal sealed class ScenePass : IRenderPass
         _textures.StartFrame();
         _textures.ShowLastFrames = _switches.LastFramePictures;
         var system = RenderSystem.Find(runtime);
-        if (system is null) return;
+        if (system is null)
+        {
+            ScreenClear.Apply();
+            return;
+        }
         var frame = system.Frame;
         var views = frame.Views;
         if (frame.FrameCount != runtime.Time.FrameCount || views.Count == 0)
         {
+            ScreenClear.Apply();
             _meshes.EndFrame();
             return;
         }
@@ -82,20 +87,39 @@ internal sealed class ScenePass : IRenderPass
         var screenModelView = Rlgl.GetMatrixModelview();
         var screenScaleX = Raylib_cs.Raylib.GetRenderWidth() / (float)Math.Max(1, runtime.App.ScreenWidth);
         var screenScaleY = Raylib_cs.Raylib.GetRenderHeight() / (float)Math.Max(1, runtime.App.ScreenHeight);
-        var filtered = _edgeFilter is not null && _switches.EdgeFilter && DrawsToScreen(views) &&
-                       _edgeFilter.Begin(RaylibColors.ToNative(runtime.Draw.ClearColor));
+        // Views into textures first, each framebuffer once: a software renderer shades each framebuffer's binned
+        // triangles as one batch when the next framebuffer is bound, so every switch back and forth costs a batch,
+        // and a clear bound and left before its draws costs one of its own.
+        var clearFirst = !_switches.ClearsWithDrawing;
+        if (clearFirst) ScreenClear.Apply();
+        var filtered = clearFirst && BeginFilter(views);
         for (var i = 0; i < views.Count; i++)
-            if (!views[i].IsInterface) DrawView(views[i], frame.Lighting, runtime.Time.GameTime, screenScaleX, screenScaleY);
+            if (!views[i].IsInterface && views[i].Target is not null)
+                DrawView(views[i], frame.Lighting, runtime.Time.GameTime, screenScaleX, screenScaleY);
+        if (!clearFirst) filtered = BeginFilter(views);
+        // The filter's copy covers the whole screen with opaque pixels: the screen needs no clear of its own.
+        if (!filtered) ScreenClear.Apply();
+        for (var i = 0; i < views.Count; i++)
+            if (!views[i].IsInterface && views[i].Target is null)
+                DrawView(views[i], frame.Lighting, runtime.Time.GameTime, screenScaleX, screenScaleY);
 
         Restore2D(screenProjection, screenModelView);
         if (filtered)
         {
             var start = _profile.Begin();
             _edgeFilter!.EndAndCopy();
+            ScreenClear.Drop();
             _profile.End("edge filter", start);
         }
         _meshes.EndFrame();
     }
+
+    private bool BeginFilter(IReadOnlyList<CameraView> views) =>
+        _edgeFilter is not null && _switches.EdgeFilter && DrawsToScreen(views) &&
+        _edgeFilter.Begin(RaylibColors.ToNative(ScreenClear.Color));
+
+    /// <summary>The screen's clear of this frame, made where it costs least (the host asks for it).</summary>
+    public ScreenClear ScreenClear { get; } = new();
 
     /// <summary>
     /// Draws <paramref name="count"/> draws of an interface view from <paramref name="first"/> over what the screen
