@@ -43,6 +43,7 @@ public sealed class EngineRuntime
             ProductName = options.Title,
             ScreenWidth = options.ScreenWidth,
             ScreenHeight = options.ScreenHeight,
+            Renders = options.Renders ?? platform != RuntimePlatform.Headless,
         };
         if (options.SystemLanguage is { } language) App.SystemLanguage = language;
         RegisterDefaultLoaders();

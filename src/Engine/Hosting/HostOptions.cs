@@ -34,6 +34,12 @@ public sealed class HostOptions
 
     public const string EdgeFilterKey = "EdgeFilter";
 
+    /// <summary>Whether the frames are drawn (or kept as draw data): none means yes for a window and no for the
+    /// headless host. Without drawing, the engine builds no camera views, widget triangles or label pictures, and
+    /// components leave out work whose only use is what is drawn (see <see cref="Platform.Application.Renders"/>);
+    /// everything the game reads runs the same either way. Tests that look at what a frame draws set it.</summary>
+    public bool? Renders { get; set; }
+
     /// <summary>Throw an exception raised by game code at the end of the frame instead of only logging it.</summary>
     public bool RethrowExceptions { get; set; }
 }

@@ -17,6 +17,13 @@ public static class Application
     public static bool IsFocused => State.IsFocused;
     public static bool IsPaused => State.IsPaused;
 
+    /// <summary>
+    /// Whether anything draws the frames. A headless run that only plays the game leaves it off: work done only for
+    /// the picture (mesh vertices, mirror views, particle quads, label pictures) may then be skipped, as long as
+    /// nothing the game reads depends on it.
+    /// </summary>
+    public static bool Renders => State.Renders;
+
     public static NetworkReachability InternetReachability
     {
         get => State.InternetReachability;

@@ -13,6 +13,9 @@ public sealed class ApplicationState
     public bool QuitRequested { get; internal set; }
     public bool IsFocused { get; internal set; } = true;
     public bool IsPaused { get; internal set; }
+
+    /// <summary>Whether anything draws this run's frames; fixed for a run (see <see cref="Hosting.HostOptions.Renders"/>).</summary>
+    public bool Renders { get; init; } = true;
     public string Version { get; set; } = "1.0.0";
     public string ProductName { get; set; } = "";
 

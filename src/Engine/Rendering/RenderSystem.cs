@@ -10,7 +10,8 @@ namespace Engine.Rendering;
 /// The rendering state of one engine run: its shaders, render settings, the enabled cameras, renderers and lights,
 /// and the <see cref="Frame"/> that the cameras draw. After the per-frame calls it moves the particles; just
 /// before drawing it builds the lines' and particles' meshes and then each enabled camera's view: the renderers on
-/// its layers inside its view, in drawing order. Hosts draw that frame; the headless host leaves it as data.
+/// its layers inside its view, in drawing order. Hosts draw that frame; the headless host leaves it as data, or,
+/// in a run that draws nothing (<see cref="Platform.ApplicationState.Renders"/>), builds none of it.
 /// </summary>
 public sealed class RenderSystem : IFrameSystem
 {
@@ -108,6 +109,8 @@ public sealed class RenderSystem : IFrameSystem
 
     void IFrameSystem.BeforeDraw()
     {
+        // Nothing draws this run: no meshes to build and no views to collect (the particles still moved above).
+        if (!_runtime.App.Renders) return;
         EnsureFrame();
         for (var i = 0; i < _renderers.Count; i++) _renderers[i].PrepareForDrawing(this);
         BuildLighting();
@@ -160,6 +163,7 @@ public sealed class RenderSystem : IFrameSystem
 
     internal void RenderOnRequest(Camera camera)
     {
+        if (!_runtime.App.Renders) return;
         if (_nesting >= MaxNesting)
         {
             Log.Warning($"camera '{camera.Name}' asked to render {MaxNesting} levels deep; skipped");

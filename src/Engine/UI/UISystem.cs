@@ -11,7 +11,8 @@ namespace Engine.UI;
 
 /// <summary>
 /// The widget toolkit of one engine run: the text engine and art painter the host installed, the atlases and
-/// fonts, and, once per frame before drawing, the layout and the triangles of every widget root.
+/// fonts, and, once per frame before drawing, the layout, the drawing order and (in a run that draws) the
+/// triangles of every widget root.
 /// </summary>
 public sealed class UISystem : IFrameSystem
 {
@@ -147,12 +148,19 @@ public sealed class UISystem : IFrameSystem
         // under this root as they come among the widgets.
         CameraView? view = null;
         RenderSystem? render = null;
+        var drawn = _runtime.App.Renders;
+        Camera? interfaceCamera = null;
         if (root.Canvas is null && root.Camera is { IsActiveAndEnabled: true } uiCamera &&
             uiCamera.Camera is { IsActiveAndEnabled: true } camera)
         {
+            // The lens follows the root whether or not the run draws: picking through it is the game's.
             uiCamera.Sync(root);
+            interfaceCamera = camera;
+        }
+        if (drawn && interfaceCamera is not null)
+        {
             render = RenderSystem.Of(_runtime);
-            view = render.BeginInterfaceView(camera);
+            view = render.BeginInterfaceView(interfaceCamera);
             DrawList.AddModels(view, 0, view.Items.Count, UIClip.None);
         }
 
@@ -170,9 +178,11 @@ public sealed class UISystem : IFrameSystem
                 continue;
             }
             var widget = item.Widget!;
+            // The order and the alpha decide which widget a tap reaches, drawn or not; the triangles and the
+            // label pictures are only wanted by a run that draws.
             widget.DrawOrder = order++;
             widget.FinalAlpha = item.Alpha;
-            if (hidden) continue;
+            if (hidden || !drawn) continue;
             var matrix = widget.Transform.LocalToWorldMatrix * worldToScreen;
             // Outside its clip region a widget is not built at all (a label is not even drawn to pixels).
             if (item.Clip.Enabled && !Overlaps(item.Clip, UIRoot.ScreenBox(widget.DrawnRect, matrix))) continue;

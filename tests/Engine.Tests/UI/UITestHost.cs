@@ -6,13 +6,14 @@ using Engine.UI;
 
 namespace Engine.Tests.UI;
 
-/// <summary>A headless host with Skia text, a scene made from a widget document, and the widget events it saw.</summary>
+/// <summary>A headless host with Skia text (its frames drawn as data), a scene made from a widget document, and
+/// the widget events it saw.</summary>
 internal sealed class UITestHost : IDisposable, IUIEventListener
 {
     /// <param name="sceneJson">a whole scene document instead of widgets under a plain root</param>
     public UITestHost(string widgetsJson, int screenWidth = 1280, int screenHeight = 760, string? sceneJson = null)
     {
-        Host = new HeadlessHost(new HostOptions { RethrowExceptions = true, ScreenWidth = screenWidth, ScreenHeight = screenHeight });
+        Host = new HeadlessHost(new HostOptions { RethrowExceptions = true, ScreenWidth = screenWidth, ScreenHeight = screenHeight, Renders = true });
         Host.UseSkia();
         Host.AddSceneDocument("UITest", sceneJson ??
             "{ \"objects\": [ { \"name\": \"UI Root\", \"components\": [ { \"type\": \"UIRoot\" } ], \"children\": [" +

@@ -21,13 +21,14 @@ public sealed class FrameworkTestHost : IDisposable
     public static readonly DateTimeOffset StartTime = new(2027, 3, 10, 9, 30, 0, TimeSpan.Zero);
 
     public FrameworkTestHost(bool rethrow = true, SystemLanguage systemLanguage = SystemLanguage.English,
-        string? dataDirectory = null, int width = 1280, int height = 720)
+        string? dataDirectory = null, int width = 1280, int height = 720, int? seed = null, bool? renders = null,
+        float frameTime = 1f / 64f)
     {
         ComponentTypes.RegisterAssembly(typeof(GameInfo).Assembly);
         Host = new HeadlessHost(new HostOptions
         {
-            RethrowExceptions = rethrow, FixedDeltaTime = 1f / 64f, SystemLanguage = systemLanguage,
-            DataDirectory = dataDirectory, ScreenWidth = width, ScreenHeight = height,
+            RethrowExceptions = rethrow, FixedDeltaTime = frameTime, SystemLanguage = systemLanguage,
+            DataDirectory = dataDirectory, ScreenWidth = width, ScreenHeight = height, Seed = seed, Renders = renders,
         });
         TestStatics.ResetAll();
         GameClock.Device = Clock;

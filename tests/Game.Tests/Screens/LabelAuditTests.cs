@@ -33,7 +33,7 @@ public sealed class LabelAuditTests
                 {{Label("Edge", 620, 0, "Past the right edge of the screen", 100, 30, "ResizeFreely")}}
             ] } ] }
             """;
-        using var host = new HeadlessHost(new HostOptions { RethrowExceptions = true, ScreenWidth = 1280, ScreenHeight = 720 });
+        using var host = new HeadlessHost(new HostOptions { RethrowExceptions = true, ScreenWidth = 1280, ScreenHeight = 720, Renders = true });
         host.UseSkia();
         host.Runtime.Resources.Register("Scenes/AuditCheck", Engine.Documents.SceneDocument.Parse("Scenes/AuditCheck", scene));
         Assert.True(host.Start("AuditCheck"));

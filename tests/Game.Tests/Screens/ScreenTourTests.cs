@@ -24,7 +24,7 @@ public sealed class ScreenTourTests
         var data = Directory.CreateTempSubdirectory("tour-");
         try
         {
-            using var fw = new FrameworkTestHost(dataDirectory: data.FullName);
+            using var fw = new FrameworkTestHost(dataDirectory: data.FullName, renders: true);
             fw.Host.UseSkia();
             DevScriptCommands.RegisterAll();
             ScreenTour.Reset();

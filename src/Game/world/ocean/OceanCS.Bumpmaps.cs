@@ -13,7 +13,8 @@ public sealed partial class OceanCS
 
     public void GenerateBumpmaps()
     {
-        if (textureA is null || textureB is null) return;
+        // The maps are only ever drawn; a run that draws nothing leaves them blank.
+        if (textureA is null || textureB is null || !Engine.Platform.Application.Renders) return;
         _normalFft ??= new InverseFft2D(n_height, n_width);
         WriteNormalMap(0f, textureA);
         WriteNormalMap(MathF.PI / 2f, textureB);

@@ -80,8 +80,9 @@ public sealed partial class OceanCS
     }
 
     // data: the height spectrum at time t, plus the x displacement folded into the same transform;
-    // t_x: the x slope in the real part and the z slope in the imaginary part after the transform.
-    private void AdvanceSpectrum(float t)
+    // t_x: the x slope in the real part and the z slope in the imaginary part after the transform (left as it
+    // is without <paramref name="slopes"/>: only the drawn surface's normals need them).
+    private void AdvanceSpectrum(float t, bool slopes)
     {
         for (var row = 0; row < height; row++)
         {
@@ -90,7 +91,7 @@ public sealed partial class OceanCS
                 var i = row * width + col;
                 var k = WaveVector(row, col, height, width, size.X, size.Z);
                 var value = HeightSpectrum(row, col, t);
-                t_x[i] = value * new Complex32(0f, k.X) - k.Y * value;
+                if (slopes) t_x[i] = value * new Complex32(0f, k.X) - k.Y * value;
                 if (row != 0 || col != 0) value += value * (k.X / k.Length());
                 data[i] = value;
             }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Platform;
 using Engine.Rendering;
 using Engine.Timing;
 using MathNet.Numerics;
@@ -165,13 +166,17 @@ public sealed partial class OceanCS : Behaviour, IWillRenderObject
         StepWaves(Time.GameTime, Time.DeltaTime);
     }
 
-    /// <summary>One frame of waves at game time <paramref name="t"/>: spectrum, transforms, tile meshes.</summary>
+    /// <summary>One frame of waves at game time <paramref name="t"/>: spectrum, transforms, tile meshes. In a run
+    /// that draws nothing only the heights are worked out (floating bodies read them); the slopes, the tile meshes
+    /// and the shader's blend are the picture's alone.</summary>
     internal void StepWaves(float t, float deltaTime)
     {
-        AdvanceSpectrum(t);
+        var drawn = Application.Renders;
+        AdvanceSpectrum(t, slopes: drawn);
+        _waveFft!.Transform(data);
+        if (!drawn) return;
         material?.SetFloat("_BlendA", MathF.Cos(t));
         material?.SetFloat("_BlendB", MathF.Sin(t));
-        _waveFft!.Transform(data);
         _waveFft.Transform(t_x);
         WriteSurface(deltaTime);
     }

@@ -13,7 +13,7 @@ internal sealed class OceanFixture : IDisposable
 {
     public OceanFixture(int seed = 7)
     {
-        Host = new HeadlessHost(new HostOptions { RethrowExceptions = true, Seed = seed });
+        Host = new HeadlessHost(new HostOptions { RethrowExceptions = true, Seed = seed, Renders = true });
         Host.Runtime.Resources.Register("Scenes/OceanTest", SceneDocument.Parse("Scenes/OceanTest", """{ "objects": [] }"""));
         Assert.True(Host.Start("OceanTest"));
     }
