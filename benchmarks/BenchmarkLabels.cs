@@ -25,7 +25,7 @@ public class BenchmarkLabels
     [GlobalSetup]
     public void Setup()
     {
-        _host = new HeadlessHost(new HostOptions());
+        _host = new HeadlessHost(new HostOptions { Renders = true });
         _host.UseSkia();
         var widgets = string.Join(",", Enumerable.Range(0, LabelCount).Select(i => $$"""
             { "name": "Label{{i}}", "position": [0, {{300 - i * 60}}, 0], "components": [ { "type": "UILabel",

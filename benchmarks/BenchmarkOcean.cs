@@ -26,7 +26,7 @@ public class BenchmarkOcean
     public void Setup()
     {
         for (var i = 0; i < _grid.Length; i++) _grid[i] = new Complex32(i % 7 - 3f, i % 5 - 2f);
-        _host = new HeadlessHost(new HostOptions { Seed = 1 });
+        _host = new HeadlessHost(new HostOptions { Seed = 1, Renders = true });
         _host.Runtime.Resources.Register("Scenes/OceanBench", SceneDocument.Parse("Scenes/OceanBench", """{ "objects": [] }"""));
         _host.Start("OceanBench");
         var go = new GameObject("Ocean") { Tag = "Ocean" };

@@ -17,7 +17,7 @@ public class BenchmarkRenderFrame
     [GlobalSetup]
     public void Setup()
     {
-        _host = new HeadlessHost(new HostOptions());
+        _host = new HeadlessHost(new HostOptions { Renders = true });
         _host.Start("RenderBench");
         _host.Step(120);
         if (RenderSystem.Of(_host.Runtime).Frame.Views.Count != 3)

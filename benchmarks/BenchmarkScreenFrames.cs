@@ -8,7 +8,8 @@ using Engine.Skia;
 namespace Benchmarks;
 
 /// <summary>
-/// One headless frame (update, widgets, text, the draw list) of a game screen as the frame benchmark's stages
+/// One headless frame (update, widget layout and order, text layout; a run that draws nothing, as the soak's and
+/// the tests' are, builds no views, triangles or label pictures) of a game screen as the frame benchmark's stages
 /// leave it: the fishing screen in the fight, the lobby at rest, the duel screen in the fight with its rehearsal
 /// players, the aquarium with twenty fish. A fight is held by the step "hold-fight" so that it never ends. Target
 /// for the fight and the lobby: 0 bytes a frame.
