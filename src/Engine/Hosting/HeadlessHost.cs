@@ -10,6 +10,8 @@ namespace Engine.Hosting;
 /// <summary>
 /// The real game loop without a window, audio or GPU, on a stepped clock: each frame lasts exactly
 /// <see cref="FrameTime"/>. Tests step frames or seconds and press widgets by name through the normal input path.
+/// Unless <see cref="HostOptions.Renders"/> asks for them, no camera views, widget triangles or label pictures are
+/// built: the game plays the same, only the drawing is left out.
 /// </summary>
 public sealed class HeadlessHost : GameHost
 {
