@@ -6,7 +6,9 @@ namespace Game.World.Ocean;
 /// <summary>
 /// The unnormalised inverse 2D FFT of a row-major grid (rows along z, columns along x), in place, with a negative
 /// exponent: f(x) = Σ F(k) e^(-i k·x). The rows and then the columns go through the package's 1D transform in
-/// buffers made once, so a transform every frame allocates nothing.
+/// buffers made once, so a transform every frame allocates nothing. The two passes can also be run apart, the
+/// columns one at a time, for a reader that needs only a few cells: each cell comes out exactly as the whole
+/// transform makes it.
 /// </summary>
 public sealed class InverseFft2D
 {
@@ -30,6 +32,13 @@ public sealed class InverseFft2D
 
     public void Transform(Complex32[] data)
     {
+        TransformRows(data);
+        for (var c = 0; c < Columns; c++) TransformColumn(data, c);
+    }
+
+    /// <summary>The first pass: every row.</summary>
+    public void TransformRows(Complex32[] data)
+    {
         if (data.Length != Rows * Columns)
             throw new ArgumentException($"expected {Rows} x {Columns} cells, got {data.Length}", nameof(data));
         for (var r = 0; r < Rows; r++)
@@ -38,11 +47,13 @@ public sealed class InverseFft2D
             Fourier.Inverse(_row, Options);
             Array.Copy(_row, 0, data, r * Columns, Columns);
         }
-        for (var c = 0; c < Columns; c++)
-        {
-            for (var r = 0; r < Rows; r++) _column[r] = data[r * Columns + c];
-            Fourier.Inverse(_column, Options);
-            for (var r = 0; r < Rows; r++) data[r * Columns + c] = _column[r];
-        }
+    }
+
+    /// <summary>The second pass for one column, after <see cref="TransformRows"/>.</summary>
+    public void TransformColumn(Complex32[] data, int c)
+    {
+        for (var r = 0; r < Rows; r++) _column[r] = data[r * Columns + c];
+        Fourier.Inverse(_column, Options);
+        for (var r = 0; r < Rows; r++) data[r * Columns + c] = _column[r];
     }
 }

@@ -21,6 +21,7 @@ public sealed partial class OceanCS
             var w = local.Z / size.Z - MathF.Floor(local.Z / size.Z);
             var col = Math.Min((int)MathF.Floor(u * width), width - 1);
             var row = Math.Min((int)MathF.Floor(w * height), height - 1);
+            EnsureHeights(col);
             h = data[row * width + col].Real * scale / (width * height);
         }
         return space.TransformPoint(new Vector3(local.X, h, local.Z)).Y;

@@ -33,6 +33,8 @@ public sealed partial class OceanCS
 
     public void InitWaveGenerator()
     {
+        // Heights still owed for the last frame are of the spectrum that frame had.
+        if (h0.Length == width * height && data.Length == h0.Length) EnsureAllHeights();
         var wind = new Vector2(pWindx, 0f);
         FillSpectrum(h0, height, width, size.X, size.Z, wind);
         FillSpectrum(n0, n_height, n_width, size.X / pNormal_scale, size.Z / pNormal_scale, wind);

@@ -70,6 +70,8 @@ public sealed partial class OceanCS : Behaviour, IWillRenderObject
     private readonly List<GameObject> _tiles = [];
     private InverseFft2D? _waveFft;
     private bool _started;
+    private float? _heightsDue;
+    private bool[] _columnsDone = [];
 
     public float windx
     {
@@ -137,6 +139,8 @@ public sealed partial class OceanCS : Behaviour, IWillRenderObject
         n_x = new Complex32[n_width * n_height];
         n_y = new Complex32[n_width * n_height];
         _waveFft = new InverseFft2D(height, width);
+        _columnsDone = new bool[width];
+        Array.Fill(_columnsDone, true);
         g_width = width + 1;
         g_height = height + 1;
         tiles_LOD = new List<Mesh>[max_LOD];
@@ -167,18 +171,45 @@ public sealed partial class OceanCS : Behaviour, IWillRenderObject
     }
 
     /// <summary>One frame of waves at game time <paramref name="t"/>: spectrum, transforms, tile meshes. In a run
-    /// that draws nothing only the heights are worked out (floating bodies read them); the slopes, the tile meshes
-    /// and the shader's blend are the picture's alone.</summary>
+    /// that draws nothing only the heights are worked out, and only once a floating body reads them; the slopes, the
+    /// tile meshes and the shader's blend are the picture's alone.</summary>
     internal void StepWaves(float t, float deltaTime)
     {
-        var drawn = Application.Renders;
-        AdvanceSpectrum(t, slopes: drawn);
+        if (!Application.Renders)
+        {
+            // Worked out when a floating body first asks (a frame without a physics step asks nothing).
+            _heightsDue = t;
+            return;
+        }
+        AdvanceSpectrum(t, slopes: true);
         _waveFft!.Transform(data);
-        if (!drawn) return;
         material?.SetFloat("_BlendA", MathF.Cos(t));
         material?.SetFloat("_BlendB", MathF.Sin(t));
         _waveFft.Transform(t_x);
         WriteSurface(deltaTime);
+    }
+
+    // The heights of the last frame of waves in column col, if they are still to be worked out: the same field,
+    // at the same time, as the frame itself would have made. The rows are transformed once for the frame, the
+    // columns as they are read (a boat's few sample points read a few of them).
+    private void EnsureHeights(int col)
+    {
+        if (_heightsDue is { } t)
+        {
+            _heightsDue = null;
+            AdvanceSpectrum(t, slopes: false);
+            _waveFft!.TransformRows(data);
+            Array.Clear(_columnsDone);
+        }
+        if (_columnsDone.Length == 0 || _columnsDone[col]) return;
+        _columnsDone[col] = true;
+        _waveFft!.TransformColumn(data, col);
+    }
+
+    // Every column owed (before anything else reads or replaces the whole field).
+    private void EnsureAllHeights()
+    {
+        for (var col = 0; col < _columnsDone.Length; col++) EnsureHeights(col);
     }
 
     private static Texture2D NewNormalMap(string name) => new(name, NormalMapSize, NormalMapSize)

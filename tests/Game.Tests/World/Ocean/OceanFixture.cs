@@ -11,9 +11,10 @@ namespace Game.Tests.World.Ocean;
 /// document makes one (settings first, then the start).</summary>
 internal sealed class OceanFixture : IDisposable
 {
-    public OceanFixture(int seed = 7)
+    /// <param name="renders">whether the run draws (the sea's meshes and maps are only made for one that does)</param>
+    public OceanFixture(int seed = 7, bool renders = true)
     {
-        Host = new HeadlessHost(new HostOptions { RethrowExceptions = true, Seed = seed, Renders = true });
+        Host = new HeadlessHost(new HostOptions { RethrowExceptions = true, Seed = seed, Renders = renders });
         Host.Runtime.Resources.Register("Scenes/OceanTest", SceneDocument.Parse("Scenes/OceanTest", """{ "objects": [] }"""));
         Assert.True(Host.Start("OceanTest"));
     }
