@@ -180,6 +180,8 @@ public sealed class BoatModelGenerator : IModelGenerator
             mesh.Quad(a, grid[r, c + 1], grid[r + 1, c + 1], grid[r + 1, c], middle - new Vector3(0f, shape.DeckHeight * 0.3f, z));
         }
 
+        InnerSkin(mesh, shape, rows, columns, grid);
+
         // The deck, just under the gunwale, and the flat stern.
         mesh.SubMesh = 3;
         var outline = new List<Vector2>();
@@ -206,6 +208,55 @@ public sealed class BoatModelGenerator : IModelGenerator
         mesh.Flat(transom, new Vector3(0f, 0f, shape.Stern), Vector3.UnitX, Vector3.UnitY, new Vector2(0.5f, 0.5f), 0.2f,
             hub: new Vector2(0f, shape.DeckHeight * 0.5f));
         return mesh.Build(name + "_hull");
+    }
+
+    /// <summary>Planking thickness of the hull's sides, seen along the gunwale.</summary>
+    private const float SideThickness = 0.035f;
+
+    /// <summary>
+    /// The inside of the hull's sides above the deck, a plank's thickness in from the outer skin, and the wooden
+    /// cap along the gunwale joining the two. The outer skin faces out only, so without them the open hull would
+    /// show the sky through its own sides when seen from the deck.
+    /// </summary>
+    private static void InnerSkin(MeshBuilder mesh, HullShape shape, int rows, int columns, int[,] outer)
+    {
+        var deck = shape.DeckHeight - 0.05f;
+        var inner = new int[rows + 1, 2 * columns + 1];
+        var innerAt = new Vector3[rows + 1, 2 * columns + 1];
+        for (var r = 0; r <= rows; r++)
+        {
+            var z = shape.Stern + shape.Length * r / rows;
+            for (var c = 0; c <= 2 * columns; c++)
+            {
+                var t = MathF.Abs(c - columns) / (float)columns;
+                var p = shape.Point(z, t, c < columns ? -1f : 1f);
+                var p2 = new Vector3(MathF.Sign(p.X) * MathF.Max(0f, MathF.Abs(p.X) - SideThickness), p.Y, z);
+                innerAt[r, c] = p2;
+                inner[r, c] = mesh.Vertex(p2, new Vector2((float)c / (2 * columns), (float)r / rows));
+            }
+        }
+        mesh.SubMesh = 0;
+        for (var r = 0; r < rows; r++)
+        for (var c = 0; c < 2 * columns; c++)
+        {
+            if (MathF.Max(innerAt[r, c].Y, innerAt[r, c + 1].Y) < deck && MathF.Max(innerAt[r + 1, c].Y, innerAt[r + 1, c + 1].Y) < deck)
+                continue;
+            var middle = (innerAt[r, c] + innerAt[r + 1, c + 1]) * 0.5f;
+            var inward = new Vector3(-middle.X, shape.DeckHeight - middle.Y, 0f);
+            mesh.Quad(inner[r, c], inner[r, c + 1], inner[r + 1, c + 1], inner[r + 1, c], inward);
+        }
+
+        // The cap: its own vertices so that it keeps a flat, upward normal.
+        mesh.SubMesh = 3;
+        foreach (var c in new[] { 0, 2 * columns })
+            for (var r = 0; r < rows; r++)
+            {
+                var a = mesh.Vertex(mesh.Position(outer[r, c]), Vector2.Zero, Vector3.UnitY);
+                var b = mesh.Vertex(mesh.Position(outer[r + 1, c]), Vector2.Zero, Vector3.UnitY);
+                var d = mesh.Vertex(innerAt[r, c], Vector2.Zero, Vector3.UnitY);
+                var e = mesh.Vertex(innerAt[r + 1, c], Vector2.Zero, Vector3.UnitY);
+                mesh.Quad(a, b, e, d, Vector3.UnitY);
+            }
     }
 
     // A depth-only lid over the open hull just under the gunwale: the waves that reach above the deck are not

@@ -20,6 +20,8 @@ internal sealed class MeshBuilder
 
     public int VertexCount => _positions.Count;
 
+    public Vector3 Position(int vertex) => _positions[vertex];
+
     public int Vertex(Vector3 position, Vector2 uv, Vector3? normal = null)
     {
         _positions.Add(position);
