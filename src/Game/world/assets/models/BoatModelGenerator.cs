@@ -44,7 +44,9 @@ public sealed class BoatModelGenerator : IModelGenerator
         {
             case "row":
                 top.SubMesh = 0;
-                foreach (var z in new[] { stern + 0.6f, stern + 1.7f, stern + 2.7f })
+                // Two thwarts, under and just behind the angler: one further forward would fill the bottom of the
+                // fishing camera's view once it leans in to reel.
+                foreach (var z in new[] { stern + 0.6f, stern + 1.7f })
                     top.Box(new Vector3(0f, deckY + 0.2f, z), new Vector3(shape.HalfWidth(z) * 1.9f, 0.04f, 0.25f));
                 top.SubMesh = 1;
                 foreach (var side in new[] { -1f, 1f })
