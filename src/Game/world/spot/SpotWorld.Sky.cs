@@ -58,7 +58,11 @@ public sealed partial class SpotWorld
     /// <summary>Loads the skies and night lights, starts on a random sky and tints the map (nothing in the secret stage).</summary>
     public void SetSky()
     {
-        if (Secret) return;
+        if (Secret)
+        {
+            LightSecretStage();
+            return;
+        }
         m_pSkyObject = new GameObject?[SkyCount];
         m_pSky = new GameObject?[2];
         m_pSkyMaterial = new Material?[2];
@@ -182,6 +186,27 @@ public sealed partial class SpotWorld
         if (m_pMapLightMaterial is not null && m_pMapMaterial.Count > 0 && m_pMapMaterial[0].SharedMaterial is { } first)
             m_pMapLightMaterial.RenderQueue = first.RenderQueue + 1;
         m_pAurora?.SetActive(mapId == AuroraMap);
+    }
+
+    /// <summary>How much darker the secret stage's sky is overhead than at its horizon.</summary>
+    private const float SecretZenithShade = 0.45f;
+
+    // The secret stage has no sky cycle: its map carries its one light, and the plain gradient sky behind it
+    // takes the fog's colour, so that the sea melts into the horizon instead of into a daylight haze.
+    private void LightSecretStage()
+    {
+        if (m_pMap?.GetComponent<SkyLook>() is not { } look)
+        {
+            Log.Warning($"spot: the secret stage '{SecretMapPath}' has no light of its own; it keeps the daylight");
+            return;
+        }
+        SkyLook.Apply(look, null, 0f, _layout?.Sun, _layout?.Ocean);
+        if (RenderSettings.Skybox is not { } sky) return;
+        var fog = look.FogColor;
+        RenderSettings.Skybox = new Material(sky);
+        RenderSettings.Skybox.SetColor("_HorizonColor", fog);
+        RenderSettings.Skybox.SetColor("_BottomColor", fog);
+        RenderSettings.Skybox.SetColor("_TopColor", new Color(fog.R * SecretZenithShade, fog.G * SecretZenithShade, fog.B * SecretZenithShade));
     }
 
     // The spot's light, ambient and fog follow the skies as they blend.
