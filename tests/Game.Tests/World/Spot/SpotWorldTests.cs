@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.Timing;
+using Game.Core;
 using Game.World.Ocean;
 using Game.World.Spot;
 
@@ -161,5 +162,19 @@ public sealed class SpotWorldTests
         Assert.Equal(night.AmbientLight, RenderSettings.AmbientLight);
         var sun = spot.Host.Find("Sun")!.GetComponent<Light>()!;
         Assert.Equal(night.LightIntensity, sun.Intensity, 3);
+    }
+
+    [Fact]
+    public void The_secret_stage_takes_its_maps_own_light_and_a_sky_of_its_haze()
+    {
+        using var spot = new SpotHost(configure: _ => SingleTon.MyChar.SecretMode = true);
+        var look = spot.Spot.m_pMap!.GetComponent<SkyLook>();
+        Assert.NotNull(look);
+        Assert.Equal(look!.FogColor, RenderSettings.FogColor);
+        Assert.Equal(look.AmbientLight, RenderSettings.AmbientLight);
+        Assert.Equal(look.LightIntensity, spot.Host.Find("Sun")!.GetComponent<Light>()!.Intensity, 3);
+        // A haze darker than the daylight's, so the dark water does not fade into white.
+        Assert.True(look.FogColor.R + look.FogColor.G + look.FogColor.B < 1.2f);
+        Assert.Equal(look.FogColor, RenderSettings.Skybox!.GetColor("_HorizonColor"));
     }
 }
