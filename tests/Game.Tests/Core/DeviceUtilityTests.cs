@@ -1,8 +1,10 @@
+using System.Globalization;
 using System.Numerics;
 using System.Xml;
 using Engine.Assets;
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Platform;
 using Engine.Timing;
 using Game.Core;
 using Game.Platform;
@@ -12,15 +14,31 @@ namespace Game.Tests.Core;
 public sealed class DeviceUtilityTests
 {
     [Fact]
-    public void The_country_is_kr_and_the_lookup_writes_three_lines()
+    public void The_country_is_the_systems_and_the_lookup_writes_three_lines()
     {
         using var core = new CoreTestHost();
         using var log = Log.Capture();
-        Assert.Equal("kr", DeviceLocale.GetCountry());
+        var os = DeviceLocale.SystemCountry(CultureInfo.CurrentCulture, Application.SystemLanguage);
+        var code = os.Length > 0 ? os : DeviceLocale.DefaultCountry;
+        Assert.Equal(code, DeviceLocale.GetCountry());
         Assert.Equal(
-            ["Country Code in SIM card = ", "Country Code in OS = ", "Country Code : kr"],
+            ["Country Code in SIM card = ", "Country Code in OS = " + os, "Country Code : " + code],
             log.Entries.Select(e => e.Message));
     }
+
+    [Theory]
+    [InlineData("en-GB", SystemLanguage.English, "gb")]
+    [InlineData("en-US", SystemLanguage.English, "us")]
+    [InlineData("", SystemLanguage.English, "us")]         // no region named: the language's country
+    [InlineData("en", SystemLanguage.English, "us")]       // a neutral culture names no region either
+    [InlineData("ko-KR", SystemLanguage.English, "us")]    // a culture of another language than the device's
+    [InlineData("ko-KR", SystemLanguage.Korean, "kr")]
+    [InlineData("pt-PT", SystemLanguage.Portuguese, "pt")]
+    [InlineData("", SystemLanguage.Hindi, "in")]
+    [InlineData("", SystemLanguage.Indonesian, "id")]
+    [InlineData("", SystemLanguage.Unknown, "")]           // nothing to go by: the caller's default
+    public void The_systems_country_is_its_regions_or_its_languages(string culture, SystemLanguage language, string country) =>
+        Assert.Equal(country, DeviceLocale.SystemCountry(CultureInfo.GetCultureInfo(culture), language));
 
     [Theory]
     [InlineData(0f, 255)]
