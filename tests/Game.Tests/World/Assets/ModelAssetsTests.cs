@@ -109,4 +109,51 @@ public sealed class ModelAssetsTests : IDisposable
             Assert.True(hull.Bounds.Min.Y < 0f, "the hull reaches below the waterline");
         }
     }
+
+    [Fact]
+    public void Seen_from_the_deck_every_hull_shows_its_sides_and_bow_from_inside()
+    {
+        for (var i = 1; i <= 7; i++)
+        {
+            var hull = Resources.Load<GameObject>($"Boat/B0{i}A")!.GetComponent<MeshCollider>()!.SharedMesh!;
+            var bounds = hull.Bounds;
+            // Between the deck (0.7 of the freeboard) and the gunwale; the bow stands 1.35 freeboards high.
+            var eye = new System.Numerics.Vector3(0.1f, bounds.Max.Y / 1.35f * 0.85f, bounds.Center.Z);
+            foreach (var direction in new[] { System.Numerics.Vector3.UnitX, -System.Numerics.Vector3.UnitX, System.Numerics.Vector3.UnitZ })
+            {
+                var facing = FirstFaceHit(hull, eye, direction);
+                Assert.True(facing is not null, $"B0{i}A: nothing seen along {direction}");
+                Assert.True(System.Numerics.Vector3.Dot(facing!.Value, direction) < 0f, $"B0{i}A: the side along {direction} is seen from behind");
+            }
+        }
+    }
+
+    // The front normal (the winding the renderer keeps) of the nearest triangle a ray meets, or null.
+    private static System.Numerics.Vector3? FirstFaceHit(Mesh mesh, System.Numerics.Vector3 origin, System.Numerics.Vector3 direction)
+    {
+        var vertices = mesh.Vertices;
+        var nearest = float.MaxValue;
+        System.Numerics.Vector3? normal = null;
+        for (var sub = 0; sub < mesh.SubMeshCount; sub++)
+        {
+            var triangles = mesh.GetTriangles(sub);
+            for (var t = 0; t < triangles.Length; t += 3)
+            {
+                var (a, b, c) = (vertices[triangles[t]], vertices[triangles[t + 1]], vertices[triangles[t + 2]]);
+                var (e1, e2) = (b - a, c - a);
+                var p = System.Numerics.Vector3.Cross(direction, e2);
+                var det = System.Numerics.Vector3.Dot(e1, p);
+                if (MathF.Abs(det) < 1e-9f) continue;
+                var s = origin - a;
+                var u = System.Numerics.Vector3.Dot(s, p) / det;
+                var q = System.Numerics.Vector3.Cross(s, e1);
+                var v = System.Numerics.Vector3.Dot(direction, q) / det;
+                var distance = System.Numerics.Vector3.Dot(e2, q) / det;
+                if (u < 0f || v < 0f || u + v > 1f || distance <= 1e-4f || distance >= nearest) continue;
+                nearest = distance;
+                normal = System.Numerics.Vector3.Cross(e1, e2);
+            }
+        }
+        return normal;
+    }
 }
