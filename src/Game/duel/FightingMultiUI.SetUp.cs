@@ -8,6 +8,7 @@ using Engine.Rendering;
 using Engine.UI.Tweens;
 using Engine.UI.Widgets;
 using Game.Core;
+using Game.Fishing;
 using Game.Framework;
 
 namespace Game.Duel;
@@ -22,12 +23,8 @@ public partial class FightingMultiUI
     public const ushort SecondReelArtFrom = 2018;
     public const int RewardFishTarget = 5;
 
-    /// <summary>The water effects, by path; the first letter of the foam's folder is lower case, as shipped.</summary>
-    public static readonly string[] WaterEffectPaths =
-    [
-        "Effect/Prefabs/Water_Move", "Effect/Prefabs/Water_Jumping", "Effect/Prefabs/Water_Plop",
-        "Effect/Prefabs/Water_Splash", "Effect/Prefabs/Water_Foam",
-    ];
+    /// <summary>The water effects, by path.</summary>
+    public static readonly string[] WaterEffectPaths = WaterEffectPrefabs.Paths;
 
     /// <summary>The on and off words of the music and vibration switches.</summary>
     private static readonly (string Label, ushort Text)[] SwitchTexts =
@@ -108,12 +105,7 @@ public partial class FightingMultiUI
 
     private void LoadWaterEffects()
     {
-        var effects = new GameObject?[WaterEffectPaths.Length];
-        for (var i = 0; i < effects.Length; i++)
-        {
-            effects[i] = Resources.TryLoad<GameObject>(WaterEffectPaths[i]);
-            if (effects[i] is null) Log.Warning($"duel: no effect '{WaterEffectPaths[i]}'; the catch goes without it");
-        }
+        var effects = WaterEffectPrefabs.Load("duel");
         (m_pWaterMoveEffectObject, m_pWaterJumpingEffectObject, m_pWaterPlopEffectObject, m_pWaterSplashEffectObject,
             m_pWaterFoamEffectObject) = (effects[0], effects[1], effects[2], effects[3], effects[4]);
         m_pStrikeBuffLightObject = Resources.TryLoad<GameObject>("Prefabs/Sprite_StrikeBuffLight");

@@ -20,12 +20,8 @@ public sealed partial class FightingUI
     public static readonly Vector3 AdBoatPosition = new(3f, 0.83f, 11f);
     public const int AdBoatRenderQueue = 3001;
 
-    /// <summary>The water effects, by path; the first letter of the foam's folder is lower case, as shipped.</summary>
-    public static readonly string[] WaterEffectPaths =
-    [
-        "Effect/Prefabs/Water_Move", "Effect/Prefabs/Water_Jumping", "Effect/Prefabs/Water_Plop",
-        "Effect/Prefabs/Water_Splash", "Effect/Prefabs/Water_Foam",
-    ];
+    /// <summary>The water effects, by path.</summary>
+    public static readonly string[] WaterEffectPaths = WaterEffectPrefabs.Paths;
 
     // Callbacks of the opening that make the screen ready to cast.
     public const int CallReady = 100;
@@ -52,12 +48,7 @@ public sealed partial class FightingUI
             m_vCameraStartPos = camera.Transform.Position;
             m_vCameraStartRot = Rotations.ToEuler(camera.Transform.Rotation);
         }
-        var effects = new GameObject?[WaterEffectPaths.Length];
-        for (var i = 0; i < effects.Length; i++)
-        {
-            effects[i] = Resources.TryLoad<GameObject>(WaterEffectPaths[i]);
-            if (effects[i] is null) Log.Warning($"fishing: no effect '{WaterEffectPaths[i]}'; the catch goes without it");
-        }
+        var effects = WaterEffectPrefabs.Load("fishing");
         (m_pWaterMoveEffectObject, m_pWaterJumpingEffectObject, m_pWaterPlopEffectObject, m_pWaterSplashEffectObject,
             m_pWaterFoamEffectObject) = (effects[0], effects[1], effects[2], effects[3], effects[4]);
         m_pCameraAni = GameObject.Find(MainCameraAniName)?.GetComponent<Animation>();
