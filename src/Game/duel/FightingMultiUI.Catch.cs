@@ -146,19 +146,11 @@ public partial class FightingMultiUI
         var pulled = false;
         if (m_nPhase <= PhaseLanding && m_flagCheckButtonReel && Input.TouchCount > 0 && m_pUICamera is { } camera)
         {
-            var world = camera.ScreenToWorldPoint(new Vector3(Input.GetTouch(0).Position, 0f));
-            var parent = button.Transform.Parent;
-            y = parent is null ? world.Y : parent.InverseTransformPoint(world).Y;
-            if (y > ReelRestY) y = ReelRestY;
-            else if (y < ReelLineY)
+            y = ReelButtonDrag.Follow(button.Transform, camera, ReelRestY, ReelLineY, out pulled);
+            if (pulled && !m_flagDragReel)
             {
-                if (!m_flagDragReel)
-                {
-                    RestartTween(W("Sprite_Reel")?.GetComponent<TweenScale>());
-                    PlaySound(9);
-                }
-                y = ReelLineY;
-                pulled = true;
+                RestartTween(W("Sprite_Reel")?.GetComponent<TweenScale>());
+                PlaySound(9);
             }
         }
         button.Transform.LocalPosition = local with { Y = y };
@@ -436,44 +428,10 @@ public partial class FightingMultiUI
     public override void OnDisplayLandingCamRTT() { }
 
     /// <summary>The reel's look: 1 reeling, 2 striking (bigger, fast, blurred), 3 wobbling, 4 the slow turn once the lure is in.</summary>
-    public void ReelSpin(int nType)
-    {
-        var spin = m_pUITweenRotationReelSpin;
-        var reel = W("Sprite_Reel");
-        switch (nType)
-        {
-            case 1 or 2 or 4:
-                if (reel is not null) reel.Transform.LocalScale = Vector3.One * (nType == 2 ? 1.1f : 1f);
-                ShowBlur(nType == 2);
-                if (spin is null) return;
-                spin.Enabled = true;
-                spin.Duration = nType switch { 1 => 0.65f, 2 => 0.3f, _ => 10f };
-                spin.PlayForward();
-                break;
-            case 3:
-                if (reel is not null) reel.Transform.LocalScale = Vector3.One;
-                ShowBlur(false);
-                if (spin is null) return;
-                spin.Enabled = false;
-                Wobble(spin.Transform);
-                break;
-        }
-    }
+    public void ReelSpin(int nType) => ReelDrum.Spin(nType, W("Sprite_Reel"), m_pUITweenRotationReelSpin);
 
-    private float m_fReelSpinTime;
-    private bool m_flagReelSpinPlus;
-
-    // The drum turns back and forth, flipping every 0.1 s, at 4 degrees a 60th of a second.
-    private void Wobble(Engine.Core.Transform drum)
-    {
-        m_fReelSpinTime += Time.DeltaTime;
-        if (m_fReelSpinTime >= 0.1f)
-        {
-            m_fReelSpinTime = 0f;
-            m_flagReelSpinPlus = !m_flagReelSpinPlus;
-        }
-        drum.LocalRotation *= Rotations.Euler(0f, 0f, 4f * Time.DeltaTime * 60f * (m_flagReelSpinPlus ? 1f : -1f));
-    }
+    private ReelLook? _reelDrum;
+    private ReelLook ReelDrum => _reelDrum ??= new ReelLook(ShowBlur);
 
     private void ShowBlur(bool visible)
     {
@@ -492,10 +450,7 @@ public partial class FightingMultiUI
                 OnHookFinished();
                 return;
             }
-            (tween.From, tween.To) = (_hookRest, _hookRest + new Vector3(HookSlide, 0f, 0f));
-            tween.ResetToBeginning();
-            tween.PlayForward();
-            tween.AddOnFinished(OnHookFinished, oneShot: true);
+            BannerSlide.Out(tween, _hookRest, OnHookFinished);
             return;
         }
         ShowEventMarks();
@@ -505,14 +460,11 @@ public partial class FightingMultiUI
         if (hook is not null && tween is not null)
         {
             _hookRest = hook.Transform.LocalPosition with { X = 0f };
-            (tween.From, tween.To) = (_hookRest + new Vector3(HookSlide, 0f, 0f), _hookRest);
-            tween.ResetToBeginning();
-            tween.PlayForward();
+            BannerSlide.In(tween, _hookRest);
         }
         PlaySound(12);
     }
 
-    private const float HookSlide = 600f;
     private Vector3 _hookRest;
 
     /// <summary>The hook banner has slid out; the frame of a rare fish's name goes with it.</summary>

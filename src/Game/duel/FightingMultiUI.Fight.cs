@@ -363,10 +363,7 @@ public partial class FightingMultiUI
                 OnStrikeFinished();
                 return;
             }
-            (tween.From, tween.To) = (Vector3.Zero, new Vector3(600f, 0f, 0f));
-            tween.ResetToBeginning();
-            tween.PlayForward();
-            tween.AddOnFinished(OnStrikeFinished, oneShot: true);
+            BannerSlide.Out(tween, Vector3.Zero, OnStrikeFinished);
             return;
         }
         var power = m_pEventMgr?.m_fPowerStrike == -1f;
@@ -383,9 +380,7 @@ public partial class FightingMultiUI
         if (tween is not null)
         {
             tween.RemoveOnFinished(OnStrikeFinished);
-            (tween.From, tween.To) = (new Vector3(600f, 0f, 0f), Vector3.Zero);
-            tween.ResetToBeginning();
-            tween.PlayForward();
+            BannerSlide.In(tween, Vector3.Zero);
         }
         else RestartTween(strike?.GetComponent<TweenScale>());
         PlaySound(12);

@@ -171,26 +171,18 @@ public sealed partial class FightingUI
                 OnHookFinished();
                 return;
             }
-            (tween.From, tween.To) = (m_vHookRest, m_vHookRest + new Vector3(HookSlide, 0f, 0f));
-            tween.ResetToBeginning();
-            tween.PlayForward();
-            tween.AddOnFinished(OnHookFinished, oneShot: true);
+            BannerSlide.Out(tween, m_vHookRest, OnHookFinished);
             return;
         }
         ShowEventMarks();
         SetText(m_pUILabelHook, UiText(35));
         Show(m_pHook, true);
-        if (tween is not null)
-        {
-            (tween.From, tween.To) = (m_vHookRest + new Vector3(HookSlide, 0f, 0f), m_vHookRest);
-            tween.ResetToBeginning();
-            tween.PlayForward();
-        }
+        if (tween is not null) BannerSlide.In(tween, m_vHookRest);
         PlaySound(12);
     }
 
     // The banner slides along its own row: from 600 to the right of where the layout puts it, and back out.
-    private const float HookSlide = 600f;
+    private const float HookSlide = BannerSlide.Distance;
     private Vector3 m_vHookRest;
 
     /// <summary>The banner has slid out of view.</summary>

@@ -93,44 +93,10 @@ public sealed partial class FightingUI
     private void PlaySound(ushort id) => GlobalData.OnFXSoundPlay(id, GameObject, 1f);
 
     /// <summary>The reel's look: 1 reeling, 2 striking (bigger, fast, blurred), 3 wobbling, 4 the slow turn once the lure is in.</summary>
-    public void ReelSpin(int nType)
-    {
-        var spin = m_pUITweenRotationReelSpin;
-        switch (nType)
-        {
-            case 1 or 2 or 4:
-                if (m_pReel is not null) m_pReel.Transform.LocalScale = Vector3.One * (nType == 2 ? 1.1f : 1f);
-                if (spin is null) return;
-                spin.Enabled = true;
-                spin.Duration = nType switch { 1 => 0.65f, 2 => 0.3f, _ => 10f };
-                spin.PlayForward();
-                ShowBlur(nType == 2);
-                break;
-            case 3:
-                if (m_pReel is not null) m_pReel.Transform.LocalScale = Vector3.One;
-                ShowBlur(false);
-                if (spin is null) return;
-                spin.Enabled = false;
-                Wobble(spin.Transform);
-                break;
-        }
-    }
+    public void ReelSpin(int nType) => ReelDrum.Spin(nType, m_pReel, m_pUITweenRotationReelSpin);
 
-    private float m_fReelSpinTime;
-    private bool m_flagReelSpinPlus;
-
-    // The drum turns back and forth, flipping every 0.1 s, at 240 degrees a second.
-    private void Wobble(Transform drum)
-    {
-        m_fReelSpinTime += Time.DeltaTime;
-        if (m_fReelSpinTime >= 0.1f)
-        {
-            m_fReelSpinTime = 0f;
-            m_flagReelSpinPlus = !m_flagReelSpinPlus;
-        }
-        var step = 4f * Time.DeltaTime * 60f * (m_flagReelSpinPlus ? 1f : -1f);
-        drum.LocalRotation *= Engine.Mathematics.Rotations.Euler(0f, 0f, step);
-    }
+    private ReelLook? _reelDrum;
+    private ReelLook ReelDrum => _reelDrum ??= new ReelLook(ShowBlur);
 
     private void ShowBlur(bool visible)
     {

@@ -128,21 +128,12 @@ public sealed partial class FightingUI
         var pulled = false;
         if (m_nPhase <= PhaseLanding && m_flagCheckButtonReel && Input.TouchCount > 0 && m_pUICamera is { } camera)
         {
-            var world = camera.ScreenToWorldPoint(new Vector3(Input.GetTouch(0).Position, 0f));
-            var parent = button.Transform.Parent;
-            var y = parent is null ? world.Y : parent.InverseTransformPoint(world).Y;
-            var lowest = rest.Y - ReelPullDepth;
-            if (y < lowest)
+            local.Y = ReelButtonDrag.Follow(button.Transform, camera, rest.Y, rest.Y - ReelPullDepth, out pulled);
+            if (pulled && !m_flagDragReel)
             {
-                if (!m_flagDragReel)
-                {
-                    RestartTween(ReelPop);
-                    PlaySound(9);
-                }
-                pulled = true;
-                local.Y = lowest;
+                RestartTween(ReelPop);
+                PlaySound(9);
             }
-            else local.Y = Math.Min(y, rest.Y);
         }
         button.Transform.LocalPosition = local;
         Show(m_pUISpriteOnReel, pulled);
