@@ -509,36 +509,12 @@ public partial class FightingMultiUI
 
     private static void RestartTween(UITweener? tween) => CatchTween.Restart(tween);
 
-    private static void SetDial(GameObject? dial, float degrees)
-    {
-        if (dial is not null) dial.Transform.LocalRotation = Rotations.Euler(0f, 0f, degrees);
-    }
+    private static void SetDial(GameObject? dial, float degrees) => CatchDial.Set(dial, degrees);
 
-    /// <summary>A dial's z angle in (-180, 180].</summary>
-    private static float DialAngle(GameObject? dial)
-    {
-        if (dial is null) return 0f;
-        var z = Rotations.ToEuler(dial.Transform.LocalRotation).Z;
-        while (z > 180f) z -= 360f;
-        while (z <= -180f) z += 360f;
-        return z;
-    }
+    private static float DialAngle(GameObject? dial) => CatchDial.Angle(dial);
 
     // A banner slides in with its position tween restarted; the tween may call back when it ends.
-    private static void ShowSliding(GameObject? banner, Action? finished = null)
-    {
-        if (banner is null) return;
-        banner.SetActive(true);
-        if (banner.GetComponent<TweenPosition>() is not { } tween)
-        {
-            finished?.Invoke();
-            return;
-        }
-        tween.Enabled = true;
-        tween.ResetToBeginning();
-        tween.PlayForward();
-        if (finished is not null) tween.AddOnFinished(finished, oneShot: true);
-    }
+    private static void ShowSliding(GameObject? banner, Action? finished = null) => CatchTween.ShowSliding(banner, finished);
 
     // A table format with one placeholder; a format without one gets the number after it.
     private static string FormatNumber(string format, int value)

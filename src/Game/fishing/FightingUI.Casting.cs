@@ -278,23 +278,8 @@ public sealed partial class FightingUI
         profile.m_wRarityScore[slot] = SpotScores.AfterLoss(profile.m_wRarityScore[slot], rarity, profile.m_wMapWorkmanship[slot]);
     }
 
-    private static void SetDial(GameObject? dial, float degrees)
-    {
-        if (dial is not null) dial.Transform.LocalRotation = Rotations.Euler(0f, 0f, degrees);
-    }
+    private static void SetDial(GameObject? dial, float degrees) => CatchDial.Set(dial, degrees);
 
     // A banner slides in with its position tween restarted; the panel's tween may call back when it ends.
-    private static void ShowSliding(GameObject? banner, Action? finished = null)
-    {
-        if (banner is null) return;
-        banner.SetActive(true);
-        if (banner.GetComponent<TweenPosition>() is not { } tween)
-        {
-            finished?.Invoke();
-            return;
-        }
-        tween.ResetToBeginning();
-        tween.PlayForward();
-        if (finished is not null) tween.AddOnFinished(finished, oneShot: true);
-    }
+    private static void ShowSliding(GameObject? banner, Action? finished = null) => CatchTween.ShowSliding(banner, finished);
 }

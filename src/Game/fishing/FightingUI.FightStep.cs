@@ -135,14 +135,7 @@ public sealed partial class FightingUI
         return g * -146.66667f + 73.33f + last;
     }
 
-    private static float DialAngle(GameObject? dial)
-    {
-        if (dial is null) return 0f;
-        var z = Rotations.ToEuler(dial.Transform.LocalRotation).Z;
-        while (z > 180f) z -= 360f;
-        while (z <= -180f) z += 360f;
-        return z;
-    }
+    private static float DialAngle(GameObject? dial) => CatchDial.Angle(dial);
 
     // While the fight's events hold a strike buff, reeling the tension past the strike needle starts a strike;
     // the needle then follows the tension and each strike point it passes counts (four at most).

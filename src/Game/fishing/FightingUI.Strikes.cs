@@ -69,7 +69,6 @@ public sealed partial class FightingUI
             _strikeRestKnown = true;
         }
         var tween = banner.GetComponent<TweenPosition>();
-        var away = m_vStrikeRest + new Vector3(HookSlide, 0f, 0f);
         if (!flagView)
         {
             if (tween is null)
@@ -77,9 +76,7 @@ public sealed partial class FightingUI
                 OnStrikeFinished();
                 return;
             }
-            (tween.From, tween.To) = (m_vStrikeRest, away);
-            RestartTween(tween);
-            tween.AddOnFinished(OnStrikeFinished, oneShot: true);
+            BannerSlide.Out(tween, m_vStrikeRest, OnStrikeFinished);
             return;
         }
         var power = m_pEventMgr?.m_fPowerStrike == -1f;
@@ -91,8 +88,7 @@ public sealed partial class FightingUI
         if (tween is not null)
         {
             tween.RemoveOnFinished(OnStrikeFinished);
-            (tween.From, tween.To) = (away, m_vStrikeRest);
-            RestartTween(tween);
+            BannerSlide.In(tween, m_vStrikeRest);
         }
         PlaySound(12);
     }
