@@ -402,21 +402,13 @@ public partial class FightingMultiUI
         m_plistStrikeBuffLight.Add(light);
     }
 
-    // The fight's callbacks: the timeline's score, the strike windows, the strike light and the fish icon's look.
+    // The fight's callbacks: the reports both catch screens answer alike first (the score, the strike windows), then
+    // the strike light, the end of a tension stop and the fish icon's look.
     private bool FightCallBack(int id)
     {
+        if (FightReports.Answer(id, this, m_pEventMgr, m_nPhase == PhaseFight && m_flagDragReel && m_flagStriking)) return true;
         switch (id)
         {
-            case FightCallBackIds.DamageTick or FightCallBackIds.DamageShare: m_pEventMgr?.PlusEventScore(); return true;
-            case FightCallBackIds.StrikeOpen:
-                OnStriking(true);
-                ViewStrike(true);
-                return true;
-            case FightCallBackIds.StrikeClose:
-                if (m_nPhase == PhaseFight && m_flagDragReel && m_flagStriking) Vibration.Drag();
-                OnStriking(false);
-                ViewStrike(false);
-                return true;
             case CallStrikeLightOn or CallStrikeLightOff:
                 var on = id == CallStrikeLightOn;
                 W("Sprite_StrikeLight")?.SetActive(on);
@@ -425,7 +417,6 @@ public partial class FightingMultiUI
                 if (W("FishIcon")?.GetComponent<TweenScale>() is { } pulse) pulse.Enabled = on;
                 W("Strike_back_img01")?.SetActive(on);
                 return true;
-            case FightCallBackIds.TensionStopBegin: OnCallBackResult(FightCallBackIds.BuffBegin, null); return true;
             case FightCallBackIds.TensionStopEnd:
                 m_fTensionAfterStopTime = 0f;
                 m_flagBuffTensionStopEnd = true;

@@ -75,19 +75,8 @@ public sealed partial class FightingUI
                 break;
             case >= CallGuideStart and <= CallMapBookReward: GuideStep(nValue); break;
             case CallLureLanded: ReelSpin(4); break;
-            case FightCallBackIds.DamageTick or FightCallBackIds.DamageShare: m_pEventMgr?.PlusEventScore(); break;
-            case FightCallBackIds.StrikeOpen:
-                OnStriking(true);
-                ViewStrike(true);
-                break;
-            case FightCallBackIds.StrikeClose:
-                if (m_nPhase == PhaseFight && m_flagDragReel && m_flagStriking) Vibration.Drag();
-                OnStriking(false);
-                ViewStrike(false);
-                break;
             case CallStrikeLightOn: StrikeLight(true); break;
             case CallStrikeLightOff: StrikeLight(false); break;
-            case FightCallBackIds.TensionStopBegin: OnCallBackResult(FightCallBackIds.BuffBegin, null); break;
             case FightCallBackIds.TensionStopEnd:
                 m_fTensionAfterStopTime = 0f;
                 m_flagBuffTensionStopEnd = true;
@@ -106,6 +95,9 @@ public sealed partial class FightingUI
             case CallStreakCoin or CallStreakXP or CallStreakDuelCoins: StreakReward(nValue); break;
             case CallReleaseView: ReleaseLandingView(); break;
             case CallSecretGreeting: SecretGreeting(); break;
+            default:
+                FightReports.Answer(nValue, this, m_pEventMgr, m_nPhase == PhaseFight && m_flagDragReel && m_flagStriking);
+                break;
         }
     }
 
