@@ -21,6 +21,7 @@ internal static class StartUpBench
     public const double FirstFrameTargetMs = 1000, ChangeTargetMs = 100;
     private const double FrameCapSeconds = 0.1;
     private const int FollowFrames = 60;
+    private const double PhaseShownMs = 1;
     private const float ScriptSeconds = 120f;
 
     private sealed class Change(string from, string to, double loadMs, double oldSteadyMs)
@@ -35,6 +36,9 @@ internal static class StartUpBench
         public double OldSteadyMs { get; } = oldSteadyMs;
         public double NewSteadyMs => Median(After);
         public List<double> After { get; } = new();
+        /// <summary>Where the load frame's and the first frame's time went.</summary>
+        public IReadOnlyList<Engine.Diagnostics.FramePhases.Phase> LoadPhases { get; init; } = [];
+        public IReadOnlyList<Engine.Diagnostics.FramePhases.Phase> FirstPhases { get; set; } = [];
         /// <summary>What the change adds to the two frames it spans, over each scene's steady frame.</summary>
         public double AddedMs => Math.Max(0, LoadMs - OldSteadyMs) + Math.Max(0, FirstMs - NewSteadyMs);
     }
@@ -52,6 +56,7 @@ internal static class StartUpBench
         var runner = new ScriptRunner(AutomationScript.Load(path), host);
         host.AttachScript(runner);
 
+        host.Runtime.Phases.Enabled = true;
         var clock = Stopwatch.StartNew();
         if (!host.Start(Game.GameInfo.FirstScene)) return false;
         var firstLoadMs = clock.Elapsed.TotalMilliseconds;
@@ -74,7 +79,11 @@ internal static class StartUpBench
             if (firstOfScene)
             {
                 firstFrames.Add((scene, SinceStart()));
-                if (changes.Count > 0) changes[^1].FirstMs = frameMs;
+                if (changes.Count > 0)
+                {
+                    changes[^1].FirstMs = frameMs;
+                    changes[^1].FirstPhases = host.Runtime.Phases.LastFrame;
+                }
                 firstOfScene = false;
             }
             else if (after == scene)
@@ -84,17 +93,23 @@ internal static class StartUpBench
             }
             if (after != scene)
             {
-                changes.Add(new Change(scene, after, frameMs, Median(sceneFrames)));
+                changes.Add(new Change(scene, after, frameMs, Median(sceneFrames)) { LoadPhases = host.Runtime.Phases.LastFrame });
                 sceneFrames.Clear();
                 scene = after;
                 firstOfScene = true;
             }
         }
+        host.Runtime.Phases.Enabled = false;
         var result = runner.Finish();
         Report(w, windowOpen, firstLoadMs, firstFrames, changes);
         if (!result.Passed) w.WriteLine($"start-up: the script failed: {result}");
         return result.Passed;
     }
+
+    // The phases that took a millisecond or more, with how many times each ran when more than once.
+    private static string Phases(IReadOnlyList<Engine.Diagnostics.FramePhases.Phase> phases) =>
+        string.Join(", ", phases.Where(p => p.Milliseconds >= PhaseShownMs).Select(p =>
+            $"{p.Name} {p.Milliseconds.ToString("0.0", CultureInfo.InvariantCulture)}" + (p.Times > 1 ? $" ({p.Times})" : "")));
 
     private static double Median(List<double> frames)
     {
@@ -122,6 +137,8 @@ internal static class StartUpBench
             var mark = c.AddedMs < ChangeTargetMs ? "" : $"  over by {F(c.AddedMs - ChangeTargetMs)}";
             w.WriteLine($"  {c.From + " -> " + c.To,-30} {F(c.LoadMs),7} + {F(c.FirstMs),7}  added {F(c.AddedMs),7}  " +
                         $"(medians {F(c.OldSteadyMs)} / {F(c.NewSteadyMs)})  slowest after {F(c.After.Count > 0 ? c.After.Max() : 0),7}{mark}");
+            w.WriteLine($"      load frame:  {Phases(c.LoadPhases)}");
+            w.WriteLine($"      first frame: {Phases(c.FirstPhases)}");
         }
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Diagnostics;
+using Engine.Hosting;
 using Engine.Rendering;
 using EngineColor = Engine.Mathematics.Color;
 using NativeMesh = Raylib_cs.Mesh;
@@ -52,7 +53,10 @@ internal sealed class GpuMeshes : IDisposable
         {
             entry = new Entry();
             _entries[mesh] = entry;
+            var phases = EngineRuntime.HasCurrent ? EngineRuntime.Current.Phases : null;
+            var start = phases?.Begin() ?? 0;
             Upload(mesh, entry);
+            phases?.End("mesh uploads", start);
         }
         else if (!Fits(mesh, entry))
         {

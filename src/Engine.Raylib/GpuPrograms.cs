@@ -1,4 +1,5 @@
 using Engine.Diagnostics;
+using Engine.Hosting;
 using Engine.Rendering;
 using Raylib_cs;
 using NativeShader = Raylib_cs.Shader;
@@ -45,7 +46,10 @@ internal sealed class GpuPrograms : IDisposable
         var (vertex, fragment) = custom
             ? (shader.VertexSource!, shader.FragmentSource!)
             : StandardShaderSource.Build(shader.Features, geometry);
+        var phases = EngineRuntime.HasCurrent ? EngineRuntime.Current.Phases : null;
+        var start = phases?.Begin() ?? 0;
         var program = Compile(vertex, fragment);
+        phases?.End("shader compiles", start);
         if (program is null)
         {
             Log.Error($"shader '{shader.Name}' ({(custom ? "own GLSL" : shader.Features.ToString())}, {geometry}) " +

@@ -1,4 +1,5 @@
 using Engine.Diagnostics;
+using Engine.Hosting;
 using Engine.Rendering;
 using Raylib_cs;
 using EngineTexture = Engine.Rendering.Texture;
@@ -58,6 +59,8 @@ internal sealed class GpuTextures
         Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
     };
 
+    private static FramePhases? Phases => EngineRuntime.HasCurrent ? EngineRuntime.Current.Phases : null;
+
     public static bool IsBottomUp(EngineTexture texture) => texture is Engine.Rendering.RenderTexture;
 
     /// <summary>The texture to sample for <paramref name="texture"/>, uploaded or made as needed.</summary>
@@ -116,13 +119,21 @@ internal sealed class GpuTextures
         {
             if (entry.Version != texture.Version || entry.Width != texture.Width || entry.Height != texture.Height)
             {
-                if (!Refresh(entry)) return null;
+                var refreshing = Phases;
+                var refreshStart = refreshing?.Begin() ?? 0;
+                var refreshed = Refresh(entry);
+                refreshing?.End("picture updates", refreshStart);
+                if (!refreshed) return null;
             }
             ApplySampling(entry);
             return entry;
         }
         entry = new Entry { Source = texture };
-        if (!Create(entry)) return null;
+        var phases = Phases;
+        var start = phases?.Begin() ?? 0;
+        var created = Create(entry);
+        phases?.End(texture is EngineTexture2D ? "picture uploads" : "render texture creation", start);
+        if (!created) return null;
         _entries[texture.Id] = entry;
         texture.Disposed += _onDisposed;
         ApplySampling(entry);

@@ -132,7 +132,9 @@ public sealed class RaylibHost : GameHost
         foreach (var pass in _passes)
         {
             var start = Profile.Begin();
+            var phase = Runtime.Phases.Begin();
             pass.Render(Runtime);
+            Runtime.Phases.End(pass.Name + " pass", phase);
             Profile.End(pass.Name, start);
         }
         if (_screenshotPath is null && Runtime.App.QuitRequested && ScreenshotOnQuit is not null)
@@ -144,7 +146,9 @@ public sealed class RaylibHost : GameHost
         }
         RunEndOfFrame(_readScreen);
         var present = Profile.Begin();
+        var presentPhase = Runtime.Phases.Begin();
         Raylib_cs.Raylib.EndDrawing();
+        Runtime.Phases.End("present", presentPhase);
         Profile.End("present", present);
         Profile.EndFrame();
     }

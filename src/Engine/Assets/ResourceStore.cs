@@ -34,6 +34,9 @@ public sealed class ResourceStore
 
     public IReadOnlyList<string> Roots => _roots;
 
+    /// <summary>A resource was read from its file (not found in the cache), with the type it was asked as.</summary>
+    public event Action<string, Type>? FileLoaded;
+
     /// <summary>Adds a folder to search; folders added later are searched first.</summary>
     public void AddRoot(string folder)
     {
@@ -114,6 +117,18 @@ public sealed class ResourceStore
 
     public void Unregister(string path) => _registered.Remove(Normalize(path));
 
+    /// <summary>
+    /// The type of that name ("GameObject", "SceneDocument") that some loader gives, or one of its base types; none
+    /// when no loader gives such a type.
+    /// </summary>
+    public Type? LoadableType(string name)
+    {
+        foreach (var loader in _loaders)
+            for (var type = loader.Output; type is not null && type != typeof(object); type = type.BaseType)
+                if (type.Name == name) return type;
+        return null;
+    }
+
     public bool CanLoad(Type type) => _loaders.Exists(l => type.IsAssignableFrom(l.Output));
 
     public bool Exists<T>(string path) where T : class => Exists(path, typeof(T));
@@ -153,12 +168,18 @@ public sealed class ResourceStore
             return found;
         }
         var asset = LoadFile(path, loader!, file);
-        if (asset is not null) Remember(key, type, asset, file.Root);
+        if (asset is not null)
+        {
+            Remember(key, type, asset, file.Root);
+            FileLoaded?.Invoke(key, type);
+        }
         return asset;
     }
 
     private static object? LoadFile(string path, Loader loader, in ResourceFile file)
     {
+        var phases = Hosting.EngineRuntime.HasCurrent ? Hosting.EngineRuntime.Current.Phases : null;
+        var start = phases?.Begin() ?? 0;
         try
         {
             return loader.Load(file);
@@ -167,6 +188,10 @@ public sealed class ResourceStore
         {
             Log.Error($"resource '{path}' failed to load: {e.Message}");
             return null;
+        }
+        finally
+        {
+            phases?.End("resource file reads", start);
         }
     }
 

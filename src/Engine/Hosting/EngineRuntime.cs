@@ -70,6 +70,9 @@ public sealed class EngineRuntime
     public ApplicationState App { get; }
     public DrawList Draw { get; } = new();
 
+    /// <summary>Where each frame's time goes (off unless a benchmark turns it on).</summary>
+    public FramePhases Phases { get; } = new();
+
     /// <summary>Runs callbacks from background threads in the frame loop.</summary>
     public MainThreadDispatcher Dispatcher { get; }
 

@@ -65,6 +65,9 @@ public abstract class GameHost : IDisposable
         Runtime.Draw.Clear();
         ApplyRequestedResolution();
 
+        var phases = Runtime.Phases;
+        var jitAtStart = phases.Enabled ? System.Runtime.JitInfo.GetCompilationTime(currentThread: true) : TimeSpan.Zero;
+        var phase = phases.Begin();
         Runtime.Pointers.Process(Runtime.Input);
 
         var steps = time.TakeFixedSteps();
@@ -76,26 +79,52 @@ public abstract class GameHost : IDisposable
             time.AdvanceFixed();
             time.InFixedStep = false;
         }
+        phases.End("input and fixed steps", phase);
 
+        phase = phases.Begin();
         Runtime.Loop.RunStarts();
+        phases.End("starts", phase);
+        phase = phases.Begin();
         foreach (var system in Runtime.Systems) system.BeforeUpdate();
         Runtime.Loop.RunUpdates();
+        phases.End("updates", phase);
+        phase = phases.Begin();
         Runtime.Coroutines.Step();
         Runtime.Invokes.Step();
         Runtime.Dispatcher.RunPending();
+        phases.End("coroutines and timed calls", phase);
+        phase = phases.Begin();
         foreach (var system in Runtime.Systems) system.AfterUpdate();
         Runtime.Loop.RunLateUpdates();
-        foreach (var system in Runtime.Systems) system.BeforeDraw();
+        phases.End("late updates", phase);
+        foreach (var system in Runtime.Systems)
+        {
+            phase = phases.Begin();
+            system.BeforeDraw();
+            // Each system on its own: the widget layout, the preloading and the rest cost differently.
+            if (phases.Enabled) phases.End(system.GetType().Name, phase);
+        }
 
         _endOfFrameDone = false;
+        phase = phases.Begin();
         Render(Runtime.Draw);
         RunEndOfFrame(null);
+        phases.End("drawing", phase);
 
+        phase = phases.Begin();
         Runtime.Loop.CommitDestroys();
+        phases.End("destroys", phase);
+        phase = phases.Begin();
         Runtime.Scenes.CommitLoad();
+        phases.End("scene load", phase);
+        phase = phases.Begin();
         Runtime.Settings.Flush();
         Runtime.SettingsNotice.Refresh();
         Runtime.Input.EndFrame();
+        phases.End("settings", phase);
+        if (phases.Enabled)
+            phases.Add("code compiled on first use", (System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - jitAtStart).TotalMilliseconds);
+        phases.EndFrame();
 
         if (Runtime.App.QuitRequested) Quit();
         Runtime.ThrowPendingExceptions();

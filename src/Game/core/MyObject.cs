@@ -323,6 +323,8 @@ public sealed partial class MyObject : Behaviour, IGlobalProfile
     /// <summary>The first frame: reload, record the clock's time and restart the countdowns of the current screen.</summary>
     protected override void Start()
     {
+        // The profile's reload and the countdowns store a few dozen values: written to the disk once, together.
+        using var batch = SecurityPlayerPrefs.Batch();
         Init();
         var clock = GameClock.TimeServer;
         var now = clock.GetTimeServer();

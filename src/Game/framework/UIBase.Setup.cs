@@ -61,7 +61,8 @@ public partial class UIBase
         OnSetUpStep(UIBaseSetUpStep.Tables);
 
         m_pMyChar = SingleTon.MyChar;
-        m_pMyChar.Init();
+        // The reload stores what it works out (stats, equipment): written to the disk once, together.
+        using (SecurityPlayerPrefs.Batch()) m_pMyChar.Init();
         OnSetUpStep(UIBaseSetUpStep.Profile);
 
         SceneName_Value = SceneManager.GetActiveScene().Name;

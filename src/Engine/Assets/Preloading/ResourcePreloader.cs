@@ -1,0 +1,114 @@
+using System.Diagnostics;
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Hosting;
+
+namespace Engine.Assets.Preloading;
+
+/// <summary>
+/// Loads resources before they are needed, a few a frame, so that a screen that shows next finds them in the
+/// resource cache instead of reading, parsing and building them in its own first frames. Resources are named as
+/// the game loads them: by path and type, since the cache keeps each path per type asked. Work runs at the end of the frame's updates, up to
+/// <see cref="BudgetMilliseconds"/> a frame (at least one resource), and never in a frame that loads a scene nor in
+/// the first frames of a new scene, whose own cost is what preloading keeps down. Whatever is still queued when a
+/// scene loads stays queued.
+/// </summary>
+public sealed class ResourcePreloader : IFrameSystem
+{
+    /// <summary>Frames after a scene load in which nothing is preloaded.</summary>
+    public const int QuietFramesAfterLoad = 3;
+
+    private readonly EngineRuntime _runtime;
+    private readonly Queue<(string Path, Type Type)> _queue = new();
+    private readonly HashSet<(string, Type)> _queued = new();
+    private readonly List<(string Path, Type Type)> _done = new();
+    private int _quietFrames;
+
+    private ResourcePreloader(EngineRuntime runtime)
+    {
+        _runtime = runtime;
+        runtime.Scenes.SceneLoaded += OnSceneLoaded;
+    }
+
+    public static ResourcePreloader For(EngineRuntime runtime) => runtime.GetOrAddSystem(static r => new ResourcePreloader(r));
+
+    public static ResourcePreloader Current => For(EngineRuntime.Current);
+
+    /// <summary>After the game's own frame systems.</summary>
+    public int Order => 1000;
+
+    /// <summary>How long the preloading may take in one frame; one resource is always taken.</summary>
+    public double BudgetMilliseconds { get; set; } = 8;
+
+    /// <summary>Resources still waiting.</summary>
+    public int Pending => _queue.Count;
+
+    /// <summary>Every resource preloaded so far, with the type it was loaded as, in order.</summary>
+    public IReadOnlyList<(string Path, Type Type)> Preloaded => _done;
+
+    /// <summary>Each resource once loaded (found or not), on the main thread: hosts may send it on to the renderer.</summary>
+    public event Action<string, object>? AssetPreloaded;
+
+    /// <summary>
+    /// Queues resources by path ("World/FishingWorld"), all to be loaded as the type of that name (as a loader gives
+    /// it: "GameObject", "SceneDocument", "AudioClip"); an unknown type name is logged and its paths left out.
+    /// Returns how many were queued (resources queued before count once).
+    /// </summary>
+    public int Queue(string typeName, IEnumerable<string> paths)
+    {
+        if (_runtime.Resources.LoadableType(typeName) is not { } type)
+        {
+            Log.Warning($"preload: no resource loads as '{typeName}'; its paths are left out");
+            return 0;
+        }
+        var added = 0;
+        foreach (var path in paths)
+            if (Queue(path, type)) added++;
+        return added;
+    }
+
+    /// <summary>Queues one resource as the type it will be loaded as; false when it was queued before.</summary>
+    public bool Queue(string path, Type type)
+    {
+        if (!_queued.Add((path, type))) return false;
+        _queue.Enqueue((path, type));
+        return true;
+    }
+
+    /// <summary>Loads everything still queued at once (a loading screen that waits, tests).</summary>
+    public void Finish()
+    {
+        while (_queue.Count > 0) LoadNext();
+    }
+
+    void IFrameSystem.BeforeDraw()
+    {
+        if (_queue.Count == 0) return;
+        if (_quietFrames > 0)
+        {
+            _quietFrames--;
+            return;
+        }
+        if (_runtime.Scenes.PendingLoad is not null) return;
+        var start = Stopwatch.GetTimestamp();
+        do LoadNext();
+        while (_queue.Count > 0 && Stopwatch.GetElapsedTime(start).TotalMilliseconds < BudgetMilliseconds);
+    }
+
+    void IFrameSystem.Shutdown() => _runtime.Scenes.SceneLoaded -= OnSceneLoaded;
+
+    private void LoadNext()
+    {
+        var (path, type) = _queue.Dequeue();
+        var asset = _runtime.Resources.TryLoad(path, type);
+        _done.Add((path, type));
+        if (asset is null)
+        {
+            Log.Warning($"preload: resource '{path}' ({type.Name}) not found");
+            return;
+        }
+        AssetPreloaded?.Invoke(path, asset);
+    }
+
+    private void OnSceneLoaded(Scene scene) => _quietFrames = QuietFramesAfterLoad;
+}

@@ -1,0 +1,118 @@
+using System.Diagnostics;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Engine.Diagnostics;
+
+namespace Engine.Hosting;
+
+/// <summary>
+/// Compiles the methods of whole assemblies on a background thread, so that the screens that come next do not
+/// pay for compiling their code the first time it runs (on a slow machine that is most of a new screen's first
+/// frame). Runs nothing: static constructors and method bodies are left alone. Methods of generic types and
+/// generic methods are left out (they compile per type argument when used). Each assembly is warmed once a process.
+/// </summary>
+public static class CodeWarmup
+{
+    private static readonly HashSet<string> Started = new(StringComparer.Ordinal);
+    private static readonly object Gate = new();
+
+    /// <summary>
+    /// Starts warming the named assemblies (those already loaded, or loadable by name), in order, on a background
+    /// thread of low priority; a name that is already warming or warmed is skipped, an unknown one logged.
+    /// </summary>
+    public static Task Start(IEnumerable<string> assemblyNames)
+    {
+        var assemblies = new List<Assembly>();
+        lock (Gate)
+        {
+            foreach (var name in assemblyNames)
+            {
+                if (!Started.Add(name)) continue;
+                if (Find(name) is { } assembly) assemblies.Add(assembly);
+                else Log.Warning($"code warm-up: no assembly named '{name}'");
+            }
+        }
+        if (assemblies.Count == 0) return Task.CompletedTask;
+        var done = new TaskCompletionSource();
+        var thread = new Thread(() =>
+        {
+            try
+            {
+                foreach (var assembly in assemblies) Warm(assembly);
+            }
+            finally
+            {
+                done.SetResult();
+            }
+        })
+        {
+            IsBackground = true,
+            Priority = ThreadPriority.BelowNormal,
+            Name = "code warm-up",
+        };
+        thread.Start();
+        return done.Task;
+    }
+
+    /// <summary>Compiles one assembly's methods on the calling thread; returns how many were compiled.</summary>
+    public static int Warm(Assembly assembly)
+    {
+        var clock = Stopwatch.StartNew();
+        var count = 0;
+        foreach (var type in TypesOf(assembly))
+        {
+            if (type.ContainsGenericParameters) continue;
+            const BindingFlags all = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance |
+                                     BindingFlags.Static | BindingFlags.DeclaredOnly;
+            foreach (var method in type.GetMethods(all))
+                if (Prepare(method)) count++;
+            foreach (var constructor in type.GetConstructors(all))
+                if (!constructor.IsStatic && Prepare(constructor)) count++;
+        }
+        Log.Info($"code warm-up: {count} methods of {assembly.GetName().Name} compiled in {clock.Elapsed.TotalMilliseconds:0} ms");
+        return count;
+    }
+
+    private static bool Prepare(MethodBase method)
+    {
+        if (method.IsAbstract || method.ContainsGenericParameters) return false;
+        if ((method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) != 0) return false;
+        if ((method.Attributes & MethodAttributes.PinvokeImpl) != 0) return false;
+        try
+        {
+            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            return true;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // Some methods cannot be compiled ahead (they need a type that is missing): they compile when used.
+            return false;
+        }
+    }
+
+    private static IEnumerable<Type> TypesOf(Assembly assembly)
+    {
+        try
+        {
+            return assembly.GetTypes();
+        }
+        catch (ReflectionTypeLoadException e)
+        {
+            return e.Types.Where(t => t is not null)!;
+        }
+    }
+
+    private static Assembly? Find(string name)
+    {
+        foreach (var loaded in AppDomain.CurrentDomain.GetAssemblies())
+            if (loaded.GetName().Name == name) return loaded;
+        try
+        {
+            return Assembly.Load(new AssemblyName(name));
+        }
+        catch (Exception e) when (e is FileNotFoundException or FileLoadException or BadImageFormatException)
+        {
+            return null;
+        }
+    }
+}
