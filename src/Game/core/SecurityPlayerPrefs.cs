@@ -185,6 +185,12 @@ public static class SecurityPlayerPrefs
 
     internal static string Encrypt(string plain) => Convert.ToBase64String(Encrypt(Encoding.UTF8.GetBytes(plain)));
 
+    /// <summary>
+    /// Derives the cipher and runs it and the name hash once on nothing that is stored, so that the first screen
+    /// that reads the profile does not pay for their set-up (the key derivation, the native cipher's loading).
+    /// </summary>
+    internal static void WarmUp() => _ = Decrypt(Encrypt(MakeHash("warm-up")));
+
     /// <summary>The deciphered text, or none when it is not Base64 or does not decipher.</summary>
     internal static string? Decrypt(string cipher)
     {

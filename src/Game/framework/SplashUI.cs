@@ -16,7 +16,11 @@ public sealed class SplashUI : Behaviour
     public UITexture? Background_img;
     public UISprite? LoadingIcon;
 
-    protected override void Awake() => ScenePreloadPlan.Load(PreloadPlan).Use();
+    protected override void Awake()
+    {
+        PreloadWarmUps.Register(ResourcePreloader.Current);
+        ScenePreloadPlan.Load(PreloadPlan).Use();
+    }
 
     public void NextScene() => SceneManager.LoadScene(SceneNames.Logo);
 }

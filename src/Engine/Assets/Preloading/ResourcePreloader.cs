@@ -19,15 +19,23 @@ public sealed class ResourcePreloader : IFrameSystem
     public const int QuietFramesAfterLoad = 3;
 
     private readonly EngineRuntime _runtime;
-    private readonly Queue<(string Path, Type Type)> _queue = new();
-    private readonly HashSet<(string, Type)> _queued = new();
-    private readonly List<(string Path, Type Type)> _done = new();
+    /// <summary>The kind that names generated widget atlases by their atlas name ("Book").</summary>
+    public const string AtlasKind = "UIAtlas";
+
+    private readonly Queue<Item> _queue = new();
+    private readonly HashSet<(string, string)> _queued = new();
+    private readonly List<(string Path, string Kind)> _done = new();
+    private readonly Dictionary<string, Func<string, object?>> _kinds = new(StringComparer.Ordinal);
+
+    // A resource of the store (with its type) or a thing of another kind that its kind's loader makes.
+    private readonly record struct Item(string Path, string Kind, Type? Type);
     private int _quietFrames;
 
     private ResourcePreloader(EngineRuntime runtime)
     {
         _runtime = runtime;
         runtime.Scenes.SceneLoaded += OnSceneLoaded;
+        AddKind(AtlasKind, name => UI.UISystem.For(runtime).Atlases.Prepare(name));
     }
 
     public static ResourcePreloader For(EngineRuntime runtime) => runtime.GetOrAddSystem(static r => new ResourcePreloader(r));
@@ -43,8 +51,14 @@ public sealed class ResourcePreloader : IFrameSystem
     /// <summary>Resources still waiting.</summary>
     public int Pending => _queue.Count;
 
-    /// <summary>Every resource preloaded so far, with the type it was loaded as, in order.</summary>
-    public IReadOnlyList<(string Path, Type Type)> Preloaded => _done;
+    /// <summary>Everything preloaded so far, with its type or kind name, in order.</summary>
+    public IReadOnlyList<(string Path, string Kind)> Preloaded => _done;
+
+    /// <summary>
+    /// Lets plans name things other than resources by a kind name: <paramref name="load"/> makes the thing of a
+    /// name ready (none when there is no such thing). The engine knows <see cref="AtlasKind"/>.
+    /// </summary>
+    public void AddKind(string kind, Func<string, object?> load) => _kinds[kind] = load;
 
     /// <summary>Each resource once loaded (found or not), on the main thread: hosts may send it on to the renderer.</summary>
     public event Action<string, object>? AssetPreloaded;
@@ -56,22 +70,25 @@ public sealed class ResourcePreloader : IFrameSystem
     /// </summary>
     public int Queue(string typeName, IEnumerable<string> paths)
     {
-        if (_runtime.Resources.LoadableType(typeName) is not { } type)
+        var type = _kinds.ContainsKey(typeName) ? null : _runtime.Resources.LoadableType(typeName);
+        if (type is null && !_kinds.ContainsKey(typeName))
         {
             Log.Warning($"preload: no resource loads as '{typeName}'; its paths are left out");
             return 0;
         }
         var added = 0;
         foreach (var path in paths)
-            if (Queue(path, type)) added++;
+            if (Add(new Item(path, typeName, type))) added++;
         return added;
     }
 
     /// <summary>Queues one resource as the type it will be loaded as; false when it was queued before.</summary>
-    public bool Queue(string path, Type type)
+    public bool Queue(string path, Type type) => Add(new Item(path, type.Name, type));
+
+    private bool Add(Item item)
     {
-        if (!_queued.Add((path, type))) return false;
-        _queue.Enqueue((path, type));
+        if (!_queued.Add((item.Path, item.Kind))) return false;
+        _queue.Enqueue(item);
         return true;
     }
 
@@ -99,15 +116,15 @@ public sealed class ResourcePreloader : IFrameSystem
 
     private void LoadNext()
     {
-        var (path, type) = _queue.Dequeue();
-        var asset = _runtime.Resources.TryLoad(path, type);
-        _done.Add((path, type));
+        var item = _queue.Dequeue();
+        var asset = item.Type is { } type ? _runtime.Resources.TryLoad(item.Path, type) : _kinds[item.Kind](item.Path);
+        _done.Add((item.Path, item.Kind));
         if (asset is null)
         {
-            Log.Warning($"preload: resource '{path}' ({type.Name}) not found");
+            Log.Warning($"preload: {item.Kind} '{item.Path}' not found");
             return;
         }
-        AssetPreloaded?.Invoke(path, asset);
+        AssetPreloaded?.Invoke(item.Path, asset);
     }
 
     private void OnSceneLoaded(Scene scene) => _quietFrames = QuietFramesAfterLoad;

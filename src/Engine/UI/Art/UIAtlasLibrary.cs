@@ -46,9 +46,22 @@ public sealed class UIAtlasLibrary : IDisposable
     {
         if (_built.TryGetValue(name, out var atlas)) return atlas;
         if (!_pending.Remove(name, out var pending)) return null;
+        var phases = Hosting.EngineRuntime.HasCurrent ? Hosting.EngineRuntime.Current.Phases : null;
+        var phase = phases?.Begin() ?? 0;
         atlas = AtlasPacker.Build(name, pending.Builder, _system.Painter);
+        phases?.End("generated atlases drawn", phase);
         _built[name] = atlas;
         return atlas;
+    }
+
+    /// <summary>
+    /// The atlas of that name drawn now, added first from its recipe (<see cref="AtlasRecipes"/>) when no screen
+    /// has added it yet; none when there is no such atlas. A screen that adds it later finds it there.
+    /// </summary>
+    public UIAtlas? Prepare(string name)
+    {
+        if (!Contains(name) && AtlasRecipes.Create(name) is { } recipe) Add(recipe);
+        return Get(name);
     }
 
     /// <summary>The atlas holding a sprite: the named atlas, or the one that defines the sprite.</summary>

@@ -254,7 +254,10 @@ public sealed class UILabel : UIWidget
             _rasterScale = scale;
             _rasterDirty = false;
             RasteriseCount++;
+            var phases = Hosting.EngineRuntime.Current.Phases;
+            var phase = phases.Begin();
             var bitmap = engine.Rasterise(_layout, new TextRaster(scale, _effect, _effectColor, _effectDistance), _bitmap);
+            phases.End("text pictures", phase);
             _hasPicture = bitmap is not null;
             if (bitmap is null) return;
             _bitmap = bitmap;
@@ -383,7 +386,11 @@ public sealed class UILabel : UIWidget
     {
         request.FontSize = size;
         LayoutCount++;
-        return into = engine.Layout(request, into);
+        var phases = Hosting.EngineRuntime.Current.Phases;
+        var phase = phases.Begin();
+        into = engine.Layout(request, into);
+        phases.End("text layout", phase);
+        return into;
     }
 
     // The largest whole font size (not above the label's) whose text fits the label; the smallest size when none

@@ -27,6 +27,12 @@ public sealed class InverseFft2D
         _column = new Complex32[rows];
     }
 
+    /// <summary>
+    /// One transform of an empty grid of that size, so that the package's transforms have set themselves up (and
+    /// their code is compiled) before the first screen with a sea needs them.
+    /// </summary>
+    public static void WarmUp(int rows, int columns) => new InverseFft2D(rows, columns).Transform(new Complex32[rows * columns]);
+
     public int Rows { get; }
     public int Columns { get; }
 

@@ -23,8 +23,11 @@ public sealed partial class OceanCS : Behaviour, IWillRenderObject
 
     // Settings, as the scene sets them.
     public float speed = 1f;
-    public int width = 32;
-    public int height = 32;
+    /// <summary>The wave grid's cells along each side unless the scene sets other sizes.</summary>
+    public const int GridSize = 32;
+
+    public int width = GridSize;
+    public int height = GridSize;
     public int renderTexWidth = 128;
     public int renderTexHeight = 128;
     public float scale = 0.1f;
