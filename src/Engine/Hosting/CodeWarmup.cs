@@ -6,7 +6,7 @@ using Engine.Diagnostics;
 namespace Engine.Hosting;
 
 /// <summary>
-/// Compiles the methods of whole assemblies on a background thread, so that the screens that come next do not
+/// Compiles the methods of whole assemblies on a few background threads, so that the screens that come next do not
 /// pay for compiling their code the first time it runs (on a slow machine that is most of a new screen's first
 /// frame). Runs nothing: static constructors and method bodies are left alone. Methods of generic types and
 /// generic methods are left out (they compile per type argument when used). Each assembly is warmed once a process.
@@ -17,8 +17,8 @@ public static class CodeWarmup
     private static readonly object Gate = new();
 
     /// <summary>
-    /// Starts warming the named assemblies (those already loaded, or loadable by name), in order, on a background
-    /// thread of low priority; a name that is already warming or warmed is skipped, an unknown one logged.
+    /// Starts warming the named assemblies (those already loaded, or loadable by name), in order, on background
+    /// threads of low priority; a name that is already warming or warmed is skipped, an unknown one logged.
     /// </summary>
     public static Task Start(IEnumerable<string> assemblyNames)
     {
@@ -33,34 +33,47 @@ public static class CodeWarmup
             }
         }
         if (assemblies.Count == 0) return Task.CompletedTask;
-        var done = new TaskCompletionSource();
-        var thread = new Thread(() =>
+        // A few threads share the types, so that the code is ready before the next screen or two load.
+        var threads = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
+        var tasks = new List<Task>();
+        for (var part = 0; part < threads; part++)
         {
-            try
+            var done = new TaskCompletionSource();
+            var (index, count) = (part, threads);
+            var thread = new Thread(() =>
             {
-                foreach (var assembly in assemblies) Warm(assembly);
-            }
-            finally
+                try
+                {
+                    foreach (var assembly in assemblies) Warm(assembly, index, count);
+                }
+                finally
+                {
+                    done.SetResult();
+                }
+            })
             {
-                done.SetResult();
-            }
-        })
-        {
-            IsBackground = true,
-            Priority = ThreadPriority.BelowNormal,
-            Name = "code warm-up",
-        };
-        thread.Start();
-        return done.Task;
+                IsBackground = true,
+                Priority = ThreadPriority.BelowNormal,
+                Name = "code warm-up",
+            };
+            thread.Start();
+            tasks.Add(done.Task);
+        }
+        return Task.WhenAll(tasks);
     }
 
-    /// <summary>Compiles one assembly's methods on the calling thread; returns how many were compiled.</summary>
-    public static int Warm(Assembly assembly)
+    /// <summary>
+    /// Compiles one assembly's methods on the calling thread, or the share <paramref name="part"/> of
+    /// <paramref name="parts"/> of its types; returns how many methods were compiled.
+    /// </summary>
+    public static int Warm(Assembly assembly, int part = 0, int parts = 1)
     {
         var clock = Stopwatch.StartNew();
         var count = 0;
-        foreach (var type in TypesOf(assembly))
+        var types = TypesOf(assembly).ToArray();
+        for (var i = part; i < types.Length; i += parts)
         {
+            var type = types[i];
             if (type.ContainsGenericParameters) continue;
             const BindingFlags all = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance |
                                      BindingFlags.Static | BindingFlags.DeclaredOnly;
@@ -69,7 +82,8 @@ public static class CodeWarmup
             foreach (var constructor in type.GetConstructors(all))
                 if (!constructor.IsStatic && Prepare(constructor)) count++;
         }
-        Log.Info($"code warm-up: {count} methods of {assembly.GetName().Name} compiled in {clock.Elapsed.TotalMilliseconds:0} ms");
+        if (part == 0)
+            Log.Info($"code warm-up: {count} methods of {assembly.GetName().Name} ({part + 1} of {parts} shares) compiled in {clock.Elapsed.TotalMilliseconds:0} ms");
         return count;
     }
 
