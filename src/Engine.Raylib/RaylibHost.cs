@@ -82,8 +82,8 @@ public sealed class RaylibHost : GameHost
             throw new WindowUnavailableException("the window system or its graphics context did not start");
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         _windowOpen = true;
-        // The drawing code first runs on a screen's first frame: compile it ahead, off the frame loop.
-        _ = CodeWarmup.Start([typeof(RaylibHost).Assembly.GetName().Name!]);
+        // The drawing code first runs on a new screen's first frame: compile it ahead, off the frame loop.
+        Engine.Assets.Preloading.ResourcePreloader.For(Runtime).WarmUpCode([typeof(RaylibHost).Assembly.GetName().Name!]);
         Resize(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
         _clock.Start();
     }

@@ -26,6 +26,7 @@ public sealed class ResourcePreloader : IFrameSystem
     private readonly HashSet<(string, string)> _queued = new();
     private readonly List<(string Path, string Kind)> _done = new();
     private readonly Dictionary<string, Func<string, object?>> _kinds = new(StringComparer.Ordinal);
+    private readonly List<string> _codeToWarm = new();
 
     // A resource of the store (with its type) or a thing of another kind that its kind's loader makes.
     private readonly record struct Item(string Path, string Kind, Type? Type);
@@ -92,6 +93,12 @@ public sealed class ResourcePreloader : IFrameSystem
         return true;
     }
 
+    /// <summary>
+    /// Compiles the named assemblies' code ahead (<see cref="CodeWarmup"/>), starting once the first frames of the
+    /// scene that shows are drawn, so that the warm-up does not slow them down.
+    /// </summary>
+    public void WarmUpCode(IEnumerable<string> assemblies) => _codeToWarm.AddRange(assemblies);
+
     /// <summary>Loads everything still queued at once (a loading screen that waits, tests).</summary>
     public void Finish()
     {
@@ -100,13 +107,19 @@ public sealed class ResourcePreloader : IFrameSystem
 
     void IFrameSystem.BeforeDraw()
     {
-        if (_queue.Count == 0) return;
+        if (_queue.Count == 0 && _codeToWarm.Count == 0) return;
         if (_quietFrames > 0)
         {
             _quietFrames--;
             return;
         }
         if (_runtime.Scenes.PendingLoad is not null) return;
+        if (_codeToWarm.Count > 0)
+        {
+            _ = CodeWarmup.Start(_codeToWarm);
+            _codeToWarm.Clear();
+        }
+        if (_queue.Count == 0) return;
         var start = Stopwatch.GetTimestamp();
         do LoadNext();
         while (_queue.Count > 0 && Stopwatch.GetElapsedTime(start).TotalMilliseconds < BudgetMilliseconds);

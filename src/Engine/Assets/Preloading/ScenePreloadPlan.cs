@@ -81,8 +81,8 @@ public sealed class ScenePreloadPlan
         var user = runtime.GetOrAddSystem(static _ => new PlanUser());
         if (user.Plan is not null) return;
         user.Plan = this;
-        if (WarmUpCode.Count > 0) _ = CodeWarmup.Start(WarmUpCode);
         var preloader = ResourcePreloader.For(runtime);
+        preloader.WarmUpCode(WarmUpCode);
         void QueueFor(string scene)
         {
             foreach (var (type, paths) in WhileShowing(scene)) preloader.Queue(type, paths);
