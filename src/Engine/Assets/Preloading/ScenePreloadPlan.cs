@@ -7,8 +7,8 @@ namespace Engine.Assets.Preloading;
 
 /// <summary>
 /// A game's document of what to get ready while each scene shows, so that the next scenes' first frames do not
-/// pay for it: the assemblies whose code to compile ahead (<c>"warmUpCode"</c>, warmed on a background thread as
-/// soon as the plan is used), and for each scene name the resources to preload while that scene shows, by the type
+/// pay for it: the assemblies whose code to compile ahead (<c>"warmUpCode"</c>, warmed on background threads once
+/// the scene that shows has drawn its first frames), and for each scene name the resources to preload while that scene shows, by the type
 /// they are loaded as (<c>"whileShowing": { "Splash": { "SceneDocument": [ "Scenes/Logo" ], "GameObject": [ ... ] } }</c>). The lists are queued on the
 /// <see cref="ResourcePreloader"/> when their scene has loaded, and for the scene that shows when the plan is used.
 /// A malformed document is logged and preloads nothing; the game runs the same without it, only slower to change
