@@ -20,6 +20,18 @@ public sealed class SoakHands(ScriptContext context)
 
     public IEnumerable<object?> Tap(string name) => Step("tap", name);
 
+    /// <summary>
+    /// Where a tap on the widget would press, when a tap there would reach it: shown, inside its list's visible part
+    /// and not under another widget (the top bar over a list scrolled too far, say). Null otherwise.
+    /// </summary>
+    public Vector2? Reachable(string name)
+    {
+        if (!Shown(name)) return null;
+        var target = context.Host.FindTapTarget(name);
+        var at = target.ScreenCenter;
+        return ReferenceEquals(context.Host.Runtime.Pointers.TopmostAt(at), target) ? at : null;
+    }
+
     /// <summary>Taps the widget when it shows; <paramref name="tapped"/> says whether it did.</summary>
     public IEnumerable<object?> TapIfShown(string name, Action<bool>? tapped = null)
     {

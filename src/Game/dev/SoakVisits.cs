@@ -2,6 +2,7 @@ using Engine.Diagnostics;
 using Game.Core;
 using Game.Core.Tables;
 using Game.Framework;
+using Game.Screens.Hub;
 
 namespace Game.Dev;
 
@@ -78,7 +79,8 @@ public sealed class SoakVisits(SoakHands hands, SoakLedger ledger)
         }
         foreach (var s in hands.Scene(SceneNames.Shop)) yield return s;
         foreach (var s in SoakHands.Frames(3)) yield return s;
-        foreach (var s in hands.Tap("shop_hook_btn")) yield return s;
+        // The shop opens on the hook goods by itself when the top bar's hook counter sent the player there.
+        foreach (var s in hands.TapIfShown("shop_hook_btn")) yield return s;
         foreach (var s in SoakHands.Frames(3)) yield return s;
         foreach (var s in hands.Tap("Shop_IM_hook_02")) yield return s;
         foreach (var s in SoakHands.Frames(12)) yield return s;
@@ -156,23 +158,35 @@ public sealed class SoakVisits(SoakHands hands, SoakLedger ledger)
         var page = GlobalData.g_FishBookTemplateMgr.GetList(P.m_wMapID).Select(r => r.m_wRefID).ToList();
         foreach (var id in due)
         {
-            var (stage, money) = (P.LoadFishBookCount(id), P.LoadMoney());
-            // A cell below the list's visible part is scrolled up into view first, as a player would, a little at a time.
-            for (var scroll = 0; scroll <= BookScrolls && P.LoadFishBookCount(id) == stage; scroll++)
+            var (stage, count, money) = (P.LoadFishBookCount(id), P.LoadFishCount(id), P.LoadMoney());
+            // A claim spends the stage's catches; the last stage repeats, so the stage alone need not change.
+            bool Claimed() => P.LoadFishCount(id) != count;
+            // A cell outside the list's visible part (below it, or scrolled up under the top bar) is dragged into view
+            // first, as a player would, a little at a time, by a cell a tap reaches; only a reachable cell is tapped,
+            // since a tap at a hidden cell's place presses whatever covers it.
+            for (var scroll = 0; scroll <= BookScrolls && !Claimed(); scroll++)
             {
                 if (scroll > 0)
                 {
-                    var handle = page.Select(Name).FirstOrDefault(SoakHands.Shown);
-                    if (handle is null) break;
-                    foreach (var s in hands.Step("drag", $"{handle} 0 {BookScrollPixels}")) yield return s;
+                    var handle = page.Select(Name).FirstOrDefault(n => hands.Reachable(n) is not null);
+                    if (handle is null || !SoakHands.Shown(Name(id))) break;
+                    var from = hands.Reachable(handle)!.Value;
+                    var to = hands.Context.Host.FindTapTarget(Name(id)).ScreenCenter;
+                    var dy = Math.Clamp(from.Y - to.Y, -BookScrollPixels, BookScrollPixels);
+                    if (MathF.Abs(dy) < 1f) dy = BookScrollPixels;
+                    foreach (var s in hands.Step("drag", FormattableString.Invariant($"{handle} 0 {dy:0}"))) yield return s;
                     foreach (var s in SoakHands.Wait(0.5f)) yield return s;
                 }
+                if (hands.Reachable(Name(id)) is null) continue;
                 foreach (var s in hands.Tap(Name(id))) yield return s;
                 foreach (var s in SoakHands.Wait(0.4f)) yield return s;
-                if (P.LoadFishBookCount(id) == stage) foreach (var s in ClosePopups()) yield return s;
+                if (!Claimed()) foreach (var s in ClosePopups()) yield return s;
             }
-            Expect("book reward claimed", P.LoadFishBookCount(id) == stage + 1 && P.LoadMoney() > money,
-                $"fish {id}: stage {stage} -> {P.LoadFishBookCount(id)}, coins {money} -> {P.LoadMoney()}");
+            Expect("book reward claimed",
+                P.LoadFishBookCount(id) == FishBookStages.StageAfterClaim(stage)
+                && P.LoadFishCount(id) == count - FishBookStages.Target(stage) && P.LoadMoney() > money,
+                $"fish {id}: stage {stage} -> {P.LoadFishBookCount(id)}, catches {count} -> {P.LoadFishCount(id)}, " +
+                $"coins {money} -> {P.LoadMoney()}");
             foreach (var s in ClosePopups()) yield return s;
         }
         foreach (var s in hands.Scene(SceneNames.TreasureBook)) yield return s;
