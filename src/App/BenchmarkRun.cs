@@ -172,7 +172,7 @@ internal static partial class BenchmarkRun
 
     private static void Print(TextWriter w, string name, FrameTimes times) =>
         w.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{name,-30} median {times.Median,7:0.000} ms  p99 {times.P99,7:0.000} ms  {times.BytesPerFrame,8:0} B/frame"));
+            $"{name,-30} median {times.Median,7:0.000} ms  p99 {times.P99,7:0.000} ms  {times.BytesPerFrame,8:0} B/frame  cpu {times.CpuPerFrame,7:0.0} ms/frame"));
 
     // A screenful of buttons and labels laid out in a grid, as busy as a shop screen.
     private static void AddWidgets(int count)

@@ -32,6 +32,8 @@ public static class FrameBenchmark
         const int SettleFrames = 2;
         var times = variants.Select(_ => new List<double>(frames)).ToArray();
         var allocated = new long[variants.Count];
+        var cpu = new double[variants.Count];
+        using var process = Process.GetCurrentProcess();
         foreach (var (setup, frame) in variants)
         {
             setup();
@@ -47,6 +49,8 @@ public static class FrameBenchmark
                 for (var i = 0; i < SettleFrames; i++) frame();
                 var count = Math.Min(block, frames - times[v].Count);
                 var before = GC.GetAllocatedBytesForCurrentThread();
+                process.Refresh();
+                var cpuBefore = process.TotalProcessorTime;
                 for (var i = 0; i < count; i++)
                 {
                     var start = Stopwatch.GetTimestamp();
@@ -54,9 +58,14 @@ public static class FrameBenchmark
                     times[v].Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
                 }
                 allocated[v] += GC.GetAllocatedBytesForCurrentThread() - before;
+                process.Refresh();
+                cpu[v] += (process.TotalProcessorTime - cpuBefore).TotalMilliseconds;
             }
         }
-        return times.Select((t, v) => new FrameTimes(t.ToArray(), t.Count > 0 ? allocated[v] / (double)t.Count : 0)).ToArray();
+        return times.Select((t, v) => new FrameTimes(t.ToArray(), t.Count > 0 ? allocated[v] / (double)t.Count : 0)
+        {
+            CpuPerFrame = t.Count > 0 ? cpu[v] / t.Count : 0,
+        }).ToArray();
     }
 
     /// <summary>One frame of the bare loop: clear and present.</summary>
