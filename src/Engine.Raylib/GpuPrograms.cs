@@ -9,7 +9,9 @@ namespace Engine.Raylib;
 /// <summary>
 /// Compiles the programs that shaders need, once each: the standard program per combination of features and
 /// geometry, or a shader's own GLSL. A program that fails to compile is replaced by the magenta one, with one log
-/// line. Every program is unloaded once, when the pass is disposed.
+/// line. Every program is unloaded once, when the pass is disposed. A textured standard shader drawn with no main
+/// texture gets the program without the texture read: the white it would read changes nothing, and a software
+/// rasteriser spends more on one texture read than on the rest of such a pixel.
 /// </summary>
 internal sealed class GpuPrograms : IDisposable
 {
@@ -18,16 +20,23 @@ internal sealed class GpuPrograms : IDisposable
     private const int FirstSamplerLocation = (int)ShaderLocationIndex.MapAlbedo;
 
     private readonly Dictionary<long, GpuProgram?> _programs = new();
-    private readonly Dictionary<(int ShaderId, GeometryKind Geometry), ShaderBinding?> _bindings = new();
+    private readonly Dictionary<(int ShaderId, GeometryKind Geometry, bool Untextured), ShaderBinding?> _bindings = new();
 
-    public ShaderBinding? Get(Engine.Rendering.Shader shader, GeometryKind geometry)
+    /// <summary>The program and property slots for <paramref name="shader"/> drawn as <paramref name="geometry"/>;
+    /// <paramref name="material"/> tells whether the main texture is there to be read.</summary>
+    public ShaderBinding? Get(Engine.Rendering.Shader shader, GeometryKind geometry, Engine.Rendering.Material material)
     {
-        if (_bindings.TryGetValue((shader.Id, geometry), out var binding)) return binding;
-        var program = ProgramFor(shader, geometry);
+        var untextured = shader.Features.HasFlag(ShaderFeatures.Textured) && !HasOwnSource(shader, geometry) &&
+                         material.GetTexture(Engine.Rendering.Material.MainTextureName) is null;
+        if (_bindings.TryGetValue((shader.Id, geometry, untextured), out var binding)) return binding;
+        var program = ProgramFor(shader, geometry, untextured);
         binding = program is null ? null : Bind(shader, program);
-        _bindings[(shader.Id, geometry)] = binding;
+        _bindings[(shader.Id, geometry, untextured)] = binding;
         return binding;
     }
+
+    private static bool HasOwnSource(Engine.Rendering.Shader shader, GeometryKind geometry) =>
+        shader.VertexSource is not null && shader.FragmentSource is not null && geometry == GeometryKind.Mesh;
 
     public void Dispose()
     {
@@ -37,15 +46,16 @@ internal sealed class GpuPrograms : IDisposable
         _bindings.Clear();
     }
 
-    private GpuProgram? ProgramFor(Engine.Rendering.Shader shader, GeometryKind geometry)
+    private GpuProgram? ProgramFor(Engine.Rendering.Shader shader, GeometryKind geometry, bool untextured)
     {
-        var custom = shader.VertexSource is not null && shader.FragmentSource is not null && geometry == GeometryKind.Mesh;
-        long key = custom ? -shader.Id : ((long)shader.Features << 4) | (long)geometry;
+        var custom = HasOwnSource(shader, geometry);
+        var features = untextured ? shader.Features & ~ShaderFeatures.Textured : shader.Features;
+        long key = custom ? -shader.Id : ((long)features << 4) | (long)geometry;
         if (_programs.TryGetValue(key, out var cached)) return cached;
 
         var (vertex, fragment) = custom
             ? (shader.VertexSource!, shader.FragmentSource!)
-            : StandardShaderSource.Build(shader.Features, geometry);
+            : StandardShaderSource.Build(features, geometry);
         var phases = EngineRuntime.HasCurrent ? EngineRuntime.Current.Phases : null;
         var start = phases?.Begin() ?? 0;
         var program = Compile(vertex, fragment);
@@ -82,6 +92,7 @@ internal sealed class GpuPrograms : IDisposable
             CameraForward = Loc("_CameraForward"),
             CameraOrtho = Loc("_CameraOrtho"),
             ViewportHeight = Loc("_ViewportHeight"),
+            Viewport = Loc("_Viewport"),
             SkyAtFarPlane = Loc("_SkyAtFarPlane"),
             Ambient = Loc("_Ambient"),
             LightCount = Loc("_LightCount"),

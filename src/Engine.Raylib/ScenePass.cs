@@ -338,7 +338,7 @@ internal sealed class ScenePass : IRenderPass
     {
         var material = item.Material;
         var shader = material.Shader;
-        var binding = _programs.Get(shader, item.Geometry);
+        var binding = _programs.Get(shader, item.Geometry, material);
         if (binding is null) return;
         if (!_meshes.TryGet(item.Mesh, item.SubMesh, out var mesh)) return;
 
