@@ -11,6 +11,7 @@ internal sealed class GpuProgram
     public int CameraForward { get; init; } = -1;
     public int CameraOrtho { get; init; } = -1;
     public int ViewportHeight { get; init; } = -1;
+    public int Viewport { get; init; } = -1;
     public int Ambient { get; init; } = -1;
     public int LightCount { get; init; } = -1;
     public int LightDirections { get; init; } = -1;

@@ -33,6 +33,9 @@ internal sealed class ScenePass : IRenderPass
     private bool _materialLoaded;
     private int _viewStamp;
     private float _viewportHeight;
+    // The view's lower left corner in its target's pixels and one over its size ("_Viewport"): a fragment finds its
+    // place in the view from its pixel, with nothing handed on from the vertices.
+    private Vector4 _viewport;
     private bool _disposed;
 
     private EdgeFilterTarget? _edgeFilter;
@@ -296,6 +299,7 @@ internal sealed class ScenePass : IRenderPass
     {
         Rlgl.Viewport(x, y, width, height);
         _viewportHeight = height;
+        _viewport = new Vector4(x, y, 1f / width, 1f / height);
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(clipX, clipY, clipWidth, clipHeight);
         Clear(view);
@@ -397,6 +401,7 @@ internal sealed class ScenePass : IRenderPass
         SetVec3(shader, program.CameraForward, view.Forward);
         SetFloat(shader, program.CameraOrtho, view.Orthographic ? 1f : 0f);
         SetFloat(shader, program.ViewportHeight, _viewportHeight);
+        SetVec4(shader, program.Viewport, _viewport);
         SetFloat(shader, program.Time, time);
         SetFloat(shader, program.SkyAtFarPlane, _skyLast ? 1f : 0f);
         var ambient = lighting.Ambient;

@@ -2,11 +2,11 @@
 in vec2 fragBumpUV;
 in vec3 fragNormal;
 in vec3 fragToEye;
-in vec4 fragClip;
 in float fragFoam;
 in float fragFog;
-in vec3 fragLight;
+flat in vec3 fragLight;
 
+uniform vec4 _Viewport;
 uniform sampler2D _Ripples;
 uniform sampler2D _Reflection;
 uniform sampler2D _Refraction;
@@ -28,6 +28,17 @@ uniform float _Reflectivity;
 
 out vec4 finalColor;
 
+// pow(x, _Shininess) for the sea's high exponents, without the logarithm and exponential a software rasteriser
+// spends most on: near 1, x^s = exp(s ln x) ~ exp(-s (1 - x)) ~ (1 - s (1 - x) / 256)^256, eight squarings. Off by
+// less than a thousandth of full light; zero where the true value is below a thousandth too.
+float highlight(float x)
+{
+    float t = max(1.0 - _Shininess * (1.0 - x) * (1.0 / 256.0), 0.0);
+    t *= t; t *= t; t *= t; t *= t;
+    t *= t; t *= t; t *= t; t *= t;
+    return t;
+}
+
 void main()
 {
     // Fine ripples: the slopes of two maps a quarter period apart (red and green, blue and alpha of one
@@ -47,7 +58,8 @@ void main()
     // Deep water looking down, the lighter scattering colour towards the grazing angles.
     vec3 body = mix(_SurfaceColor.rgb, _WaterColor.rgb, facing) * fragLight;
 
-    vec2 screen = fragClip.xy / fragClip.w * 0.5 + 0.5;
+    // Where the pixel lies in the view, 0 to 1 across it: where the two mirror views drew this point.
+    vec2 screen = (gl_FragCoord.xy - _Viewport.xy) * _Viewport.zw;
     vec2 bend = n.xz * _Distortion;
     // What lies under the surface shows through where it was drawn (the refraction's alpha).
     vec4 under = texture(_Refraction, screen - bend);
@@ -57,7 +69,7 @@ void main()
     vec3 color = mix(body, mirrored, fresnel);
 
     vec3 sun = normalize(_SunDir.xyz + vec3(0.0, 1e-4, 0.0));
-    float glint = pow(max(dot(reflect(-v, n), sun), 0.0), _Shininess);
+    float glint = highlight(max(dot(reflect(-v, n), sun), 0.0));
     color += _LightColor[0] * glint;
 
     float foam = clamp((fragFoam - 0.25 + (a.x - b.y) * 0.35) * 0.8, 0.0, 1.0);

@@ -1,6 +1,8 @@
 #version 330
 // Everything that changes slowly across the sea is worked out here, once a vertex, so that the fragment stage
-// (the costly one on a software rasteriser) only samples and mixes.
+// (the costly one on a software rasteriser) only samples and mixes. Each value handed on costs the rasteriser an
+// interpolation a pixel: the point's place on the screen comes from the pixel itself, and the light, the same
+// all over the sea, is handed on flat.
 in vec3 vertexPosition;
 in vec2 vertexTexCoord;
 in vec3 vertexNormal;
@@ -21,10 +23,9 @@ uniform float _BumpTiling;
 out vec2 fragBumpUV;
 out vec3 fragNormal;
 out vec3 fragToEye;
-out vec4 fragClip;
 out float fragFoam;
 out float fragFog;
-out vec3 fragLight;
+flat out vec3 fragLight;
 
 void main()
 {
@@ -55,5 +56,4 @@ void main()
     fragLight = light;
 
     gl_Position = matProjection * matView * vec4(worldPos, 1.0);
-    fragClip = gl_Position;
 }
