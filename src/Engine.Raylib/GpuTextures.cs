@@ -37,6 +37,8 @@ internal sealed class GpuTextures
         // For a texture that shows its last frame: the copy drawn last frame, which draws sample meanwhile.
         public RenderTexture2D Shown;
         public bool ShownDrawn;
+        // The shown copy was drawn in the last frame (not in one before a pause in drawing into the texture).
+        public bool ShownLastFrame;
         public bool DrawnThisFrame;
         public bool IsTarget;
         public int Version;
@@ -70,7 +72,9 @@ internal sealed class GpuTextures
         var entry = Sync(texture);
         if (entry is null) return White;
         if (!entry.IsTarget) return entry.Texture;
-        return entry.ShownDrawn && ShowLastFrames ? entry.Shown.Texture : entry.Target.Texture;
+        // Back to drawing after a pause, this frame's picture is shown: the copy from before the pause is old.
+        var stale = !entry.ShownLastFrame && entry.DrawnThisFrame;
+        return entry.ShownDrawn && ShowLastFrames && !stale ? entry.Shown.Texture : entry.Target.Texture;
     }
 
     /// <summary>Off: textures that show their last frame show the copy drawn this frame (for benchmarks).</summary>
@@ -84,6 +88,7 @@ internal sealed class GpuTextures
     {
         foreach (var entry in _entries.Values)
         {
+            entry.ShownLastFrame = entry.DrawnThisFrame;
             if (!entry.DrawnThisFrame) continue;
             entry.DrawnThisFrame = false;
             if (entry.Shown.Id == 0) continue;

@@ -10,14 +10,12 @@ namespace Game.World.Ocean;
 /// <summary>
 /// The reflection and refraction views: an off-screen camera of the surface draws the scene mirrored in the
 /// water and the scene under it into two small render textures, each with an oblique near plane at the water,
-/// just before a camera draws the surface. The surface object itself carries a huge flat bounds mesh that draws
-/// nothing, so the passes run whenever the sea is in a camera's view.
+/// just before a camera draws the surface: each tile tells the sea when it is about to be drawn, so the passes
+/// run only while some of the water is in a camera's view.
 /// </summary>
 public sealed partial class OceanCS
 {
     public const string OffscreenCameraName = "DeepWaterOffscreenCam";
-    private const int BoundsMeshRenderQueue = 1001;
-    private const float BoundsHalfSize = 1024f;
     private const float ClipOffset = 0.02f;
 
     internal Camera? offscreenCam;
@@ -45,13 +43,6 @@ public sealed partial class OceanCS
             offscreenCam.ClearFlags = CameraClearFlags.SolidColor;
             offscreenCam.Enabled = false;
         }
-        if (GetComponent<MeshRenderer>() is null && material is not null)
-        {
-            GameObject.GetOrAddComponent<MeshFilter>().SharedMesh = BoundsMesh();
-            var renderer = GameObject.AddComponent<MeshRenderer>();
-            renderer.SharedMaterial = new Material(material) { Name = material.Name + " (Bounds)", RenderQueue = BoundsMeshRenderQueue };
-        }
-
         if (material is not null)
         {
             material.SetTexture("_Reflection", reflectionTexture);
@@ -151,23 +142,5 @@ public sealed partial class OceanCS
         refractionTexture.Dispose();
         reflectionTexture = refractionTexture = null;
         return false;
-    }
-
-    // A 2048 x 2048 flat box in the surface's own space whose four corners then collapse to the origin: it draws
-    // nothing but makes the surface visible whenever the sea is in view.
-    private static Mesh BoundsMesh()
-    {
-        var mesh = new Mesh("OceanBounds");
-        mesh.SetVertices([
-            new(-BoundsHalfSize, 0f, BoundsHalfSize), new(BoundsHalfSize, 0f, BoundsHalfSize),
-            new(BoundsHalfSize, 0f, -BoundsHalfSize), new(-BoundsHalfSize, 0f, -BoundsHalfSize),
-        ]);
-        mesh.SetUvs(new Vector2[4]);
-        mesh.SetNormals(new Vector3[4]);
-        mesh.SetTriangles([0, 1, 2, 2, 3, 0], 0);
-        var bounds = mesh.Bounds;
-        mesh.SetVertices(new Vector3[4]);
-        mesh.Bounds = bounds;
-        return mesh;
     }
 }

@@ -12,7 +12,7 @@ namespace Game.World.Ocean;
 /// from the Phillips spectrum is advanced with the deep-water dispersion relation and turned by inverse 2D FFTs
 /// into heights, choppy displacements and slopes every frame, which go into the tile meshes (foam in the
 /// tangents' fourth component). Two normal maps come from a finer spectrum; a reflection and a refraction view
-/// are drawn into two small render textures whenever the surface is about to be drawn; floating bodies ask the
+/// are drawn into two small render textures whenever a tile is about to be drawn; floating bodies ask the
 /// water height. The tiles share <see cref="material"/>, so everything written to it reaches what is drawn.
 /// </summary>
 public sealed partial class OceanCS : Behaviour, IWillRenderObject
@@ -239,6 +239,7 @@ public sealed partial class OceanCS : Behaviour, IWillRenderObject
                 mesh.MarkDynamic();
                 tile.AddComponent<MeshFilter>().SharedMesh = mesh;
                 tile.AddComponent<MeshRenderer>().SharedMaterial = material;
+                tile.AddComponent<OceanTileView>().Ocean = this;
                 tile.Transform.SetParent(Transform, worldPositionStays: true);
                 if (layer >= 0) tile.Layer = layer;
                 made.Add((tile, mesh, index));

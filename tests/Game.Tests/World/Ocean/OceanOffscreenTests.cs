@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Diagnostics;
 using Engine.Mathematics;
 using Engine.Rendering;
@@ -26,6 +27,32 @@ public sealed class OceanOffscreenTests
         Assert.Same(ocean.NormalMapA, ocean.material!.GetTexture("_BumpMap"));
         Assert.Same(ocean.NormalMapB, ocean.material.GetTexture("_BumpMap2"));
         Assert.Same(ocean.RefractionTexture, ocean.material.GetTexture("_Refraction"));
+    }
+
+    [Fact]
+    public void The_mirror_views_are_drawn_only_while_a_tile_of_the_sea_is_in_view()
+    {
+        using var f = new OceanFixture();
+        var ocean = f.AddOcean(o => o.scale = 2f);
+        var camera = f.AddMainCamera();
+        f.Host.Step(2);
+        var tile = ocean.Tiles[0].GetComponent<MeshRenderer>()!.Bounds;
+
+        // Over open water past the tile's far edge, looking on along the sea and down at it: no tile in view.
+        camera.Transform.Position = new Vector3(tile.Max.X + 50f, 3f, tile.Center.Z);
+        camera.Transform.EulerAngles = new Vector3(20f, 90f, 0f);
+        f.Host.Step();
+        var views = RenderSystem.Of(f.Host.Runtime).Frame.Views;
+        Assert.Single(views);
+        Assert.False(views[0].Draws(ocean.Tiles[0].GetComponent<MeshRenderer>()!));
+
+        // Turned back towards the tile, the mirrors are drawn again before it.
+        camera.Transform.EulerAngles = new Vector3(20f, -90f, 0f);
+        f.Host.Step();
+        views = RenderSystem.Of(f.Host.Runtime).Frame.Views;
+        Assert.Equal(3, views.Count);
+        Assert.Same(ocean.ReflectionTexture, views[0].Target);
+        Assert.True(views[2].Draws(ocean.Tiles[0].GetComponent<MeshRenderer>()!));
     }
 
     [Fact]
