@@ -26,8 +26,6 @@ internal sealed class ScenePass : IRenderPass
     private readonly GpuMeshes _meshes = new();
     private readonly GpuPrograms _programs = new();
     private readonly EngineMesh _skyQuad = SkyQuad();
-    // Gradient skies by their exponent (as good as always just one).
-    private readonly Dictionary<float, EngineMesh> _skySpheres = new();
     private readonly RenderSwitches _switches;
     private readonly FrameProfile _profile;
     private readonly Dictionary<RenderTexture, string> _viewSections = new();
@@ -335,8 +333,7 @@ internal sealed class ScenePass : IRenderPass
     private void DrawSky(CameraView view, Engine.Rendering.Material sky, FrameLighting lighting, float time)
     {
         if (!sky.Shader.Features.HasFlag(ShaderFeatures.SkyGradient)) return;
-        var mesh = view.Orthographic ? _skyQuad : SkySphereFor(sky.GetVector("_Exponent", Vector4.Zero).X);
-        var item = new RenderItem(null!, mesh, 0, sky, Matrix4x4.Identity, GeometryKind.Mesh,
+        var item = new RenderItem(null!, _skyQuad, 0, sky, Matrix4x4.Identity, GeometryKind.Mesh,
             RenderQueue.Background, 0, 0f, -1);
         DrawItem(view, item, lighting, time);
     }
@@ -503,12 +500,6 @@ internal sealed class ScenePass : IRenderPass
         _materialLoaded = false;
         Raylib_cs.Raylib.MemFree(_material.Maps);
         _material = default;
-    }
-
-    private EngineMesh SkySphereFor(float exponent)
-    {
-        if (!_skySpheres.TryGetValue(exponent, out var mesh)) _skySpheres[exponent] = mesh = SkySphere.Build(exponent);
-        return mesh;
     }
 
     private static EngineMesh SkyQuad()

@@ -55,10 +55,6 @@ internal static class StandardShaderSource
         uniform vec4 _MainTex_ST;
         uniform mat4 _InvViewProj;
         uniform float _SkyAtFarPlane;
-        uniform vec4 _TopColor;
-        uniform vec4 _HorizonColor;
-        uniform vec4 _BottomColor;
-        uniform float _Exponent;
 
         out vec2 fragUV;
         out vec4 fragColor;
@@ -71,34 +67,19 @@ internal static class StandardShaderSource
         void main()
         {
         #ifdef SKY
-            // The gradient is worked out at the vertices, by the direction each one looks in: with a perspective
-            // camera they lie on a sphere of directions round it (rings close where the gradient bends), drawn
-            // from its centre; an orthographic camera looks one way all over its full-screen quad, whose corners
-            // find that way from the far and near planes.
-            vec3 dir;
-            vec4 sky;
-            if (_CameraOrtho > 0.5)
-            {
-                vec4 far = _InvViewProj * vec4(vertexPosition.xy, 1.0, 1.0);
-                vec4 near = _InvViewProj * vec4(vertexPosition.xy, -1.0, 1.0);
-                dir = far.xyz / far.w - near.xyz / near.w;
-                sky = vec4(vertexPosition.xy, 1.0, 1.0);
-            }
-            else
-            {
-                dir = vertexPosition;
-                sky = matProjection * vec4(mat3(matView) * dir, 0.0);
-            }
-            float h = clamp(normalize(dir).y, -1.0, 1.0);
-            fragColor = mix(_HorizonColor, h >= 0.0 ? _TopColor : _BottomColor, pow(abs(h), max(_Exponent, 0.01)));
+            // A full-screen quad just in front of the far plane. The view ray through a point of the screen runs
+            // linearly across it, so it is worked out at the corners (fragWorldPos carries it) and the fragment
+            // only normalises it.
             fragUV = vertexTexCoord;
+            fragColor = vec4(1.0);
             fragNormal = vec3(0.0, 1.0, 0.0);
             fragViewNormal = fragNormal;
-            fragWorldPos = dir;
+            vec4 far = _InvViewProj * vec4(vertexPosition.xy, 1.0, 1.0);
+            vec4 near = _InvViewProj * vec4(vertexPosition.xy, -1.0, 1.0);
+            fragWorldPos = far.xyz / far.w - near.xyz / near.w;
             fragFoam = 0.0;
-            // Just in front of the far plane, or on it where the view draws its sky last.
-            gl_Position = vec4(sky.xy, sky.w * (_SkyAtFarPlane > 0.5 ? 1.0 : 0.99999), sky.w);
-            fragClip = gl_Position;
+            fragClip = vec4(vertexPosition.xy, 1.0, 1.0);
+            gl_Position = vec4(vertexPosition.xy, _SkyAtFarPlane > 0.5 ? 1.0 : 0.99999, 1.0);
         #else
             vec3 worldPos = (matModel * vec4(vertexPosition, 1.0)).xyz;
         #ifdef GEOMETRY_BILLBOARD
@@ -205,7 +186,9 @@ internal static class StandardShaderSource
         void main()
         {
         #ifdef SKY
-            finalColor = vec4(fragColor.rgb, 1.0);
+            float h = clamp(normalize(fragWorldPos).y, -1.0, 1.0);
+            vec4 sky = mix(_HorizonColor, h >= 0.0 ? _TopColor : _BottomColor, pow(abs(h), max(_Exponent, 0.01)));
+            finalColor = vec4(sky.rgb, 1.0);
         #elif defined(ERROR)
             finalColor = vec4(1.0, 0.0, 1.0, 1.0);
         #else
