@@ -342,6 +342,7 @@ internal sealed class ScenePass : IRenderPass
     {
         var material = item.Material;
         var shader = material.Shader;
+        if (DrawsNothing(material)) return;
         var binding = _programs.Get(shader, item.Geometry, material);
         if (binding is null) return;
         if (!_meshes.TryGet(item.Mesh, item.SubMesh, out var mesh)) return;
@@ -357,6 +358,16 @@ internal sealed class ScenePass : IRenderPass
 
         _material.Shader = program.Native;
         Raylib_cs.Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(item.LocalToWorld));
+    }
+
+    // A blended draw of no opacity that writes no depth leaves the picture as it was (the next sky, before it
+    // fades in over the current one): a software rasteriser would still shade every pixel of it.
+    private static bool DrawsNothing(Engine.Rendering.Material material)
+    {
+        var shader = material.Shader;
+        if (shader.ZWrite || shader.Blend is not (ShaderBlend.Alpha or ShaderBlend.Additive)) return false;
+        return (shader.Features.HasFlag(ShaderFeatures.Tinted) && material.GetVector("_Color", Vector4.One).W <= 0f) ||
+               (shader.Features.HasFlag(ShaderFeatures.TintColor) && material.GetVector("_TintColor", Vector4.One).W <= 0f);
     }
 
     private void ApplyState(Engine.Rendering.Shader shader, GeometryKind geometry, bool invertCulling)
