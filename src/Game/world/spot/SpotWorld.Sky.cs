@@ -37,6 +37,7 @@ public sealed partial class SpotWorld
     public GameObject?[] m_pSkyObject = new GameObject?[SkyCount];
     public GameObject?[] m_pSky = new GameObject?[2];
     public Material?[] m_pSkyMaterial = new Material?[2];
+    private Material? _gradientSky;
     public int m_nSkyNum;
     public int m_nNextSkyNum;
     public float m_fSkyChangeTime;
@@ -60,6 +61,8 @@ public sealed partial class SpotWorld
     {
         if (Secret)
         {
+            // The secret stage has no domes: its gradient sky shows, in the stage's own light.
+            ShowGradientSky(true);
             LightSecretStage();
             return;
         }
@@ -147,6 +150,17 @@ public sealed partial class SpotWorld
                 if (material is not null) material.Color = paint.Original(material) * color;
     }
 
+    // The current dome covers the whole sky, so the fishing world's gradient sky behind it would be drawn only to
+    // be hidden (a software renderer shades every pixel of it); it shows where there is no dome (the secret stage).
+    private void ShowGradientSky(bool show)
+    {
+        if (_layout?.GetComponentInChildren<SceneLighting>() is not { } lighting) return;
+        _gradientSky ??= lighting.Skybox;
+        var sky = show ? _gradientSky : null;
+        lighting.Skybox = sky;
+        RenderSettings.Skybox = sky;
+    }
+
     private static int NextOf(int sky) => sky >= SkyCount - 1 ? 0 : sky + 1;
 
     private GameObject? MakeSky(int sky) =>
@@ -162,6 +176,7 @@ public sealed partial class SpotWorld
         }
         if (m_pSkyMaterial[0] is { } current) current.Color = Opaque;
         if (m_pSkyMaterial[1] is { } next) next.Color = Clear;
+        ShowGradientSky(m_pSky[0] is null);
         if (m_pAurora?.GetComponent<MeshRenderer>()?.Material is { } aurora) aurora.RenderQueue = RenderQueue.Background + 2;
     }
 
