@@ -85,6 +85,25 @@ public sealed class SpotWorldTests
     }
 
     [Fact]
+    public void While_a_dome_covers_the_sky_the_gradient_sky_behind_it_is_left_out()
+    {
+        using var spot = new SpotHost(configure: s => s.StartSky = 0);
+        var lighting = GameObject.FindObjectOfType<SceneLighting>()!;
+        Assert.NotNull(spot.Spot.m_pSky[0]);
+        Assert.Null(RenderSettings.Skybox);
+        Assert.Null(lighting.Skybox);
+
+        // Through a blend and on to the next sky, one dome or the other always covers it.
+        spot.ReachSkyChange();
+        spot.Host.StepSeconds(2.5f);
+        Assert.Null(RenderSettings.Skybox);
+        spot.Host.StepSeconds(2.6f);
+        Assert.False(spot.Spot.m_flagSkyChange);
+        Assert.NotNull(spot.Spot.m_pSky[0]);
+        Assert.Null(RenderSettings.Skybox);
+    }
+
+    [Fact]
     public void Halfway_through_a_blend_the_map_has_half_of_each_tint()
     {
         using var spot = new SpotHost(configure: s => s.StartSky = 2);
