@@ -207,25 +207,43 @@ internal sealed class FrameLoop(EngineRuntime runtime)
     private void ActivateSubtree(GameObject go, bool isRoot)
     {
         if (!isRoot && !go.ActiveSelf) return;
-        foreach (var component in go.Components.ToArray())
-            if (component is Behaviour behaviour && behaviour.IsAlive && go.ActiveInHierarchy) Activate(behaviour);
-        foreach (var child in go.Transform.Children.ToArray())
-            ActivateSubtree(child.GameObject, isRoot: false);
+        var components = Rent(go.Components, out var count);
+        for (var i = 0; i < count; i++)
+            if (components[i] is Behaviour behaviour && behaviour.IsAlive && go.ActiveInHierarchy) Activate(behaviour);
+        Return(components);
+        var children = Rent(go.Transform.Children, out count);
+        for (var i = 0; i < count; i++) ActivateSubtree(children[i].GameObject, isRoot: false);
+        Return(children);
     }
 
     private void DeactivateSubtree(GameObject go, bool isRoot)
     {
         if (!isRoot && !go.ActiveSelf) return;
-        foreach (var component in go.Components.ToArray())
-            if (component is Behaviour { EnableCalled: true } behaviour)
+        var components = Rent(go.Components, out var count);
+        for (var i = 0; i < count; i++)
+            if (components[i] is Behaviour { EnableCalled: true } behaviour)
             {
                 behaviour.EnableCalled = false;
                 runtime.Coroutines.StopAll(behaviour);
                 Invoke(behaviour, LifecycleCall.OnDisable);
             }
-        foreach (var child in go.Transform.Children.ToArray())
-            DeactivateSubtree(child.GameObject, isRoot: false);
+        Return(components);
+        var children = Rent(go.Transform.Children, out count);
+        for (var i = 0; i < count; i++) DeactivateSubtree(children[i].GameObject, isRoot: false);
+        Return(children);
     }
+
+    // The calls may add or remove components and children, so a walk goes over a copy: a pooled array, since
+    // effects and widgets are shown and hidden during play.
+    private static T[] Rent<T>(IReadOnlyList<T> list, out int count)
+    {
+        count = list.Count;
+        var copy = System.Buffers.ArrayPool<T>.Shared.Rent(Math.Max(1, count));
+        for (var i = 0; i < count; i++) copy[i] = list[i];
+        return copy;
+    }
+
+    private static void Return<T>(T[] copy) => System.Buffers.ArrayPool<T>.Shared.Return(copy, clearArray: true);
 
     // Calls may add or remove behaviours, so loops run over a copy kept in a reused buffer.
     private static int Snapshot(List<Behaviour> list, ref Behaviour[] buffer)

@@ -34,8 +34,7 @@ internal sealed class CaptureQueue
                 Report(dispatcher, request, false);
                 continue;
             }
-            // The report is posted inside the task, so waiting for the writes also waits for their reports.
-            var write = Task.Run(() => Report(dispatcher, request, Write(screen, request)));
+            var write = StartWrite(dispatcher, request, screen);
             lock (_writes)
             {
                 _writes.RemoveAll(static t => t.IsCompleted);
@@ -53,6 +52,11 @@ internal sealed class CaptureQueue
             Log.Warning($"{writes.Length} screenshot(s) were still being written when the run ended");
         _waiting.Clear();
     }
+
+    // The report is posted inside the task, so waiting for the writes also waits for their reports. (Kept out of
+    // the frame's step: a lambda there would capture its arguments on every frame, asked for or not.)
+    private static Task StartWrite(MainThreadDispatcher dispatcher, Pending request, ScreenPixels screen) =>
+        Task.Run(() => Report(dispatcher, request, Write(screen, request)));
 
     private static void Report(MainThreadDispatcher dispatcher, Pending request, bool written)
     {

@@ -219,6 +219,8 @@ public sealed class ParticleSystem : Renderer
         _uv = [];
         _colors = [];
         _triangles = [];
+        _bursts = [];
+        _self = null;
         Bursts = [.. Bursts];
     }
 
@@ -235,9 +237,23 @@ public sealed class ParticleSystem : Renderer
         _time = 0f;
         _emitDebt = 0f;
         _nextBurst = 0;
-        _bursts = Bursts.OrderBy(b => b.Time).ToArray();
+        SortBursts();
         _delayLeft = StartDelay;
         _stopActionPending = false;
+    }
+
+    // The bursts in time order (equal times keep their order), in the array of the last play when their number is
+    // the same: a system played again allocates nothing.
+    private void SortBursts()
+    {
+        if (_bursts.Length != Bursts.Count) _bursts = new ParticleBurst[Bursts.Count];
+        for (var i = 0; i < _bursts.Length; i++)
+        {
+            var burst = Bursts[i];
+            var j = i - 1;
+            for (; j >= 0 && _bursts[j].Time > burst.Time; j--) _bursts[j + 1] = _bursts[j];
+            _bursts[j + 1] = burst;
+        }
     }
 
     private void StopSelf(bool clear)
@@ -387,8 +403,10 @@ public sealed class ParticleSystem : Renderer
         }
     }
 
-    private IEnumerable<ParticleSystem> Family(bool withChildren) =>
-        withChildren ? GameObject.GetComponentsInChildren<ParticleSystem>(includeInactive: true) : [this];
+    private ParticleSystem[] Family(bool withChildren) =>
+        withChildren ? GameObject.GetComponentsInChildren<ParticleSystem>(includeInactive: true) : _self ??= [this];
+
+    private ParticleSystem[]? _self;
 
     private static Mesh NewMesh()
     {

@@ -278,7 +278,7 @@ public partial class FightingMultiUI
         Vibration.Striking();
         ReelSpin(2);
         if (m_pRod?.GameObject.GetComponent<TweenPosition>() is { } shake) RestartTween(shake);
-        if (m_pWaterFoamEffectObject is not null) m_pWaterFoamEffect = Instantiate(m_pWaterFoamEffectObject);
+        if (m_pWaterFoamEffectObject is not null) m_pWaterFoamEffect = Game.World.Effects.EffectPool.Spawn(m_pWaterFoamEffectObject);
         m_pCameraAni?.Play("Strike");
         GlobalData.OnLoopFXPlay(3);
         if (!m_flagRodShakeSoundCheck)
@@ -303,7 +303,7 @@ public partial class FightingMultiUI
         UpdateTensionUIPosEffect(4);
         ReelSpin(1);
         RodToRest();
-        if (m_pWaterFoamEffect is not null) Destroy(m_pWaterFoamEffect);
+        Game.World.Effects.EffectPool.Release(m_pWaterFoamEffect);
         m_pWaterFoamEffect = null;
         GlobalData.OnLoopFXStop(3);
         GlobalData.OnLoopFXStop(4);
@@ -342,7 +342,7 @@ public partial class FightingMultiUI
         ScaleDistance(1f);
         ReelSpin(1);
         RodToRest();
-        if (m_pWaterFoamEffect is not null) Destroy(m_pWaterFoamEffect);
+        Game.World.Effects.EffectPool.Release(m_pWaterFoamEffect);
         m_pWaterFoamEffect = null;
         GlobalData.OnLoopFXStop(3);
         GlobalData.OnLoopFXStop(4);

@@ -192,7 +192,7 @@ public sealed partial class FightingUI
         Vibration.Striking();
         ReelSpin(2);
         if (m_pRod?.GameObject.GetComponent<TweenPosition>() is { } shake) RestartTween(shake);
-        if (m_pWaterFoamEffectObject is not null) m_pWaterFoamEffect = Instantiate(m_pWaterFoamEffectObject);
+        if (m_pWaterFoamEffectObject is not null) m_pWaterFoamEffect = Game.World.Effects.EffectPool.Spawn(m_pWaterFoamEffectObject);
         m_pCameraAni?.Play("Strike");
         GlobalData.OnLoopFXPlay(3);
         if (!m_flagRodShakeSoundCheck)
@@ -223,7 +223,7 @@ public sealed partial class FightingUI
             if (_rodRestPosition is { } rest) rod.Transform.Position = rest;
             if (rod.GameObject.GetComponent<TweenPosition>() is { } shake) shake.Enabled = false;
         }
-        if (m_pWaterFoamEffect is not null) Destroy(m_pWaterFoamEffect);
+        Game.World.Effects.EffectPool.Release(m_pWaterFoamEffect);
         m_pWaterFoamEffect = null;
         GlobalData.OnLoopFXStop(3);
         GlobalData.OnLoopFXStop(4);

@@ -140,7 +140,8 @@ public sealed partial class FightingUI
     }
 
     /// <summary>Seconds as minutes, a colon and two-digit seconds: 545 reads 9:05.</summary>
-    public static string ClockText(int seconds) => $"{seconds / 60}:{seconds % 60:00}";
+    public static string ClockText(int seconds) =>
+        seconds >= 0 ? TopBarText.RefillTime(seconds) : $"{seconds / 60}:{seconds % 60:00}";
 
     /// <summary>The end of every frame of phases 0 to 7: the secret stage's buttons and clock, leaving it, the lure icon.</summary>
     private void CommonTailDuties()

@@ -52,7 +52,7 @@ public sealed partial class FightingUI
             if (_rodRestPosition is { } rest) rod.Transform.Position = rest;
             if (rod.GameObject.GetComponent<TweenPosition>() is { } shake) shake.Enabled = false;
         }
-        if (m_pWaterFoamEffectObject is not null && m_pWaterFoamEffect is not null) Destroy(m_pWaterFoamEffect);
+        if (m_pWaterFoamEffectObject is not null) Game.World.Effects.EffectPool.Release(m_pWaterFoamEffect);
         if (m_pWaterFoamEffectObject is not null) m_pWaterFoamEffect = null;
         GlobalData.OnLoopFXStop(3);
         GlobalData.OnLoopFXStop(4);

@@ -18,9 +18,16 @@ public static class TopBarText
     public static string RefillTime(int seconds)
     {
         seconds = Math.Max(0, seconds);
-        return (seconds / 60).ToString(CultureInfo.InvariantCulture) + ":" +
-               (seconds % 60).ToString("00", CultureInfo.InvariantCulture);
+        return seconds < ClockTexts.Length ? ClockTexts[seconds] : ClockText(seconds);
     }
+
+    // The clocks of the top bar and the fishing screen show a new second about once a second, every frame: the texts
+    // up to an hour are made once, so that showing them allocates nothing.
+    private static readonly string[] ClockTexts = Enumerable.Range(0, 3600).Select(ClockText).ToArray();
+
+    private static string ClockText(int seconds) =>
+        (seconds / 60).ToString(CultureInfo.InvariantCulture) + ":" +
+        (seconds % 60).ToString("00", CultureInfo.InvariantCulture);
 
     /// <summary>Money with thousands separated: "1,234,567".</summary>
     public static string Money(uint amount) => amount.ToString("#,0", CultureInfo.InvariantCulture);

@@ -196,7 +196,7 @@ public sealed partial class FishObject
     private void Spawn(GameObject? template)
     {
         if (template is null) return;
-        Instantiate(template, Transform.Position, Quaternion.Identity);
+        Game.World.Effects.EffectPool.Spawn(template, Transform.Position, Quaternion.Identity);
     }
 
     private void PlaySound(ushort id) => GlobalData.OnFXSoundPlay(id, GameObject, 1f);
