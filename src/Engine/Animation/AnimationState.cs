@@ -80,6 +80,7 @@ public sealed class AnimationState
 
     internal Transform?[]? Targets { get; set; }
     internal AnimationClip? TargetsClip { get; set; }
+    internal bool TargetsStale { get; set; }
 
     /// <summary>The wrap mode in force: the state's, else the component's default, else once.</summary>
     internal WrapMode EffectiveWrap(WrapMode componentDefault) =>

@@ -83,7 +83,7 @@ internal sealed class ClipPlayer
         {
             state.IsEnabled = true;
             state.StartFrame = CurrentFrame();
-            state.Targets = null;
+            state.TargetsStale = true;
         }
         state.Ending = false;
         state.Fading = false;
@@ -234,12 +234,17 @@ internal sealed class ClipPlayer
     private void Accumulate(AnimationState state, Transform root)
     {
         var clipTargets = state.Clip.Targets;
-        if (state.Targets is null || !ReferenceEquals(state.TargetsClip, state.Clip) ||
-            state.Targets.Length != clipTargets.Length)
+        // The objects are looked up again at each start (the model may have changed), into the same array.
+        if (state.Targets is null || state.Targets.Length != clipTargets.Length)
         {
             state.Targets = new Transform?[clipTargets.Length];
+            state.TargetsStale = true;
+        }
+        if (state.TargetsStale || !ReferenceEquals(state.TargetsClip, state.Clip))
+        {
             for (var i = 0; i < clipTargets.Length; i++) state.Targets[i] = clipTargets[i].Resolve(root);
             state.TargetsClip = state.Clip;
+            state.TargetsStale = false;
         }
         var weight = state.Weight;
         for (var i = 0; i < clipTargets.Length; i++)

@@ -185,14 +185,16 @@ public sealed class Transform : Component
     /// <summary>A child by name, or a descendant by a "Child/Grandchild" path; inactive objects are included.</summary>
     public Transform? Find(string path)
     {
+        // Walked over the parts of the path in place: animations and widgets look paths up every frame.
         var current = this;
-        foreach (var part in path.Split('/'))
+        foreach (var range in path.AsSpan().Split('/'))
         {
+            var part = path.AsSpan(range);
             if (part.Length == 0) continue;
             Transform? next = null;
             foreach (var child in current._children)
             {
-                if (child.GameObject.Name != part) continue;
+                if (!part.SequenceEqual(child.GameObject.Name)) continue;
                 next = child;
                 break;
             }
@@ -205,8 +207,11 @@ public sealed class Transform : Component
     /// <summary>The first object of the subtree (this one first, depth first) with the name.</summary>
     public Transform? FindInSubtree(string name, bool includeInactive)
     {
-        foreach (var t in EnumerateSubtree(includeInactive))
-            if (t.GameObject.Name == name) return t;
+        // Walked in place, in the order of EnumerateSubtree: screens look widgets up by name during play.
+        if (!includeInactive && !GameObject.ActiveSelf) return null;
+        if (GameObject.Name == name) return this;
+        for (var i = 0; i < _children.Count; i++)
+            if (_children[i].FindInSubtree(name, includeInactive) is { } found) return found;
         return null;
     }
 

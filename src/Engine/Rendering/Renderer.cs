@@ -43,6 +43,11 @@ public abstract class Renderer : Behaviour
         }
     }
 
+    /// <summary>How many shared materials there are; with <see cref="GetSharedMaterial"/>, read without a copy.</summary>
+    public int SharedMaterialCount => _materials.Length;
+
+    public Material? GetSharedMaterial(int index) => _materials[index];
+
     /// <summary>This renderer's own first material (copied from the shared one on first use).</summary>
     public Material? Material
     {

@@ -67,8 +67,17 @@ public static partial class GlobalData
     public static void OnFXSoundPlay(ushort wRefID, GameObject pOwner, float fVol)
     {
         if (!g_flagFXSound) return;
-        OnCreateFXSound(wRefID, pOwner)?.OnPlay(ProfileVolume(), 1f, 0f);
+        if (g_SoundTemplateMgr.GetSoundTemplate(wRefID) is not { } template || pOwner == null) return;
+        // A play that nobody keeps: one channel of the entry serves each such play in turn (a channel keeps nothing
+        // of a play that the next one would find), and lets go of the owner and the objects afterwards.
+        if (!OneShotChannels.TryGetValue(template, out var channel))
+            OneShotChannels[template] = channel = new RSSound(pOwner, template);
+        channel.m_pOwner = pOwner;
+        channel.OnPlay(ProfileVolume(), 1f, 0f);
+        channel.Forget();
     }
+
+    private static readonly Dictionary<SoundTemplate, RSSound> OneShotChannels = new();
 
     /// <summary>Stops a fresh channel of the id, which is not playing: no audible effect.</summary>
     public static void OnFXSoundStop(ushort wRefID, GameObject pOwner) => OnCreateFXSound(wRefID, pOwner)?.OnStop();

@@ -204,8 +204,11 @@ public sealed partial class MyObject
     public bool LoadFlagOpenSecret() => GetBoolean(m_szOpenScret, m_flagOpenSecret);
 
     public void SaveSecretOpenTime() => SaveCountdown(m_szSecretOpenTime, m_wSecretOpenTime, m_wSecretOpenEndTimestamp);
-    public ushort LoadSecretOpenTime() =>
-        LoadCountdown(m_szSecretOpenTime, m_wSecretOpenTime, out m_wSecretOpenEndTimestamp);
+    public ushort LoadSecretOpenTime()
+    {
+        SecretOpenTimeCounting = false;
+        return LoadCountdown(m_szSecretOpenTime, m_wSecretOpenTime, out m_wSecretOpenEndTimestamp);
+    }
 
     public void SaveSecretOpenCount() => PutInt(m_szSaveSecretOpenCount, SecretOpenCount);
     public ushort LoadSecretOpenCount() => GetU16(m_szSaveSecretOpenCount, SecretOpenCount);
@@ -233,17 +236,50 @@ public sealed partial class MyObject
     public bool LoadLureEffect() => GetBoolean(m_szLureEffect, m_wLureEffect);
 
     public void SaveLureEffectTime() => SaveCountdown(m_szLureEffectTime, m_wLureEffectTime, m_wLureEffectEndTimestamp);
-    public ushort LoadLureEffectTime() =>
-        LoadCountdown(m_szLureEffectTime, m_wLureEffectTime, out m_wLureEffectEndTimestamp);
+    public ushort LoadLureEffectTime()
+    {
+        LureEffectTimeCounting = false;
+        return LoadCountdown(m_szLureEffectTime, m_wLureEffectTime, out m_wLureEffectEndTimestamp);
+    }
 
     public void SaveFlagAdBoat() => PutBool(m_szFlagAdBoat, m_wflagAdBoat);
     public bool LoadFlagAdBoat() => GetBoolean(m_szFlagAdBoat, m_wflagAdBoat);
 
     public void SaveAdBoatTime() => SaveCountdown(m_szAdBoatTime, m_wAdBoatTime, m_wAdBoatEndTimestamp);
-    public ushort LoadAdBoatTime() => LoadCountdown(m_szAdBoatTime, m_wAdBoatTime, out m_wAdBoatEndTimestamp);
+    public ushort LoadAdBoatTime()
+    {
+        AdBoatTimeCounting = false;
+        return LoadCountdown(m_szAdBoatTime, m_wAdBoatTime, out m_wAdBoatEndTimestamp);
+    }
 
-    public void SaveNeedleTime() => SaveCountdown(m_szSaveNeedleTime, m_wNeedleTime, m_wNeedleEndTimestamp);
-    public ushort LoadNeedleTime() => LoadCountdown(m_szSaveNeedleTime, m_wNeedleTime, out m_wNeedleEndTimestamp);
+    public void SaveNeedleTime()
+    {
+        SaveCountdown(m_szSaveNeedleTime, m_wNeedleTime, m_wNeedleEndTimestamp);
+        NeedleTimeUnstored = false;
+    }
+
+    public ushort LoadNeedleTime()
+    {
+        NeedleTimeUnstored = false;
+        return LoadCountdown(m_szSaveNeedleTime, m_wNeedleTime, out m_wNeedleEndTimestamp);
+    }
+
+    /// <summary>
+    /// The refill's seconds have been counted down since they were last stored (the count and the reference time
+    /// have not changed): the profile's own seconds are the current ones, and the store has older ones. They are
+    /// stored with the next change of the count or the reference time, and when the game pauses or quits; a run
+    /// that ends without either works them out again from the reference time at its next start.
+    /// </summary>
+    public bool NeedleTimeUnstored { get; set; }
+
+    /// <summary>
+    /// The secret window's, the boat offer's and the lure effect's seconds, worked out every second from their end
+    /// times, are counted by the profile since they were stored (a screen stores them when it first works them out
+    /// and when they reach 0; the pause and the quit store them too). Loading them ends the count.
+    /// </summary>
+    public bool SecretOpenTimeCounting { get; set; }
+    public bool AdBoatTimeCounting { get; set; }
+    public bool LureEffectTimeCounting { get; set; }
 
     public void SaveNowDate() => PutString(m_szSaveNowDate, m_szNowDate);
     public string LoadNowDate() => GetText(m_szSaveNowDate, m_szNowDate);

@@ -30,17 +30,58 @@ public static class SecurityPlayerPrefs
     /// <summary>The signed-in player's display name; kept here for the profile, not used by the cipher.</summary>
     public static string UserName = "";
 
-    public static void SetInt(string key, int value) =>
+    public static void SetInt(string key, int value)
+    {
+        if (StillStored(key, value)) return;
         SetSecurityValue(key, value.ToString(CultureInfo.InvariantCulture));
+        Remember(key, value);
+    }
 
-    public static void SetLong(string key, long value) =>
+    public static void SetLong(string key, long value)
+    {
+        if (StillStored(key, value)) return;
         SetSecurityValue(key, value.ToString(CultureInfo.InvariantCulture));
+        Remember(key, value);
+    }
 
     public static void SetULong(string key, ulong value) =>
         SetSecurityValue(key, value.ToString(CultureInfo.InvariantCulture));
 
-    public static void SetFloat(string key, float value) =>
+    public static void SetFloat(string key, float value)
+    {
+        // Told apart by their bits, not their texts: a value is skipped only when it is exactly the one stored.
+        var bits = (uint)BitConverter.SingleToInt32Bits(value) | FloatTag;
+        if (StillStored(key, bits)) return;
         SetSecurityValue(key, value.ToString("G7", CultureInfo.InvariantCulture));
+        Remember(key, bits);
+    }
+
+    // Floats are remembered apart from whole numbers of the same bits.
+    private const long FloatTag = 1L << 40;
+
+    /// <summary>
+    /// The last number set under each key, with the stored name and the enciphered text it was stored as. Setting
+    /// the same number again while the store still holds that very text (no one has written, removed or reloaded
+    /// the entry since) changes nothing, and skips the text, the cipher and the hashes: screens store their stats
+    /// every frame.
+    /// </summary>
+    private static readonly Dictionary<string, Stored> LastStored = new(StringComparer.Ordinal);
+
+    private sealed record Stored(string UserID, string Name, string Cipher, long Value);
+
+    private static bool StillStored(string key, long value) =>
+        LastStored.TryGetValue(key, out var last) && last.Value == value &&
+        ReferenceEquals(last.UserID, UserID) && ReferenceEquals(StoredSettings.GetString(last.Name), last.Cipher);
+
+    private static void Remember(string key, long value)
+    {
+        var name = _lastName;
+        var cipher = StoredSettings.GetString(name);
+        if (cipher.Length == 0) LastStored.Remove(key);
+        else LastStored[key] = new Stored(UserID, name, cipher, value);
+    }
+
+    private static string _lastName = "";
 
     public static void SetString(string key, string value) => SetSecurityValue(key, value ?? "");
 
@@ -130,7 +171,7 @@ public static class SecurityPlayerPrefs
 
     internal static void SetSecurityValue(string key, string value)
     {
-        var name = StoredName(key);
+        var name = _lastName = StoredName(key);
         StoredSettings.SetString(name, Encrypt(value + MakeHash(value)));
         if (_batchDepth == 0) StoredSettings.Flush();
     }
@@ -249,6 +290,7 @@ public static class SecurityPlayerPrefs
         UserName = "";
         _setUp = false;
         _batchDepth = 0;
+        LastStored.Clear();
         if (settings is not null) SetUp(settings);
     }
 }

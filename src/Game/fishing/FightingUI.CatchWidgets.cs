@@ -67,10 +67,7 @@ public sealed partial class FightingUI
     // First match by exact name among the interface's objects, hidden ones included.
     private GameObject? FindWidget(string name)
     {
-        if (m_pUIGameObject is null) return null;
-        foreach (var t in m_pUIGameObject.Transform.EnumerateSubtree(includeInactive: true))
-            if (t.GameObject.Name == name) return t.GameObject;
-        return null;
+        return m_pUIGameObject?.Transform.FindInSubtree(name, includeInactive: true)?.GameObject;
     }
 
     private static void Show(GameObject? widget, bool visible) => widget?.SetActive(visible);

@@ -39,6 +39,11 @@ public sealed class RSSound
     public bool m_flagChangeStopMode;
     public bool m_flagMute;
 
+    // Effects and loops play on the sound pool's objects (music on the owner's own source); the number of the
+    // taking tells whether the object is still this sound's.
+    private int m_nTaking;
+    private bool Pooled => m_bType != SoundTemplate.TypeMusic;
+
     public RSSound(GameObject pOwner, SoundTemplate pSoundTemplate)
     {
         m_pOwner = pOwner;
@@ -64,12 +69,18 @@ public sealed class RSSound
         m_fVolume = fVolume;
         m_fCurVolume = m_bFadeInOutType == FadeIn ? 0.01f : fVolume;
 
-        m_pSoundObject = new GameObject("Audio: " + clip.Name);
-        m_pSoundObject.Transform.Position = vPosition;
-
-        m_pAudioSource = m_bType == SoundTemplate.TypeMusic
-            ? m_pOwner.GetComponent<AudioSource>() ?? NewSource(m_pOwner)
-            : NewSource(m_pSoundObject);
+        if (Pooled)
+        {
+            m_pAudioSource = SoundObjectPool.Take(clip, out m_nTaking);
+            m_pSoundObject = m_pAudioSource.GameObject;
+            m_pSoundObject.Transform.Position = vPosition;
+        }
+        else
+        {
+            m_pSoundObject = new GameObject("Audio: " + clip.Name);
+            m_pSoundObject.Transform.Position = vPosition;
+            m_pAudioSource = m_pOwner.GetComponent<AudioSource>() ?? NewSource(m_pOwner);
+        }
         m_pAudioSource.Clip = clip;
         m_pAudioSource.Volume = m_fCurVolume;
         m_pAudioSource.Pitch = fPitch;
@@ -83,7 +94,7 @@ public sealed class RSSound
         if (fTime > 0f) m_pAudioSource.Time = fTime;
         m_flagPlay = true;
 
-        if (m_bType != SoundTemplate.TypeMusic) EngineObject.Destroy(m_pSoundObject, m_fPlayTime);
+        if (Pooled) SoundObjectPool.Release(m_pSoundObject, m_nTaking, m_fPlayTime);
     }
 
     /// <summary>Plays at the owner's position and follows the owner; nothing happens once the owner is gone.</summary>
@@ -94,17 +105,33 @@ public sealed class RSSound
         m_pSoundObject?.Transform.SetParent(m_pOwner.Transform);
     }
 
-    public bool IsPlaying() => m_pAudioSource != null && m_pAudioSource.IsPlaying;
+    /// <summary>Lets go of the owner and the play's object, for a channel that plays and is not kept.</summary>
+    internal void Forget()
+    {
+        m_pOwner = null!;
+        m_pSoundObject = null;
+        m_pAudioSource = null;
+        m_flagPlay = false;
+    }
+
+    public bool IsPlaying() => Source is { IsPlaying: true };
+
+    // The source of this sound's play, while it is this sound's: a pooled object may have been rested and taken by
+    // another play since.
+    private AudioSource? Source =>
+        m_pAudioSource == null || (Pooled && !SoundObjectPool.Holds(m_pAudioSource.GameObject, m_nTaking)) ? null : m_pAudioSource;
 
     public void OnStop()
     {
         if (m_pSoundObject != null && m_flagPlay)
         {
-            EngineObject.Destroy(m_pSoundObject, 0.01f);
-            if (m_pAudioSource != null && m_pAudioSource.IsPlaying)
+            var source = Source;
+            if (Pooled) SoundObjectPool.Release(m_pSoundObject, m_nTaking, 0.01f);
+            else EngineObject.Destroy(m_pSoundObject, 0.01f);
+            if (source != null && source.IsPlaying)
             {
-                m_pAudioSource.Loop = false;
-                m_pAudioSource.Stop();
+                source.Loop = false;
+                source.Stop();
             }
         }
         m_flagPlay = false;
@@ -115,7 +142,7 @@ public sealed class RSSound
     public void OnMute()
     {
         m_flagMute = !m_flagMute;
-        if (m_pAudioSource != null) m_pAudioSource.Mute = m_flagMute;
+        if (Source is { } source) source.Mute = m_flagMute;
     }
 
     /// <summary>
@@ -146,7 +173,7 @@ public sealed class RSSound
             m_fCurVolume = m_fVolume;
             m_bFadeInOutType = FadeNone;
         }
-        if (m_pAudioSource != null) m_pAudioSource.Volume = m_fCurVolume;
+        if (Source is { } source) source.Volume = m_fCurVolume;
     }
 
     /// <summary>Lowers the volume by a third of the elapsed seconds; below 0 the fade ends silent.</summary>
@@ -156,10 +183,10 @@ public sealed class RSSound
         if (m_fCurVolume < 0f)
         {
             m_bFadeInOutType = FadeNone;
-            if (m_pAudioSource != null) m_pAudioSource.Volume = 0f;
+            if (Source is { } silent) silent.Volume = 0f;
             return;
         }
-        if (m_pAudioSource != null) m_pAudioSource.Volume = m_fCurVolume;
+        if (Source is { } source) source.Volume = m_fCurVolume;
     }
 
     private void UpdateMusic(float dt)

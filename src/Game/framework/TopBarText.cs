@@ -11,8 +11,10 @@ public static class TopBarText
     public const string LevelPrefix = "LV.";
 
     /// <summary>Hooks and the level's cap, as in "12 / 15".</summary>
-    public static string NeedleCount(ushort needle, ushort cap) =>
-        needle.ToString(CultureInfo.InvariantCulture) + " / " + cap.ToString(CultureInfo.InvariantCulture);
+    public static string NeedleCount(ushort needle, ushort cap) => NeedleCounts.For((needle, cap));
+
+    private static readonly LastText<(ushort Needle, ushort Cap)> NeedleCounts = new(c =>
+        c.Needle.ToString(CultureInfo.InvariantCulture) + " / " + c.Cap.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>Whole minutes, ":" and the seconds in two digits: 545 seconds are "9:05".</summary>
     public static string RefillTime(int seconds)
@@ -30,9 +32,13 @@ public static class TopBarText
         (seconds % 60).ToString("00", CultureInfo.InvariantCulture);
 
     /// <summary>Money with thousands separated: "1,234,567".</summary>
-    public static string Money(uint amount) => amount.ToString("#,0", CultureInfo.InvariantCulture);
+    public static string Money(uint amount) => Moneys.For(amount);
 
-    public static string Level(ushort level) => LevelPrefix + level.ToString(CultureInfo.InvariantCulture);
+    private static readonly LastText<uint> Moneys = new(a => a.ToString("#,0", CultureInfo.InvariantCulture));
+
+    public static string Level(ushort level) => Levels.For(level);
+
+    private static readonly LastText<ushort> Levels = new(l => LevelPrefix + l.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>Whether the free-hook special buff runs, in which case the refill shows "∞".</summary>
     public static bool FreeNeedle(MyObject p) =>
@@ -51,8 +57,11 @@ public static class TopBarText
         var fill = 0f;
         if (p.m_biExp > 0 && p.m_biCurrentExp >= start) fill = (float)(p.m_biCurrentExp - start) / p.m_biExp;
         if (fill >= 1f || !float.IsFinite(fill)) fill = 0f;
-        var percent = (fill * 100f).ToString("0", CultureInfo.InvariantCulture);
-        if (percent == "100") percent = "99";
-        return (fill, percent + "%");
+        // Rounded as the "0" format rounds (halves away from zero); the texts are made once.
+        var percent = (int)Math.Round((double)(fill * 100f), MidpointRounding.AwayFromZero);
+        return (fill, PercentTexts[Math.Clamp(percent, 0, 99)]);
     }
+
+    private static readonly string[] PercentTexts =
+        Enumerable.Range(0, 100).Select(i => i.ToString(CultureInfo.InvariantCulture) + "%").ToArray();
 }

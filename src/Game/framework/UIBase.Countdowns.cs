@@ -145,8 +145,12 @@ public partial class UIBase : ICountdownScreen
     {
         var p = m_pMyChar;
         if (p == null) return;
-        p.m_wNeedleTime = p.LoadNeedleTime();
-        p.m_szNowDate = p.LoadNowDate();
+        // Seconds counted down and not yet stored are newer than the stored ones.
+        if (!p.NeedleTimeUnstored)
+        {
+            p.m_wNeedleTime = p.LoadNeedleTime();
+            p.m_szNowDate = p.LoadNowDate();
+        }
         var now = Now;
         var e = SecondsSince(p.m_wNeedleEndTimestamp);
         var cap = GlobalData.Get_MaxNeedle(p.m_wLevel);
@@ -174,6 +178,14 @@ public partial class UIBase : ICountdownScreen
                     p.m_wNeedle++;
                     p.m_wNeedleTime = NeedleRefillSeconds;
                     p.m_wNeedleEndTimestamp = now;
+                }
+                else
+                {
+                    // A second of the countdown alone: kept by the profile, stored with the next change (a store and
+                    // its flush every second would be the screen's only garbage).
+                    p.NeedleTimeUnstored = true;
+                    SetTopUI();
+                    return;
                 }
             }
             else
@@ -223,13 +235,29 @@ public partial class UIBase : ICountdownScreen
         for (var i = 1; i < CoolDown.All.Length; i++) RunCoolDown(CoolDown.All[i]);
     }
 
+    /// <summary>
+    /// For a countdown worked out every second from its end time: true when this second is kept by the profile
+    /// alone, as every second is once the countdown has been stored in this run, until it reaches 0 (a store and its
+    /// flush every second would be a screen's only garbage). Otherwise the caller stores it, and it counts on from
+    /// there (<paramref name="counting"/>) unless it has ended.
+    /// </summary>
+    private static bool CountsInProfile(ref bool counting, int secondsLeft)
+    {
+        if (counting && secondsLeft != 0) return true;
+        counting = secondsLeft != 0;
+        return false;
+    }
+
     /// <summary>The secret window: closes at its end time (the rewards taken go back to 0), else shows the seconds left.</summary>
     public void SetSecretModeTime(DateTime _TimeNow)
     {
         var p = m_pMyChar;
         if (p == null) return;
-        p.m_wSecretOpenTime = p.LoadSecretOpenTime();
-        p.m_szNowDate = p.LoadNowDate();
+        if (!p.SecretOpenTimeCounting)
+        {
+            p.m_wSecretOpenTime = p.LoadSecretOpenTime();
+            p.m_szNowDate = p.LoadNowDate();
+        }
         if (p.m_flagOpenSecret)
         {
             var left = SecondsLeft(p.m_wSecretOpenEndTimestamp, ushort.MaxValue);
@@ -244,10 +272,13 @@ public partial class UIBase : ICountdownScreen
                 p.m_wSecretOpenTime = (ushort)left;
             }
         }
+        var counting = p.SecretOpenTimeCounting;
+        if (CountsInProfile(ref counting, p.m_flagOpenSecret ? p.m_wSecretOpenTime : 0)) return;
         p.m_szNowDate = MyObject.DateText(Clock.m_TimeServerDateTime);
         p.SaveSecretOpenTime();
         p.SaveFlagOpenSecret();
         p.SaveRewardGetNum();
+        p.SecretOpenTimeCounting = counting;
     }
 
     /// <summary>The boat offer's seconds left until its end time.</summary>
@@ -255,12 +286,18 @@ public partial class UIBase : ICountdownScreen
     {
         var p = m_pMyChar;
         if (p == null) return;
-        p.m_wAdBoatTime = p.LoadAdBoatTime();
-        p.m_szNowDate = p.LoadNowDate();
+        if (!p.AdBoatTimeCounting)
+        {
+            p.m_wAdBoatTime = p.LoadAdBoatTime();
+            p.m_szNowDate = p.LoadNowDate();
+        }
         p.m_wAdBoatTime = (ushort)SecondsLeft(p.m_wAdBoatEndTimestamp, ushort.MaxValue);
+        var counting = p.AdBoatTimeCounting;
+        if (CountsInProfile(ref counting, p.m_wAdBoatTime)) return;
         p.m_szNowDate = MyObject.DateText(Clock.m_TimeServerDateTime);
         p.SaveAdBoatTime();
         p.SaveFlagAdBoat();
+        p.AdBoatTimeCounting = counting;
     }
 
     /// <summary>The lure effect's seconds left until its end time.</summary>
@@ -268,12 +305,18 @@ public partial class UIBase : ICountdownScreen
     {
         var p = m_pMyChar;
         if (p == null) return;
-        p.m_wLureEffectTime = p.LoadLureEffectTime();
-        p.m_szNowDate = p.LoadNowDate();
+        if (!p.LureEffectTimeCounting)
+        {
+            p.m_wLureEffectTime = p.LoadLureEffectTime();
+            p.m_szNowDate = p.LoadNowDate();
+        }
         p.m_wLureEffectTime = (ushort)SecondsLeft(p.m_wLureEffectEndTimestamp, ushort.MaxValue);
+        var counting = p.LureEffectTimeCounting;
+        if (CountsInProfile(ref counting, p.m_wLureEffectTime)) return;
         p.m_szNowDate = MyObject.DateText(Clock.m_TimeServerDateTime);
         p.SaveLureEffectTime();
         p.SaveLureEffect();
+        p.LureEffectTimeCounting = counting;
     }
 
     /// <summary>
@@ -332,14 +375,16 @@ public partial class UIBase : ICountdownScreen
         for (var i = 0; i < AquaSlotTemplateMgrCount; i++)
         {
             long g = GlobalData.g_AquaTemplateMgr.GetTemplate((ushort)(i + 1))?.m_wGrothTime ?? 0;
-            foreach (var slot in aqua.GetAquaList(i))
+            // The aquarium's fish, walked in the whole list (a list of them would be made every second).
+            foreach (var slot in aqua.GetTList())
             {
+                if (slot.m_AquaID != i) continue;
                 if (slot.GrowTime == 0)
                 {
                     slot.m_MaxMark = true;
                     continue;
                 }
-                var e = MyObject.TryParseDateText(slot.m_CatchTime, out var caught) ? SecondsSince(caught) : 0;
+                var e = slot.TryGetCatchTime(out var caught) ? SecondsSince(caught) : 0;
                 if (g == 0 || e / g != 0)
                 {
                     slot.m_GrowTime = 0;

@@ -32,6 +32,25 @@ public sealed class AquaSlotTemplate
     /// <summary>Growth seconds still to run before the feed credit is taken off; 0 once fully grown.</summary>
     public uint m_GrowTime;
 
+    private string? _readCatchText;
+    private bool _catchTimeRead;
+    private DateTime _catchTime;
+
+    /// <summary>
+    /// The catch instant of <see cref="m_CatchTime"/>; false when the text is no date. The text is read again only
+    /// when it has been replaced: the growth clock asks every second for every fish.
+    /// </summary>
+    public bool TryGetCatchTime(out DateTime caught)
+    {
+        if (!ReferenceEquals(_readCatchText, m_CatchTime))
+        {
+            _catchTimeRead = MyObject.TryParseDateText(m_CatchTime, out _catchTime);
+            _readCatchText = m_CatchTime;
+        }
+        caught = _catchTime;
+        return _catchTimeRead;
+    }
+
     /// <summary>A fish being put into an aquarium; it grows for the growth time of the shown aquarium's tank.</summary>
     public void SetUp(int _AquaID, bool _isSpecialFish, ushort _FishID, int _FishRarity, float _FishLength, int _MapID,
         string _Date, string _CatchTime, int _CatchSellMoney)

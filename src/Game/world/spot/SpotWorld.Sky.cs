@@ -183,8 +183,8 @@ public sealed partial class SpotWorld
     private void TintMap(Color color)
     {
         foreach (var renderer in m_pMapMaterial)
-            foreach (var material in renderer.SharedMaterials)
-                if (material is not null) material.Color = color;
+            for (var i = 0; i < renderer.SharedMaterialCount; i++)
+                if (renderer.GetSharedMaterial(i) is { } material) material.Color = color;
     }
 
     // The night light of this map over the map, and the aurora exactly on its map.
