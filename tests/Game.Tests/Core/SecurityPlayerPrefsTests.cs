@@ -289,4 +289,36 @@ public sealed class SecurityPlayerPrefsTests : IDisposable
         aes.Key = Convert.FromHexString(KeyHex);
         return aes.EncryptCbc(block, Convert.FromHexString(IvHex), PaddingMode.None);
     }
+
+    [Fact]
+    public void A_number_set_again_is_stored_again_whenever_the_store_no_longer_holds_it()
+    {
+        SecurityPlayerPrefs.UserID = "player-42";
+        var name = SecurityPlayerPrefs.StoredName("Money");
+
+        SecurityPlayerPrefs.SetInt("Money", 12345);
+        var stored = StoredSettings.GetString(name);
+        SecurityPlayerPrefs.SetInt("Money", 12345);
+        Assert.Same(stored, StoredSettings.GetString(name));
+
+        // Removed, altered or written under another id since: the same number is written again.
+        SecurityPlayerPrefs.DeleteKey("Money");
+        SecurityPlayerPrefs.SetInt("Money", 12345);
+        Assert.Equal(12345, SecurityPlayerPrefs.GetInt("Money", 0));
+
+        StoredSettings.SetString(name, "altered");
+        SecurityPlayerPrefs.SetInt("Money", 12345);
+        Assert.Equal(12345, SecurityPlayerPrefs.GetInt("Money", 0));
+
+        StoredSettings.DeleteAll();
+        SecurityPlayerPrefs.SetFloat("Volume", 0.5f);
+        SecurityPlayerPrefs.SetInt("Volume", 7);
+        Assert.Equal(7, SecurityPlayerPrefs.GetInt("Volume", 0));
+        SecurityPlayerPrefs.SetFloat("Volume", 0.5f);
+        Assert.Equal(0.5f, SecurityPlayerPrefs.GetFloat("Volume", 0f));
+
+        SecurityPlayerPrefs.UserID = "player-43";
+        SecurityPlayerPrefs.SetInt("Money", 12345);
+        Assert.Equal(12345, SecurityPlayerPrefs.GetInt("Money", 0));
+    }
 }

@@ -57,12 +57,7 @@ public sealed class SoundTests
     [Fact]
     public void An_effect_plays_at_the_profile_volume_on_the_owner_and_goes_after_one_clip_length()
     {
-        using var core = new CoreTestHost(frameTime: 1f / 60f);
-        core.RegisterClip("Sound/SFX/FX_UI_Coin");
-        core.RegisterScreenScene("Lobby");
-        SceneManager.LoadScene("Lobby");
-        core.Host.Step();
-        var owner = GlobalData.GetUIBase!.GameObject;
+        using var core = LobbyWithCoin(out var owner);
         core.Profile.m_wVolume = 80;
 
         GlobalData.OnFXSoundPlay(34, owner, 0.2f);
@@ -251,5 +246,42 @@ public sealed class SoundTests
         channel.OnStop();
         Assert.False(channel.IsPlaying());
         Assert.False(channel.m_flagPlay);
+    }
+
+    [Fact]
+    public void An_object_played_again_is_left_alone_by_a_late_stop_of_its_earlier_play()
+    {
+        using var core = LobbyWithCoin(out var owner);
+
+        var first = GlobalData.OnCreateFXSound(34, owner)!;
+        first.OnPlay(1f, 1f, 0f);
+        var played = first.m_pSoundObject!;
+        core.Host.StepSeconds(1.05f);
+        Assert.Null(core.Host.Find("Audio: FX_UI_Coin"));
+
+        // The next play of the clip takes the rested object; the first channel still thinks it plays.
+        var second = GlobalData.OnCreateFXSound(34, owner)!;
+        second.OnPlay(1f, 1f, 0f);
+        Assert.Same(played, second.m_pSoundObject);
+        first.OnMute();
+        first.OnStop();
+        core.Host.Step(2);
+
+        Assert.True(second.IsPlaying());
+        Assert.False(second.m_pAudioSource!.Mute);
+        Assert.False(first.IsPlaying());
+        Assert.NotNull(core.Host.Find("Audio: FX_UI_Coin"));
+    }
+
+    // The lobby on frames of 1/60 s with the coin's clip; the owner is its screen's object.
+    private static CoreTestHost LobbyWithCoin(out GameObject owner)
+    {
+        var core = new CoreTestHost(frameTime: 1f / 60f);
+        core.RegisterClip("Sound/SFX/FX_UI_Coin");
+        core.RegisterScreenScene("Lobby");
+        SceneManager.LoadScene("Lobby");
+        core.Host.Step();
+        owner = GlobalData.GetUIBase!.GameObject;
+        return core;
     }
 }

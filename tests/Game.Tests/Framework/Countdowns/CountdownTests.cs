@@ -34,15 +34,16 @@ public sealed class CountdownTests
         fw.Host.Pause(false);
     }
 
-    // Level 1 (cap 10), the given hooks, a refill that started now with the given seconds left.
-    private static FrameworkTestHost Hooks(ushort needle, ushort seconds, string scene = "Lobby") =>
+    // Level 1 (cap 10), the given hooks, a refill with the given seconds left whose reference time is now (or the
+    // given seconds ago).
+    private static FrameworkTestHost Hooks(ushort needle, ushort seconds, string scene = "Lobby", int referenceAgo = 0) =>
         SharedPartsHost.Start(scene, p =>
         {
             p.m_wLevel = 1;
             p.m_wNeedle = needle;
             p.SaveNeedle();
             p.m_wNeedleTime = seconds;
-            p.m_wNeedleEndTimestamp = Now;
+            p.m_wNeedleEndTimestamp = Now.AddSeconds(-referenceAgo);
             p.SaveNeedleTime();
         });
 
@@ -371,5 +372,55 @@ public sealed class CountdownTests
         Assert.True(fw.Screen().m_pSelectPopup!.IsShown);
         Assert.Equal(UIBase.SelectPopupQuit, fw.Screen().m_pSelectPopup!.Kind);
         Assert.False(fw.Ads.m_isShowMiddleBanner);
+    }
+
+    // The stored refill seconds, read without touching the profile.
+    private static int StoredNeedleSeconds(MyObject p) => SecurityPlayerPrefs.GetInt(p.m_szSaveNeedleTime, -1);
+
+    // Between their stores the refill's seconds count in the profile; they are stored with a new hook and with the
+    // pause, and a run that ends without storing them (a crash) works out the same seconds at its next start.
+    [Fact]
+    public void The_refill_seconds_count_in_the_profile_and_are_stored_with_a_new_hook_and_with_the_pause()
+    {
+        using var fw = Hooks(3, 5, referenceAgo: UIBase.NeedleRefillSeconds - 5);
+
+        Seconds(fw, 3);
+        Assert.Equal(2, fw.Profile.m_wNeedleTime);
+        Assert.Equal("0:02", fw.TopBarLabel("lure/Sprite/Label 2").Text);
+        Assert.Equal(5, StoredNeedleSeconds(fw.Profile));
+        Assert.True(fw.Profile.NeedleTimeUnstored);
+
+        // A screen of the same run carries on from the profile's seconds, not the older stored ones.
+        fw.Screen().SetNeedle(Now, true);
+        Assert.Equal(1, fw.Profile.m_wNeedleTime);
+
+        // The pause stores them.
+        fw.Host.Pause(true);
+        Assert.Equal(1, StoredNeedleSeconds(fw.Profile));
+        Assert.False(fw.Profile.NeedleTimeUnstored);
+        fw.Host.Pause(false);
+
+        // The hook at the end of the refill is stored with its new seconds.
+        Seconds(fw, fw.Profile.m_wNeedleTime);
+        Assert.Equal(4, fw.Profile.m_wNeedle);
+        Assert.Equal(4, fw.Profile.LoadNeedle());
+        Assert.Equal(UIBase.NeedleRefillSeconds, StoredNeedleSeconds(fw.Profile));
+    }
+
+    [Fact]
+    public void A_run_that_ends_without_storing_the_seconds_starts_again_on_the_same_seconds()
+    {
+        using var fw = Hooks(3, 300, referenceAgo: UIBase.NeedleRefillSeconds - 300);
+        Seconds(fw, 20);
+        var counted = fw.Profile.m_wNeedleTime;
+        Assert.Equal(300, StoredNeedleSeconds(fw.Profile));
+
+        // The next start reads the older stored seconds and works the refill out again from the reference time.
+        fw.Profile.m_wNeedleTime = fw.Profile.LoadNeedleTime();
+        fw.Screen().SetNeedle(Now, false);
+
+        Assert.InRange(fw.Profile.m_wNeedleTime, counted - 1, counted + 1);
+        Assert.Equal(3, fw.Profile.m_wNeedle);
+        Assert.Equal(fw.Profile.m_wNeedleTime, StoredNeedleSeconds(fw.Profile));
     }
 }

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Engine.Assets;
+using Engine.Core;
+using Engine.Rendering;
+using Game.Tests.Core;
+using Game.World.Effects;
+
+namespace Game.Tests.World.Effects;
+
+/// <summary>The fight's effects played again: a one-shot spray rests where it would have been removed, a released foam at the end of its frame.</summary>
+public sealed class EffectPoolTests : IDisposable
+{
+    private readonly CoreTestHost _host = new(frameTime: 1f / 50f);
+
+    public void Dispose() => _host.Dispose();
+
+    private static GameObject Template(string name) => Resources.Load<GameObject>("Effect/Prefabs/" + name)!;
+
+    [Fact]
+    public void A_one_shot_spray_rests_once_its_particles_are_gone_and_plays_again_from_its_start()
+    {
+        var spray = Template("Water_Jumping");
+        var first = EffectPool.Spawn(spray, new Vector3(1f, 0f, 2f), Quaternion.Identity);
+        var system = first.GetComponent<ParticleSystem>()!;
+        _host.Host.Step();
+        Assert.Equal(60, system.ParticleCount);
+
+        _host.Host.StepSeconds(2f);
+        Assert.True(first.IsAlive);
+        Assert.False(first.ActiveSelf);
+        Assert.Equal(0, system.ParticleCount);
+
+        var second = EffectPool.Spawn(spray, new Vector3(3f, 0f, 4f), Quaternion.Identity);
+        Assert.Same(first, second);
+        Assert.True(second.ActiveSelf);
+        Assert.Equal(new Vector3(3f, 0f, 4f), second.Transform.Position);
+        _host.Host.Step();
+        Assert.Equal(60, system.ParticleCount);
+
+        // While the copy plays, another leap gets a copy of its own.
+        Assert.NotSame(second, EffectPool.Spawn(spray, Vector3.Zero, Quaternion.Identity));
+    }
+
+    [Fact]
+    public void A_released_foam_plays_to_the_end_of_its_frame_then_rests_and_starts_afresh_when_taken_again()
+    {
+        var foam = Template("Water_Foam");
+        var copy = EffectPool.Spawn(foam);
+        var system = copy.GetComponent<ParticleSystem>()!;
+        _host.Host.Step(10);
+        Assert.True(system.ParticleCount > 0);
+
+        EffectPool.Release(copy);
+        Assert.True(copy.ActiveSelf);
+        _host.Host.Step();
+        Assert.False(copy.ActiveSelf);
+        Assert.Equal(0, system.ParticleCount);
+
+        Assert.Same(copy, EffectPool.Spawn(foam));
+        Assert.True(system.IsPlaying);
+        Assert.Equal(0f, system.Time);
+    }
+}
