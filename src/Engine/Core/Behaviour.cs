@@ -40,6 +40,16 @@ public abstract class Behaviour : Component
 
     public bool IsActiveAndEnabled => _enabled && IsAlive && IsAttached && GameObject.ActiveInHierarchy;
 
+    /// <summary>
+    /// Moves this behaviour's per-frame calls behind every other behaviour's, where those of a behaviour added now
+    /// would be: for an object that is kept and used again in place of a new one. The calls of the current frame
+    /// keep their order.
+    /// </summary>
+    protected void TakeLastPlaceInFrameOrder()
+    {
+        if (IsAttached && IsAlive) EngineRuntime.Current.Loop.MoveToEnd(this);
+    }
+
     protected virtual void Awake() { }
     protected virtual void OnEnable() { }
     protected virtual void Start() { }

@@ -26,6 +26,22 @@ internal sealed class FrameLoop(EngineRuntime runtime)
         if (behaviour.GameObject.ActiveInHierarchy) Activate(behaviour);
     }
 
+    /// <summary>Puts the behaviour last in each per-frame list it is in (a kept object used again).</summary>
+    public void MoveToEnd(Behaviour behaviour)
+    {
+        MoveToEnd(_updaters, behaviour);
+        MoveToEnd(_lateUpdaters, behaviour);
+        MoveToEnd(_fixedUpdaters, behaviour);
+    }
+
+    private static void MoveToEnd(List<Behaviour> list, Behaviour behaviour)
+    {
+        var index = list.LastIndexOf(behaviour);
+        if (index < 0 || index == list.Count - 1) return;
+        list.RemoveAt(index);
+        list.Add(behaviour);
+    }
+
     public void OnBehaviourRemoved(Behaviour behaviour)
     {
         if (behaviour.EnableCalled)
@@ -82,22 +98,48 @@ internal sealed class FrameLoop(EngineRuntime runtime)
     /// <summary>Calls OnDisable and OnDestroy through a whole tree, then removes it from its scene.</summary>
     public void DestroyTree(GameObject root)
     {
-        var objects = root.Transform.EnumerateSubtree().Select(t => t.GameObject).ToArray();
-        foreach (var go in objects)
-            foreach (var component in go.Components.ToArray())
-                if (component is Behaviour { EnableCalled: true } behaviour)
+        // The tree as it stands now, depth first in child order, in a pooled array (objects go during play).
+        var objects = System.Buffers.ArrayPool<GameObject>.Shared.Rent(16);
+        var count = 0;
+        CollectSubtree(root.Transform, ref objects, ref count);
+        for (var o = 0; o < count; o++)
+        {
+            var components = Rent(objects[o].Components, out var n);
+            for (var i = 0; i < n; i++)
+                if (components[i] is Behaviour { EnableCalled: true } behaviour)
                 {
                     behaviour.EnableCalled = false;
                     Invoke(behaviour, LifecycleCall.OnDisable);
                 }
-        foreach (var go in objects)
-            foreach (var component in go.Components.ToArray())
-                if (component is Behaviour behaviour)
+            Return(components);
+        }
+        for (var o = 0; o < count; o++)
+        {
+            var components = Rent(objects[o].Components, out var n);
+            for (var i = 0; i < n; i++)
+                if (components[i] is Behaviour behaviour)
                 {
                     if (behaviour.Awoken) Invoke(behaviour, LifecycleCall.OnDestroy);
                     Forget(behaviour);
                 }
+            Return(components);
+        }
+        Return(objects);
         root.DetachAndKill();
+    }
+
+    private static void CollectSubtree(Transform t, ref GameObject[] objects, ref int count)
+    {
+        if (count == objects.Length)
+        {
+            var larger = System.Buffers.ArrayPool<GameObject>.Shared.Rent(objects.Length * 2);
+            Array.Copy(objects, larger, count);
+            Return(objects);
+            objects = larger;
+        }
+        objects[count++] = t.GameObject;
+        var children = t.Children;
+        for (var i = 0; i < children.Count; i++) CollectSubtree(children[i], ref objects, ref count);
     }
 
     public void RunStarts()
@@ -158,10 +200,11 @@ internal sealed class FrameLoop(EngineRuntime runtime)
         var guard = 0;
         while (_destroyQueue.Count > 0 && guard++ < 64)
         {
-            var batch = _destroyQueue.ToArray();
+            var batch = Rent(_destroyQueue, out var count);
             _destroyQueue.Clear();
-            foreach (var target in batch)
-                if (target.IsAlive) target.DestroyNow();
+            for (var i = 0; i < count; i++)
+                if (batch[i].IsAlive) batch[i].DestroyNow();
+            Return(batch);
         }
         CompactLists();
     }

@@ -146,12 +146,12 @@ public sealed partial class GameObject : EngineObject
         MarkSubtreeDead();
     }
 
+    // Depth first in child order, in place: marking changes no list, and objects are removed during play.
     private void MarkSubtreeDead()
     {
-        foreach (var t in Transform.EnumerateSubtree().ToArray())
-        {
-            foreach (var c in t.GameObject._components) c.MarkDead();
-            t.GameObject.MarkDead();
-        }
+        foreach (var c in _components) c.MarkDead();
+        MarkDead();
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++) children[i].GameObject.MarkSubtreeDead();
     }
 }

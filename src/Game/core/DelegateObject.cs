@@ -17,6 +17,11 @@ public sealed class DelegateObject : Behaviour
     public object? m_pObject;
     public OnCallBack? m_pCallBack;
 
+    /// <summary>Fired schedules that nobody keeps rest here, inactive, to be armed again (see <see cref="Rearm"/>).</summary>
+    private bool _reusable;
+    private int _armedFrame = -1;
+    private bool _armed;
+
     public void SetUp(int nValue, object? pObject, OnCallBack? pCallBack, float fTime)
     {
         m_nValue = nValue;
@@ -40,13 +45,69 @@ public sealed class DelegateObject : Behaviour
 
     protected override void Update()
     {
+        if (_armed)
+        {
+            // Armed again in this frame: like a new schedule, it starts counting in the next one.
+            if (_armedFrame == Time.FrameCount) return;
+            _armed = false;
+            m_fEndTime = Time.GameTime + m_fTime;
+        }
         if (m_flagEnd)
         {
             Fire();
-            Destroy(GameObject);
+            if (_reusable) Rest();
+            else Destroy(GameObject);
             return;
         }
         if (m_fEndTime < Time.GameTime) m_flagEnd = true;
+    }
+
+    /// <summary>
+    /// A schedule that nobody keeps, on a fired one of the same name when there is one: it is armed as a new one
+    /// would start (counting from the next frame, its per-frame call behind every other), so that the fight's
+    /// leaps, which schedule all along, do not make objects. A resting schedule is inactive, so that no search by
+    /// name finds it.
+    /// </summary>
+    internal static void Rearm(string name, int nValue, object? pObject, OnCallBack? pCallBack, float fTime)
+    {
+        var resting = Resting(name);
+        if (resting is null)
+        {
+            var go = new GameObject(name);
+            var made = go.AddComponent<DelegateObject>();
+            made._reusable = true;
+            made.SetUp(nValue, pObject, pCallBack, fTime);
+            return;
+        }
+        resting.SetUp(nValue, pObject, pCallBack, fTime);
+        resting.m_flagEnd = false;
+        resting._armed = true;
+        resting._armedFrame = Time.FrameCount;
+        resting.GameObject.SetActive(true);
+        resting.TakeLastPlaceInFrameOrder();
+    }
+
+    private static readonly List<DelegateObject> RestingSchedules = new();
+
+    private static DelegateObject? Resting(string name)
+    {
+        RestingSchedules.RemoveAll(static d => !d.IsAlive);
+        for (var i = 0; i < RestingSchedules.Count; i++)
+        {
+            var schedule = RestingSchedules[i];
+            // A new schedule would be made in the active scene.
+            if (schedule.GameObject.Name != name || !ReferenceEquals(schedule.GameObject.Scene, SceneManager.ActiveScene)) continue;
+            RestingSchedules.RemoveAt(i);
+            return schedule;
+        }
+        return null;
+    }
+
+    private void Rest()
+    {
+        m_pObject = null;
+        GameObject.SetActive(false);
+        RestingSchedules.Add(this);
     }
 
     private void Fire()

@@ -9,6 +9,13 @@ public static partial class GlobalData
     public const string LandingScheduleName = "TimeScheduleDelegate_Landing";
 
     /// <summary>
+    /// A schedule as <see cref="CreateTimeSchedule"/> makes, for a caller that keeps no hold of it (and so cannot
+    /// cancel it other than by removing the callback's object): a fired one of the same name is armed again.
+    /// </summary>
+    public static void CreateKeptlessTimeSchedule(int nValue, object? pObject, OnCallBack? pCallBack, float fTime,
+        string szName) => DelegateObject.Rearm(szName, nValue, pObject, pCallBack, fTime);
+
+    /// <summary>
     /// Calls <paramref name="pCallBack"/> once with the id and object on the first frame after
     /// <paramref name="fTime"/> seconds of game time have passed. The schedule is an object of the active scene
     /// named <paramref name="szName"/>; removing it cancels the call.

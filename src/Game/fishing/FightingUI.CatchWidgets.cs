@@ -98,6 +98,7 @@ public sealed partial class FightingUI
     private void ShowBlur(bool visible)
     {
         if (m_pReelSpin is null) return;
-        foreach (var child in m_pReelSpin.Transform.Children) child.GameObject.SetActive(visible);
+        var children = m_pReelSpin.Transform.Children;
+        for (var i = 0; i < children.Count; i++) children[i].GameObject.SetActive(visible);
     }
 }

@@ -158,6 +158,31 @@ public sealed class ScheduleTests
         Assert.Null(core.Host.Find("Old"));
     }
 
+    [Fact]
+    public void A_schedule_nobody_keeps_is_armed_again_on_its_fired_object_and_calls_back_as_a_new_one_would()
+    {
+        using var core = new CoreTestHost();
+        var recorder = Recorder();
+        GlobalData.CreateKeptlessTimeSchedule(1, null, recorder.Record, 0.1f, GlobalData.TimeScheduleName);
+        var first = core.Host.Find(GlobalData.TimeScheduleName)!;
+        core.Host.StepUntil(() => recorder.Calls.Count == 1, maxFrames: 100);
+        core.Host.Step();
+        Assert.Null(core.Host.Find(GlobalData.TimeScheduleName));
+
+        // Armed again beside one made new in the same frame, with the same delay: both call back in the same
+        // frame, the new one first, as two new ones would in the order they were made.
+        GlobalData.CreateTimeSchedule(2, null, recorder.Record, 0.1f, GlobalData.TimeScheduleName);
+        GlobalData.CreateKeptlessTimeSchedule(3, null, recorder.Record, 0.1f, GlobalData.TimeScheduleName);
+        Assert.True(first.ActiveSelf);
+        core.Host.StepUntil(() => recorder.Calls.Count == 3, maxFrames: 100);
+
+        Assert.Equal([2, 3], recorder.Calls.Skip(1).Select(c => c.Id));
+        Assert.Equal(recorder.Calls[1].Frame, recorder.Calls[2].Frame);
+        core.Host.Step();
+        Assert.True(first.IsAlive);
+        Assert.False(first.ActiveSelf);
+    }
+
     private static CallRecorder Recorder() => new GameObject("Recorder").AddComponent<CallRecorder>();
 }
 

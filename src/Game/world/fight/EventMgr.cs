@@ -144,9 +144,12 @@ public sealed partial class EventMgr
     /// <summary>The end of the event that step <paramref name="step"/> started, after <paramref name="seconds"/>.</summary>
     private void ScheduleEnd(int step, float seconds)
     {
-        _pendingEnds.RemoveAll(EngineObject.IsNull);
-        _pendingEnds.Add(GlobalData.CreateTimeSchedule(step, null, OnCallBackResult, seconds, GlobalData.TimeScheduleName));
+        _pendingEnds.RemoveAll(static s => EngineObject.IsNull(s));
+        _pendingEnds.Add(GlobalData.CreateTimeSchedule(step, null, _onEnd ??= OnCallBackResult, seconds, GlobalData.TimeScheduleName));
     }
+
+    // The callback of every event end, made once (the fight schedules ends all along).
+    private OnCallBack? _onEnd;
 
     private void Send(int id) => m_pUI?.OnCallBackResult(id, null);
 }

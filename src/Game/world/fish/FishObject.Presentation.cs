@@ -191,7 +191,10 @@ public sealed partial class FishObject
     }
 
     private void Schedule(int id, float seconds) =>
-        GlobalData.CreateTimeSchedule(id, null, OnCallBackResult, seconds, GlobalData.TimeScheduleName);
+        GlobalData.CreateKeptlessTimeSchedule(id, null, _onTimed ??= OnCallBackResult, seconds, GlobalData.TimeScheduleName);
+
+    // The callback of the fish's timed calls, made once: a leap schedules three.
+    private OnCallBack? _onTimed;
 
     private void Spawn(GameObject? template)
     {
