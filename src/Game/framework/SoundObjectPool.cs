@@ -41,7 +41,7 @@ public sealed class SoundObjectPool : Behaviour
     public static void Release(GameObject? go, int taking, float seconds)
     {
         if (go is null || !go.IsAlive) return;
-        if (_current is { IsAlive: true } pool && pool.Find(go) is { } entry)
+        if (Live is { } pool && pool.Find(go) is { } entry)
         {
             if (entry.Taking == taking && !entry.Resting) entry.Due = Time.GameTime + seconds;
             return;
@@ -51,11 +51,14 @@ public sealed class SoundObjectPool : Behaviour
 
     /// <summary>Whether the object is still the one taken with that number (not rested, not taken again).</summary>
     public static bool Holds(GameObject? go, int taking) =>
-        go is not null && go.IsAlive && _current is { IsAlive: true } pool && pool.Find(go) is { Resting: false } entry &&
+        go is not null && go.IsAlive && Live is { } pool && pool.Find(go) is { Resting: false } entry &&
         entry.Taking == taking;
 
-    private static SoundObjectPool Current =>
-        _current is { IsAlive: true } pool ? pool : _current = new GameObject("SoundObjectPool").AddComponent<SoundObjectPool>();
+    private static SoundObjectPool Current => Live ?? (_current = new GameObject("SoundObjectPool").AddComponent<SoundObjectPool>());
+
+    // The pool of the active scene of the running engine (one of another scene or run is left to its own).
+    private static SoundObjectPool? Live =>
+        _current is { IsAlive: true } pool && ReferenceEquals(pool.GameObject.Scene, SceneManager.ActiveScene) ? pool : null;
 
     protected override void Awake() => StartCoroutine(RestAtEndOfFrames());
 

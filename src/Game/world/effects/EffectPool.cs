@@ -43,12 +43,15 @@ public sealed class EffectPool : Behaviour
     public static void Release(GameObject? instance)
     {
         if (instance is null || !instance.IsAlive) return;
-        if (_current is { IsAlive: true } pool && pool.Owns(instance)) pool._released.Add(instance);
+        if (Live is { } pool && pool.Owns(instance)) pool._released.Add(instance);
         else Destroy(instance);
     }
 
-    private static EffectPool Current =>
-        _current is { IsAlive: true } pool ? pool : _current = new GameObject(ObjectName).AddComponent<EffectPool>();
+    private static EffectPool Current => Live ?? (_current = new GameObject(ObjectName).AddComponent<EffectPool>());
+
+    // The pool of the active scene of the running engine (one of another scene or run is left to its own).
+    private static EffectPool? Live =>
+        _current is { IsAlive: true } pool && ReferenceEquals(pool.GameObject.Scene, SceneManager.ActiveScene) ? pool : null;
 
     protected override void Awake() => StartCoroutine(RestAtEndOfFrames());
 
