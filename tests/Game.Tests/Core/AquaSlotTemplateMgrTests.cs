@@ -74,6 +74,23 @@ public sealed class AquaSlotTemplateMgrTests
         Assert.Equal(20, next.m_AquaBuff[(int)eAquaBuff.Lure]);
     }
 
+    // Lengths whose seven-digit text reads back as a neighbouring float: a restart showed them a hundredth off.
+    [Theory]
+    [InlineData(45.5f)]
+    [InlineData(129.58418f)]
+    [InlineData(237.01143f)]
+    [InlineData(450.93723f)]
+    public void A_kept_fish_s_length_comes_back_to_the_last_bit(float length)
+    {
+        using var host = new ProfileTestHost();
+        var aqua = ReadState();
+        var fish = Fish(0, 3);
+        fish.m_FishLength = length;
+        aqua.AddTemplate(fish);
+
+        Assert.Equal(BitConverter.SingleToInt32Bits(length), BitConverter.SingleToInt32Bits(ReadState().GetTemplate(0, 0)!.m_FishLength));
+    }
+
     public static TheoryData<string> Malformed => new()
     {
         "1;3;False",

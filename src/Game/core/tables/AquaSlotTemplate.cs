@@ -122,7 +122,8 @@ public sealed class AquaSlotTemplate
             .Append(';').Append(m_isSpecialFish ? "True" : "False")
             .Append(';').Append(m_FishID.ToString(inv))
             .Append(';').Append(m_FishRarity.ToString(inv))
-            .Append(';').Append(m_FishLength.ToString("G7", inv))
+            // The shortest text that reads back as the very same float: seven digits lost the last bit of some lengths.
+            .Append(';').Append(m_FishLength.ToString("R", inv))
             .Append(';').Append(m_MapID.ToString(inv))
             .Append(';').Append(m_CatchSellMoney.ToString(inv))
             .Append(';').Append(m_Date)
