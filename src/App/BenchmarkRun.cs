@@ -140,6 +140,7 @@ internal static partial class BenchmarkRun
         ("last-frame mirrors", s => s.LastFramePictures = false),
         ("sky after the models", s => s.SkyLast = false),
         ("clears with the drawing", s => s.ClearsWithDrawing = false),
+        ("unblended opaque widgets", s => s.UnblendedOpaqueWidgets = false),
     ];
 
     // The drawing thread's mean time a frame in each pass and view; the rest of the frame is the update.

@@ -32,6 +32,9 @@ public sealed class RenderSwitches
     /// textures (off: at the start of the frame, each clear a batch of its own for a software renderer).</summary>
     public bool ClearsWithDrawing { get; set; } = true;
 
-    public void AllOn() =>
-        OffscreenViews = Sky = Water = Interface = EdgeFilter = LastFramePictures = SkyLast = ClearsWithDrawing = true;
+    /// <summary>Runs of widget triangles that show only opaque texels are drawn without blending.</summary>
+    public bool UnblendedOpaqueWidgets { get; set; } = true;
+
+    public void AllOn() => OffscreenViews = Sky = Water = Interface = EdgeFilter = LastFramePictures = SkyLast =
+        ClearsWithDrawing = UnblendedOpaqueWidgets = true;
 }

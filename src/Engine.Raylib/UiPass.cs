@@ -38,6 +38,7 @@ internal sealed class UiPass : IRenderPass
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
         var current = UIClip.None;
+        var blending = true;
         for (var c = 0; c < calls.Count; c++)
         {
             var call = calls[c];
@@ -46,9 +47,20 @@ internal sealed class UiPass : IRenderPass
                 if (current.Enabled) Raylib_cs.Raylib.EndScissorMode();
                 current = UIClip.None;
                 _scene.DrawInterface(runtime, view, call.FirstItem, call.ItemCount, call.Clip);
+                // The models leave blending on, as the widgets expect it.
+                blending = true;
                 continue;
             }
             if (call.Texture is not { IsDisposed: false } source) continue;
+            // Opaque runs replace what lies under them: the renderer then skips reading and blending it. The
+            // batch drawn so far goes first, under the blending it was made with.
+            if (call.Opaque == blending && _switches.UnblendedOpaqueWidgets)
+            {
+                Rlgl.DrawRenderBatchActive();
+                blending = !call.Opaque;
+                if (blending) Rlgl.EnableColorBlend();
+                else Rlgl.DisableColorBlend();
+            }
             var texture = _textures.Get(source);
             // Render textures hold their rows from the bottom; widget coordinates count from the top.
             var flip = GpuTextures.IsBottomUp(source);
@@ -86,6 +98,7 @@ internal sealed class UiPass : IRenderPass
         }
         if (current.Enabled) Raylib_cs.Raylib.EndScissorMode();
         Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         Rlgl.EnableBackfaceCulling();
     }
 

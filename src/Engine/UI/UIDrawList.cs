@@ -19,6 +19,7 @@ public sealed class UIDrawList
     private int _callStart;
     private Texture? _callTexture;
     private UIClip _callClip;
+    private bool _callOpaque;
 
     public ReadOnlySpan<UIVertex> Vertices => _vertices.AsSpan(0, _count);
     public IReadOnlyList<UIDrawCall> Calls => _calls;
@@ -66,9 +67,10 @@ public sealed class UIDrawList
         }
     }
 
-    internal void Add(Texture texture, in UIClip clip, in UIVertex a, in UIVertex b, in UIVertex c)
+    internal void Add(Texture texture, in UIClip clip, in UIVertex a, in UIVertex b, in UIVertex c, bool opaque = false)
     {
-        if (!ReferenceEquals(texture, _callTexture) || clip != _callClip) Flush(texture, clip);
+        if (!ReferenceEquals(texture, _callTexture) || clip != _callClip || opaque != _callOpaque)
+            Flush(texture, clip, opaque);
         if (_count + 3 > _vertices.Length) Array.Resize(ref _vertices, _vertices.Length * 2);
         _vertices[_count++] = a;
         _vertices[_count++] = b;
@@ -78,12 +80,13 @@ public sealed class UIDrawList
     /// <summary>Closes the open run of triangles.</summary>
     internal void Finish() => Flush(null, UIClip.None);
 
-    private void Flush(Texture? next, in UIClip clip)
+    private void Flush(Texture? next, in UIClip clip, bool opaque = false)
     {
         if (_callTexture is not null && _count > _callStart)
-            _calls.Add(new UIDrawCall(_callTexture, _callStart, _count - _callStart, _callClip));
+            _calls.Add(new UIDrawCall(_callTexture, _callStart, _count - _callStart, _callClip, Opaque: _callOpaque));
         _callTexture = next;
         _callClip = clip;
+        _callOpaque = opaque;
         _callStart = _count;
     }
 }

@@ -48,51 +48,87 @@ public sealed class UIGeometry
 
     /// <summary>A rectangle of the object's space with explicit texture coordinates at its edges.</summary>
     public void Quad(Texture texture, float x0, float y0, float x1, float y1, float uLeft, float vTop, float uRight,
-        float vBottom)
+        float vBottom) => Quad(texture, x0, y0, x1, y1, uLeft, vTop, uRight, vBottom, opaque: false);
+
+    /// <summary>
+    /// As <see cref="Quad(Texture, float, float, float, float, float, float, float, float)"/>; with
+    /// <paramref name="opaque"/> the texels it shows are all opaque, and it is drawn without blending when its
+    /// colour is opaque too and it is large enough on screen for that to pay.
+    /// </summary>
+    public void Quad(Texture texture, float x0, float y0, float x1, float y1, float uLeft, float vTop, float uRight,
+        float vBottom, bool opaque)
     {
         if (x1 <= x0 || y1 <= y0) return;
         var bl = Vertex(new Vector2(x0, y0), new Vector2(uLeft, vBottom));
         var tl = Vertex(new Vector2(x0, y1), new Vector2(uLeft, vTop));
         var tr = Vertex(new Vector2(x1, y1), new Vector2(uRight, vTop));
         var br = Vertex(new Vector2(x1, y0), new Vector2(uRight, vBottom));
-        _list.Add(texture, Clip, bl, tl, tr);
-        _list.Add(texture, Clip, bl, tr, br);
+        var unblended = opaque && _a == 255 && ScreenArea(bl.Position, tl.Position, tr.Position) >= UnblendedArea;
+        _list.Add(texture, Clip, bl, tl, tr, unblended);
+        _list.Add(texture, Clip, bl, tr, br, unblended);
     }
 
-    public void Quad(Texture texture, Rect local, Rect uv) =>
-        Quad(texture, local.XMin, local.YMin, local.XMax, local.YMax, uv.X, uv.Y, uv.X + uv.Width, uv.Y + uv.Height);
+    public void Quad(Texture texture, Rect local, Rect uv, bool opaque = false) =>
+        Quad(texture, local.XMin, local.YMin, local.XMax, local.YMax, uv.X, uv.Y, uv.X + uv.Width, uv.Y + uv.Height,
+            opaque);
 
     /// <summary>A nine-part rectangle: corners keep their size, edges stretch one way, the centre both.</summary>
-    public void Sliced(Texture texture, Rect local, Rect uv, Vector4 borders, Vector4 uvBorders, bool fillCenter = true)
+    public void Sliced(Texture texture, Rect local, Rect uv, Vector4 borders, Vector4 uvBorders, bool fillCenter = true) =>
+        Sliced(texture, local, uv, borders, uvBorders, fillCenter, default, default, 0);
+
+    /// <summary>
+    /// A nine-part rectangle whose outer edges leave out a transparent margin (<paramref name="trim"/> in design
+    /// units, <paramref name="uvTrim"/> in texture units, left, bottom, right, top, each within its border), with
+    /// the parts named by <paramref name="opaqueParts"/> (bit <c>row * 3 + column</c> from the bottom left) drawn
+    /// without blending where that pays. Those go first: the parts of one rectangle never overlap.
+    /// </summary>
+    public void Sliced(Texture texture, Rect local, Rect uv, Vector4 borders, Vector4 uvBorders, bool fillCenter,
+        Vector4 trim, Vector4 uvTrim, int opaqueParts)
     {
         // borders: left, bottom, right, top in design units; uvBorders the same in texture units.
         var l = borders.X;
         var b = borders.Y;
         var r = borders.Z;
         var t = borders.W;
+        float fx = 1f, fy = 1f;
         if (l + r > local.Width && l + r > 0f)
         {
-            var f = local.Width / (l + r);
-            l *= f;
-            r *= f;
+            fx = local.Width / (l + r);
+            l *= fx;
+            r *= fx;
         }
         if (b + t > local.Height && b + t > 0f)
         {
-            var f = local.Height / (b + t);
-            b *= f;
-            t *= f;
+            fy = local.Height / (b + t);
+            b *= fy;
+            t *= fy;
         }
-        Span<float> xs = [local.XMin, local.XMin + l, local.XMax - r, local.XMax];
-        Span<float> ys = [local.YMin, local.YMin + b, local.YMax - t, local.YMax];
-        Span<float> us = [uv.X, uv.X + uvBorders.X, uv.X + uv.Width - uvBorders.Z, uv.X + uv.Width];
+        Span<float> xs = [local.XMin + trim.X * fx, local.XMin + l, local.XMax - r, local.XMax - trim.Z * fx];
+        Span<float> ys = [local.YMin + trim.Y * fy, local.YMin + b, local.YMax - t, local.YMax - trim.W * fy];
+        Span<float> us = [uv.X + uvTrim.X, uv.X + uvBorders.X, uv.X + uv.Width - uvBorders.Z, uv.X + uv.Width - uvTrim.Z];
         // v runs downwards: the bottom row of the rectangle samples the bottom of the sprite.
-        Span<float> vs = [uv.Y + uv.Height, uv.Y + uv.Height - uvBorders.Y, uv.Y + uvBorders.W, uv.Y];
-        for (var iy = 0; iy < 3; iy++)
-            for (var ix = 0; ix < 3; ix++)
-            {
-                if (!fillCenter && ix == 1 && iy == 1) continue;
-                Quad(texture, xs[ix], ys[iy], xs[ix + 1], ys[iy + 1], us[ix], vs[iy + 1], us[ix + 1], vs[iy]);
-            }
+        Span<float> vs =
+            [uv.Y + uv.Height - uvTrim.Y, uv.Y + uv.Height - uvBorders.Y, uv.Y + uvBorders.W, uv.Y + uvTrim.W];
+        for (var pass = 0; pass < 2; pass++)
+            for (var iy = 0; iy < 3; iy++)
+                for (var ix = 0; ix < 3; ix++)
+                {
+                    if (!fillCenter && ix == 1 && iy == 1) continue;
+                    var opaque = (opaqueParts & (1 << (iy * 3 + ix))) != 0;
+                    if (opaque != (pass == 0)) continue;
+                    Quad(texture, xs[ix], ys[iy], xs[ix + 1], ys[iy + 1], us[ix], vs[iy + 1], us[ix + 1], vs[iy], opaque);
+                }
+    }
+
+    // Below this many screen pixels a quad stays blended: a change between blending and none ends the host's
+    // batch, which costs more than blending a small quad.
+    private const float UnblendedArea = 64f * 64f;
+
+    private static float ScreenArea(Vector2 a, Vector2 b, Vector2 c)
+    {
+        var ab = b - a;
+        var ac = c - a;
+        return MathF.Abs(ab.X * ac.Y - ab.Y * ac.X);
     }
 
     /// <summary>A rectangle shown only in part: <paramref name="amount"/> (0 to 1) of it along the fill direction.</summary>

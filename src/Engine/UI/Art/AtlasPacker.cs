@@ -53,7 +53,8 @@ internal static class AtlasPacker
         }
 
         var texture = new Texture2D($"Atlas {name}", width, texHeight, pixels);
-        var sprites = placed.Select(p => new UISpriteData(p.Entry.Name, p.X, p.Y, p.Entry.Width, p.Entry.Height, p.Entry.Border));
+        var sprites = placed.Select(p => SpriteCoverage.Measure(
+            new UISpriteData(p.Entry.Name, p.X, p.Y, p.Entry.Width, p.Entry.Height, p.Entry.Border), pixels, width));
         return new UIAtlas(name, texture, sprites);
     }
 

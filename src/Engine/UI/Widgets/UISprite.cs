@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Hosting;
+using Engine.Mathematics;
 using Engine.UI.Art;
 
 namespace Engine.UI.Widgets;
@@ -90,17 +91,35 @@ public sealed class UISprite : UIWidget
         {
             case UISpriteType.Sliced when sprite.HasBorder:
                 var b = sprite.Border;
-                geometry.Sliced(texture, rect, uv, b * atlas.PixelSize,
-                    new Vector4(b.X / texture.Width, b.Y / texture.Height, b.Z / texture.Width, b.W / texture.Height),
-                    FillCenter);
+                // The transparent margin is left out only within the fixed borders, which keep their scale.
+                var trim = Vector4.Min(sprite.Trim, b);
+                geometry.Sliced(texture, rect, uv, b * atlas.PixelSize, InTexture(b, texture), FillCenter,
+                    trim * atlas.PixelSize, InTexture(trim, texture), sprite.OpaqueParts);
                 break;
             case UISpriteType.Filled:
                 geometry.Filled(texture, rect, uv, FillDirection, _fillAmount, Invert);
                 break;
             default:
-                geometry.Quad(texture, rect, uv);
+                Trimmed(sprite, texture, ref rect, ref uv);
+                geometry.Quad(texture, rect, uv, sprite.IsOpaque);
                 break;
         }
+    }
+
+    private static Vector4 InTexture(Vector4 pixels, Engine.Rendering.Texture texture) =>
+        new(pixels.X / texture.Width, pixels.Y / texture.Height, pixels.Z / texture.Width, pixels.W / texture.Height);
+
+    // A simple sprite stretches over its rectangle: its transparent margin is left out in proportion.
+    private static void Trimmed(UISpriteData sprite, Engine.Rendering.Texture texture, ref Rect rect, ref Rect uv)
+    {
+        var trim = sprite.Trim;
+        if (trim == Vector4.Zero || trim.X + trim.Z >= sprite.Width || trim.Y + trim.W >= sprite.Height) return;
+        var sx = rect.Width / sprite.Width;
+        var sy = rect.Height / sprite.Height;
+        rect = new Rect(rect.XMin + trim.X * sx, rect.YMin + trim.Y * sy, rect.Width - (trim.X + trim.Z) * sx,
+            rect.Height - (trim.Y + trim.W) * sy);
+        uv = new Rect(uv.X + trim.X / texture.Width, uv.Y + trim.W / texture.Height,
+            uv.Width - (trim.X + trim.Z) / texture.Width, uv.Height - (trim.Y + trim.W) / texture.Height);
     }
 
     private void Resolve()
