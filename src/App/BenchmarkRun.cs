@@ -97,7 +97,11 @@ internal static partial class BenchmarkRun
         Action engineFrame = () => host.RunFrame(1f / 60f);
         var variants = new List<(Action Setup, Action Frame)>
         {
-            (() => host.Profile.Enabled = false, FrameBenchmark.BareFrame),
+            (() =>
+            {
+                host.Profile.Enabled = false;
+                host.PresentPending();
+            }, FrameBenchmark.BareFrame),
             (() =>
             {
                 host.Switches.AllOn();
@@ -141,6 +145,8 @@ internal static partial class BenchmarkRun
         ("sky after the models", s => s.SkyLast = false),
         ("clears with the drawing", s => s.ClearsWithDrawing = false),
         ("unblended opaque widgets", s => s.UnblendedOpaqueWidgets = false),
+        ("late present", s => s.LatePresent = false),
+        ("the three pipeline changes above", s => s.ClearsWithDrawing = s.UnblendedOpaqueWidgets = s.LatePresent = false),
     ];
 
     // The drawing thread's mean time a frame in each pass and view; the rest of the frame is the update.

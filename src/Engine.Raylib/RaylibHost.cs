@@ -22,6 +22,7 @@ public sealed class RaylibHost : GameHost
     private string? _screenshotPath;
     private bool _windowOpen;
     private bool _wasPausedByWindow;
+    private bool _presentPending;
 
     public RaylibHost(HostOptions options) : base(options, CurrentPlatform())
     {
@@ -53,6 +54,7 @@ public sealed class RaylibHost : GameHost
     /// </summary>
     public void DrawLastFrameAgain()
     {
+        PresentPending();
         Raylib_cs.Raylib.BeginDrawing();
         _scene.ScreenClear.Request(Runtime.Draw.ClearColor);
         foreach (var pass in _passes) pass.Render(Runtime);
@@ -127,6 +129,11 @@ public sealed class RaylibHost : GameHost
 
     protected override void Render(DrawList drawList)
     {
+        var present = Profile.Begin();
+        var presentPhase = Runtime.Phases.Begin();
+        PresentPending();
+        Runtime.Phases.End("present", presentPhase);
+        Profile.End("present", present);
         Raylib_cs.Raylib.BeginDrawing();
         // The scene pass makes the clear where it costs least: with the screen's own drawing, or not at all when
         // the edge filter's copy covers the screen.
@@ -147,12 +154,32 @@ public sealed class RaylibHost : GameHost
             SaveScreenshot(path);
         }
         RunEndOfFrame(_readScreen);
-        var present = Profile.Begin();
-        var presentPhase = Runtime.Phases.Begin();
-        Raylib_cs.Raylib.EndDrawing();
-        Runtime.Phases.End("present", presentPhase);
-        Profile.End("present", present);
+        if (Switches.LatePresent)
+        {
+            // Shown at the start of the next frame's drawing: the renderer shades this frame while the next one
+            // is updated (a software renderer shades only once the drawing is flushed, and the present waits for
+            // it), at the cost of showing each frame an update later.
+            Rlgl.DrawRenderBatchActive();
+            GlFlush.Now();
+            _presentPending = true;
+        }
+        else
+        {
+            var end = Profile.Begin();
+            var endPhase = Runtime.Phases.Begin();
+            Raylib_cs.Raylib.EndDrawing();
+            Runtime.Phases.End("present", endPhase);
+            Profile.End("present", end);
+        }
         Profile.EndFrame();
+    }
+
+    /// <summary>Shows the frame drawn last if it waits to be shown (the bench's own loops call this first).</summary>
+    public void PresentPending()
+    {
+        if (!_presentPending) return;
+        _presentPending = false;
+        Raylib_cs.Raylib.EndDrawing();
     }
 
     protected override double CurrentRealtime(double steppedRealtime) =>

@@ -35,6 +35,9 @@ public sealed class RenderSwitches
     /// <summary>Runs of widget triangles that show only opaque texels are drawn without blending.</summary>
     public bool UnblendedOpaqueWidgets { get; set; } = true;
 
-    public void AllOn() => OffscreenViews = Sky = Water = Interface = EdgeFilter = LastFramePictures = SkyLast =
+    /// <summary>A frame is shown at the start of the next one's drawing, after its update (off: at its own end).</summary>
+    public bool LatePresent { get; set; } = true;
+
+    public void AllOn() => LatePresent = OffscreenViews = Sky = Water = Interface = EdgeFilter = LastFramePictures = SkyLast =
         ClearsWithDrawing = UnblendedOpaqueWidgets = true;
 }
