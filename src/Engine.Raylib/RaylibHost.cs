@@ -143,7 +143,8 @@ public sealed class RaylibHost : GameHost
             var start = Profile.Begin();
             var phase = Runtime.Phases.Begin();
             pass.Render(Runtime);
-            Runtime.Phases.End(pass.Name + " pass", phase);
+            // The section's name is only made while phases are timed: made every frame it would be garbage every frame.
+            if (Runtime.Phases.Enabled) Runtime.Phases.End(pass.Name + " pass", phase);
             Profile.End(pass.Name, start);
         }
         if (_screenshotPath is null && Runtime.App.QuitRequested && ScreenshotOnQuit is not null)
