@@ -48,9 +48,12 @@ public static class FrameBenchmark
                 setup();
                 for (var i = 0; i < SettleFrames; i++) frame();
                 var count = Math.Min(block, frames - times[v].Count);
-                var before = GC.GetAllocatedBytesForCurrentThread();
                 process.Refresh();
                 var cpuBefore = process.TotalProcessorTime;
+                // Bytes a frame are the game thread's own (frames run on this thread): the code warm-up, the
+                // preloader and the renderer's threads allocate beside it, but not for the frame. The CPU reading
+                // is taken outside the counted span.
+                var before = GC.GetAllocatedBytesForCurrentThread();
                 for (var i = 0; i < count; i++)
                 {
                     var start = Stopwatch.GetTimestamp();
