@@ -9,7 +9,8 @@ public sealed class OutcomeStepTests
     [Fact]
     public void At_the_highest_level_a_sold_catch_is_expected_to_bring_coins_and_no_experience()
     {
-        using var fw = new FrameworkTestHost();
+        // A fixed seed: without one, an advertisement may stand before the outcome for longer than the step waits.
+        using var fw = new FrameworkTestHost(seed: 1);
         DevScriptCommands.RegisterAll();
         Assert.True(fw.Host.Start("GameMenu"));
 
