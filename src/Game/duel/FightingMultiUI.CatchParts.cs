@@ -4,7 +4,7 @@ namespace Game.Duel;
 
 // The parts of a catch the duel shares with the fishing screen: the hand on the reel is the reel handler's (the duel
 // keeps its own tension with the hold, its panel and its reel), and the shared ends of a catch close its strike display.
-public partial class FightingMultiUI : IReelScreen, IStrikeScreen
+public partial class FightingMultiUI : IStrikeHitScreen, IStrikeScreen
 {
     public readonly ReelLine m_pReelLine = new();
 
@@ -12,4 +12,11 @@ public partial class FightingMultiUI : IReelScreen, IStrikeScreen
     public bool m_flagDragOffCheck { get => m_pReelLine.m_flagDragOffCheck; set => m_pReelLine.m_flagDragOffCheck = value; }
     public bool m_flagTweenAlphaOnReel { get => m_pReelLine.m_flagTweenAlphaOnReel; set => m_pReelLine.m_flagTweenAlphaOnReel = value; }
     public float m_pCameraDrugAniTime { get => m_pReelLine.m_pCameraDrugAniTime; set => m_pReelLine.m_pCameraDrugAniTime = value; }
+
+    public readonly StrikeHit m_pStrikeHit = new();
+
+    public bool m_flagStrikingCheck { get => m_pStrikeHit.m_flagStrikingCheck; set => m_pStrikeHit.m_flagStrikingCheck = value; }
+    public bool m_flagRodShakeSoundCheck { get => m_pStrikeHit.m_flagRodShakeSoundCheck; set => m_pStrikeHit.m_flagRodShakeSoundCheck = value; }
+    public bool m_flagStrikingVoice { get => m_pStrikeHit.m_flagStrikingVoice; set => m_pStrikeHit.m_flagStrikingVoice = value; }
+    public Engine.Core.GameObject? m_pWaterFoamEffect { get => m_pStrikeHit.m_pWaterFoamEffect; set => m_pStrikeHit.m_pWaterFoamEffect = value; }
 }

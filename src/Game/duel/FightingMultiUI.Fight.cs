@@ -8,7 +8,6 @@ using Engine.UI.Widgets;
 using Game.Core;
 using Game.Fishing;
 using Game.Framework;
-using Game.Platform;
 using Game.World.Fight;
 
 namespace Game.Duel;
@@ -18,7 +17,7 @@ namespace Game.Duel;
 // strike points, each raising the damage of every later hit.
 public partial class FightingMultiUI
 {
-    public const int CallStrikeLightOn = 1004, CallStrikeLightOff = 1005;
+    public const int CallStrikeLightOn = StrikeHit.CallLightOn, CallStrikeLightOff = StrikeHit.CallLightOff;
     /// <summary>Where the rod rests in the angler's hands when no strike shakes it.</summary>
     public static readonly Vector3 RodRestLocal = new(-0.218f, 0.388f, -0.442f);
     public static readonly Color StrikeColor = new(0.404f, 0.988f, 1f), StrikeDotColor = new(0.263f, 0.361f, 1f);
@@ -31,10 +30,8 @@ public partial class FightingMultiUI
     public float m_fFightingTime;
     public float m_fTensionEffectTime;
     public bool m_flagTensionTweenCheck;
-    public bool m_flagRodShakeSoundCheck;
     public float m_fStrikingDummyPos;
-    public bool m_flagStrikingValueCheck, m_flagStrikingCheck, m_flagStrikingVoice, m_flagFirstStrikeTutorial;
-    public GameObject? m_pWaterFoamEffect;
+    public bool m_flagStrikingValueCheck, m_flagFirstStrikeTutorial;
 
     private void StepFight(MyObject p)
     {
@@ -259,62 +256,37 @@ public partial class FightingMultiUI
         else SetDial(W("Arc_StrikeEndArrow"), points[m_nStrikingCount]);
     }
 
+    // The distance label grows for a power strike too.
     private void StartStrikeHit(EventMgr events)
     {
-        var power = events.m_fPowerStrike == -1f;
-        if (m_nStrikingCount <= 3)
-        {
-            W("Sprite_StrikeStartArrow")?.SetActive(false);
-            if (!power)
-            {
-                W("Arc_StrikeEndArrow")?.SetActive(true);
-                SetDial(W("Arc_StrikeEndArrow"), events.StrikingPoint()[m_nStrikingCount]);
-            }
-            ScaleDistance(2.5f);
-        }
-        m_flagStrikingCheck = true;
-        m_flagStriking = true;
-        OnCallBackResult(CallStrikeLightOn, null);
-        Vibration.Striking();
-        ReelSpin(2);
-        if (m_pRod?.GameObject.GetComponent<TweenPosition>() is { } shake) RestartTween(shake);
-        if (m_pWaterFoamEffectObject is not null) m_pWaterFoamEffect = Game.World.Effects.EffectPool.Spawn(m_pWaterFoamEffectObject);
-        m_pCameraAni?.Play("Strike");
-        GlobalData.OnLoopFXPlay(3);
-        if (!m_flagRodShakeSoundCheck)
-        {
-            GlobalData.OnLoopFXPlay(4);
-            m_flagRodShakeSoundCheck = true;
-        }
-        if (m_flagStrikingVoice) return;
-        PlaySound(power ? (ushort)39 : GameRandom.Range(0, 2) == 0 ? (ushort)24 : (ushort)25);
-        m_flagStrikingVoice = true;
+        if (m_nStrikingCount <= 3) ScaleDistance(2.5f);
+        m_pStrikeHit.Start(this, events, W("Sprite_StrikeStartArrow"), W("Arc_StrikeEndArrow"), m_pRod, m_pCameraAni,
+            m_pWaterFoamEffectObject);
     }
 
     // The player let go during a strike hit: it ends at once.
     private void EndStrikeHit()
     {
         ScaleDistance(1f);
-        m_pCameraAni?.Stop("Strike");
-        m_flagStrikingCheck = false;
-        m_flagStriking = false;
         m_flagBuffTensionStopEnd = false;
-        OnCallBackResult(CallStrikeLightOff, null);
-        UpdateTensionUIPosEffect(4);
-        ReelSpin(1);
-        RodToRest();
-        Game.World.Effects.EffectPool.Release(m_pWaterFoamEffect);
-        m_pWaterFoamEffect = null;
-        GlobalData.OnLoopFXStop(3);
-        GlobalData.OnLoopFXStop(4);
+        m_pStrikeHit.End(this, m_pCameraAni);
         m_flagRodShakeSoundCheck = false;
     }
 
-    private void RodToRest()
+    /// <summary>The rod back in the angler's hands, its shake stopped.</summary>
+    public void RodToRest()
     {
         if (m_pRod is not { } rod) return;
         rod.Transform.LocalPosition = RodRestLocal;
         if (rod.GameObject.GetComponent<TweenPosition>() is { } shake) shake.Enabled = false;
+    }
+
+    /// <summary>The tension's after-effect starts: after a strike (false) or after a tension stop (true).</summary>
+    public void StartTensionAfterEffect(bool afterTensionStop)
+    {
+        m_fTensionAfterStopTime = 0f;
+        m_flagBuffTensionStopEnd = true;
+        m_flagTensionStopEnd = afterTensionStop;
     }
 
     /// <summary>The strike display opens (true) or closes (false, in the fight only; it also ends a running hit).</summary>
@@ -329,25 +301,11 @@ public partial class FightingMultiUI
         if (m_nPhase != PhaseFight) return;
         Hide("Sprite_StrikeStartArrow", "Sprite_StrikingPoint", "Arc_StrikeEndArrow", "Sprite_StrikeLight", "Strike_back_img01");
         Still<TweenScale>(W("FishIcon"));
-        m_pCameraAni?.Stop("Strike");
-        if (m_flagStrikingCheck)
-        {
-            m_fTensionAfterStopTime = 0f;
-            m_flagBuffTensionStopEnd = true;
-            m_flagTensionStopEnd = false;
-        }
-        m_flagStrikingCheck = false;
-        m_flagStriking = false;
+        if (m_flagStrikingCheck) StartTensionAfterEffect(afterTensionStop: false);
         m_flagStrikingValueCheck = false;
         ScaleDistance(1f);
-        ReelSpin(1);
-        RodToRest();
-        Game.World.Effects.EffectPool.Release(m_pWaterFoamEffect);
-        m_pWaterFoamEffect = null;
-        GlobalData.OnLoopFXStop(3);
-        GlobalData.OnLoopFXStop(4);
+        m_pStrikeHit.Close(this, m_pCameraAni);
         m_flagRodShakeSoundCheck = false;
-        m_flagStrikingVoice = false;
     }
 
     /// <summary>The strike banner slides in (true, coloured for a power strike) or out (false).</summary>
@@ -402,8 +360,8 @@ public partial class FightingMultiUI
         m_plistStrikeBuffLight.Add(light);
     }
 
-    // The fight's callbacks: the reports both catch screens answer alike first (the score, the strike windows), then
-    // the strike light, the end of a tension stop and the fish icon's look.
+    // The fight's callbacks: the reports both catch screens answer alike first (the score, the strike windows, the
+    // tension stops), then the strike light and the fish icon's look.
     private bool FightCallBack(int id)
     {
         if (FightReports.Answer(id, this, m_pEventMgr, m_nPhase == PhaseFight && m_flagDragReel && m_flagStriking)) return true;
@@ -416,13 +374,6 @@ public partial class FightingMultiUI
                     light.Color = m_pEventMgr?.m_fPowerStrike == -1f ? new Color(1f, 0.941f, 0f) : Color.White;
                 if (W("FishIcon")?.GetComponent<TweenScale>() is { } pulse) pulse.Enabled = on;
                 W("Strike_back_img01")?.SetActive(on);
-                return true;
-            case FightCallBackIds.TensionStopEnd:
-                m_fTensionAfterStopTime = 0f;
-                m_flagBuffTensionStopEnd = true;
-                m_flagTensionStopEnd = true;
-                UpdateTensionUIPosEffect(4);
-                OnCallBackResult(FightCallBackIds.BuffEnd, null);
                 return true;
             case FightCallBackIds.BuffEnd: FishIconLook("IC_fish_normal", unlessDead: true); return true;
             case FightCallBackIds.BuffBegin: FishIconLook("IC_fish_fever", unlessDead: true); return true;

@@ -20,7 +20,7 @@ public sealed partial class FightingUI
     public const int CallGuideStart = 500, CallGuideLure = 501, CallGuideFightStart = 502, CallGuideFirstStrike = 503;
     public const int CallGuideLanded = 504, CallGuideFirstCatch = 505, CallMissedBiteBubble = 510, CallLostFightBubble = 511;
     public const int CallMapBookReward = 512, CallLureLanded = 600;
-    public const int CallStrikeLightOn = 1004, CallStrikeLightOff = 1005;
+    public const int CallStrikeLightOn = StrikeHit.CallLightOn, CallStrikeLightOff = StrikeHit.CallLightOff;
     public const int CallLanded = FightCallBackIds.FishLanded, CallSlowMotion = LandingMoment.CallSlowMotion;
     public const int CallCatchFlash = LandingMoment.CallCatchFlash, CallDetachFish = LandingMoment.CallDetachFish;
     public const int CallLandingResult = LandingMoment.CallLandingResult, CallFirework = 1300;
@@ -77,13 +77,6 @@ public sealed partial class FightingUI
             case CallLureLanded: ReelSpin(4); break;
             case CallStrikeLightOn: StrikeLight(true); break;
             case CallStrikeLightOff: StrikeLight(false); break;
-            case FightCallBackIds.TensionStopEnd:
-                m_fTensionAfterStopTime = 0f;
-                m_flagBuffTensionStopEnd = true;
-                m_flagTensionStopEnd = true;
-                UpdateTensionUIPosEffect(4);
-                OnCallBackResult(FightCallBackIds.BuffEnd, null);
-                break;
             case >= CallLanded and <= CallLandingResult: LandingStep(nValue); break;
             case FightCallBackIds.BuffEnd: FishIconLook("IC_fish_normal", unlessDead: true); break;
             case FightCallBackIds.BuffBegin: FishIconLook("IC_fish_fever", unlessDead: true); break;

@@ -5,7 +5,6 @@ using Engine.Timing;
 using Engine.UI.Tweens;
 using Engine.UI.Widgets;
 using Game.Core;
-using Game.Platform;
 
 namespace Game.Fishing;
 
@@ -22,10 +21,8 @@ public sealed partial class FightingUI
     /// <summary>The bonus of each strike point, in its label.</summary>
     public static readonly int[] StrikeBonus = [10, 20, 30, 50];
 
-    public bool m_flagStrikingCheck, m_flagStrikingValueCheck;
+    public bool m_flagStrikingValueCheck;
     public float m_fStrikingDummyPos;
-    public bool m_flagStrikingVoice, m_flagRodShakeSoundCheck;
-    public GameObject? m_pWaterFoamEffect;
 
     private bool StepFight()
     {
@@ -173,59 +170,26 @@ public sealed partial class FightingUI
         else SetDial(m_pStrikeEndArrow, points[m_nStrikingCount]);
     }
 
+    // A power strike leaves the distance label as it is.
     private void StartStrike(Game.World.Fight.EventMgr events)
     {
-        var power = events.m_fPowerStrike == -1f;
-        if (m_nStrikingCount <= 3)
-        {
-            Show(m_pStrikeStartArrow, false);
-            if (!power)
-            {
-                Show(m_pStrikeEndArrow, true);
-                SetDial(m_pStrikeEndArrow, events.StrikingPoint()[m_nStrikingCount]);
-                if (m_pUILabelDistance is not null) m_pUILabelDistance.Transform.LocalScale = Vector3.One * 2.5f;
-            }
-        }
-        m_flagStrikingCheck = true;
-        m_flagStriking = true;
-        OnCallBackResult(CallStrikeLightOn, null);
-        Vibration.Striking();
-        ReelSpin(2);
-        if (m_pRod?.GameObject.GetComponent<TweenPosition>() is { } shake) RestartTween(shake);
-        if (m_pWaterFoamEffectObject is not null) m_pWaterFoamEffect = Game.World.Effects.EffectPool.Spawn(m_pWaterFoamEffectObject);
-        m_pCameraAni?.Play("Strike");
-        GlobalData.OnLoopFXPlay(3);
-        if (!m_flagRodShakeSoundCheck)
-        {
-            GlobalData.OnLoopFXPlay(4);
-            m_flagRodShakeSoundCheck = true;
-        }
-        if (!m_flagStrikingVoice)
-        {
-            PlaySound(power ? (ushort)39 : GameRandom.Range(0, 2) == 0 ? (ushort)24 : (ushort)25);
-            m_flagStrikingVoice = true;
-        }
+        if (m_nStrikingCount <= 3 && events.m_fPowerStrike != -1f) ScaleDistanceLabel(2.5f);
+        m_pStrikeHit.Start(this, events, m_pStrikeStartArrow, m_pStrikeEndArrow, m_pRod, m_pCameraAni, m_pWaterFoamEffectObject);
     }
 
     // The reel let go inside a strike ends it at once.
     private void EndStrike()
     {
-        if (m_pUILabelDistance is not null) m_pUILabelDistance.Transform.LocalScale = Vector3.One;
-        m_pCameraAni?.Stop("Strike");
-        m_flagStrikingCheck = false;
+        ScaleDistanceLabel(1f);
         m_flagBuffTensionStopEnd = false;
-        m_flagStriking = false;
-        OnCallBackResult(CallStrikeLightOff, null);
-        UpdateTensionUIPosEffect(4);
-        ReelSpin(1);
-        if (m_pRod is { } rod)
-        {
-            if (_rodRestPosition is { } rest) rod.Transform.Position = rest;
-            if (rod.GameObject.GetComponent<TweenPosition>() is { } shake) shake.Enabled = false;
-        }
-        Game.World.Effects.EffectPool.Release(m_pWaterFoamEffect);
-        m_pWaterFoamEffect = null;
-        GlobalData.OnLoopFXStop(3);
-        GlobalData.OnLoopFXStop(4);
+        m_pStrikeHit.End(this, m_pCameraAni);
+    }
+
+    /// <summary>The rod back where it rested when the lure went in, its shake stopped.</summary>
+    public void RodToRest()
+    {
+        if (m_pRod is not { } rod) return;
+        if (_rodRestPosition is { } rest) rod.Transform.Position = rest;
+        if (rod.GameObject.GetComponent<TweenPosition>() is { } shake) shake.Enabled = false;
     }
 }

@@ -40,23 +40,10 @@ public sealed partial class FightingUI
         Show(m_pStrikeLight, false);
         if (m_pStrikeFishIconScale is not null) m_pStrikeFishIconScale.Enabled = false;
         Show(m_pStrikeFishIconBackImg, false);
-        m_pCameraAni?.Stop("Strike");
         if (m_flagStriking) StartTensionAfterEffect(afterTensionStop: false);
-        m_flagStrikingCheck = false;
-        m_flagStriking = false;
         m_flagStrikingValueCheck = false;
         ScaleDistanceLabel(1f);
-        ReelSpin(1);
-        if (m_pRod is { } rod)
-        {
-            if (_rodRestPosition is { } rest) rod.Transform.Position = rest;
-            if (rod.GameObject.GetComponent<TweenPosition>() is { } shake) shake.Enabled = false;
-        }
-        if (m_pWaterFoamEffectObject is not null) Game.World.Effects.EffectPool.Release(m_pWaterFoamEffect);
-        if (m_pWaterFoamEffectObject is not null) m_pWaterFoamEffect = null;
-        GlobalData.OnLoopFXStop(3);
-        GlobalData.OnLoopFXStop(4);
-        m_flagStrikingVoice = false;
+        m_pStrikeHit.Close(this, m_pCameraAni);
     }
 
     /// <summary>The strike banner slides in (the power strike's in its own words and colours) or out.</summary>

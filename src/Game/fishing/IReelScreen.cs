@@ -9,6 +9,9 @@ public interface IReelScreen
     /// <summary>One frame of the line's tension; <paramref name="flagDrag"/> while the player reels.</summary>
     void UpdateTensionGage(bool flagDrag);
 
+    /// <summary>The tension's after-effect starts: after a strike (false) or after a tension stop (true).</summary>
+    void StartTensionAfterEffect(bool afterTensionStop);
+
     /// <summary>The tension panel: 0 rest, 1 sinking while reeling, 2 springing back, 3 shaking, 4 shake over.</summary>
     void UpdateTensionUIPosEffect(int nType);
 
