@@ -57,14 +57,39 @@ public sealed class SpotCatchTests
     }
 
     [Fact]
-    public void After_the_landing_the_spot_starts_again_with_a_new_catch()
+    public void After_the_landing_the_next_catch_starts_in_place_and_lands_too()
     {
         using var spot = new SpotHost(3, s => s.RestartAfter = 1f);
-        spot.Host.StepUntil(() => spot.Screen.Landed, 60 * 120);
+        var screen = spot.Screen;
+        var ocean = spot.Host.Find("OceanSpot");
+        spot.Host.StepUntil(() => screen.Landed, 60 * 120);
+        var firstFish = screen.FishObject!;
+        var firstLanding = screen.LandingFrame;
         spot.Host.StepSeconds(1.2f);
 
-        var again = spot.Host.Find("SpotCatch")!.GetComponent<Game.World.Spot.Check.SpotCatchScreen>()!;
-        Assert.NotSame(spot.Screen, again);
-        Assert.False(again.Landed);
+        // The same scene and screen, back at the cast: nothing of the landed catch is left.
+        Assert.Same(screen, spot.Host.Find("SpotCatch")!.GetComponent<Game.World.Spot.Check.SpotCatchScreen>());
+        Assert.Same(ocean, spot.Host.Find("OceanSpot"));
+        Assert.Equal(2, screen.Catches);
+        Assert.False(screen.Landed);
+        Assert.False(screen.Fighting);
+        Assert.Equal(-1, screen.LandingFrame);
+        Assert.Equal(0f, screen.FightSeconds);
+        Assert.Equal(0, screen.m_nPhase);
+        Assert.DoesNotContain(screen.Received, r => r.Id == FightCallBackIds.FishLanded);
+        Assert.False(firstFish.IsAlive);
+        Assert.Null(screen.FishObject);
+        Assert.Equal("Cast!", screen.EventLabel!.Text);
+        var rod = Engine.Core.GameObject.FindObjectOfType<Game.World.Rod.RodObject>()!;
+        Assert.False(rod.m_flagLanding);
+        Assert.False(rod.m_pLandingLine!.GameObject.ActiveSelf);
+
+        // The second catch plays through to its own landing, with one fish in the scene.
+        spot.Host.StepUntil(() => screen.Landed || screen.LineSnapped, 60 * 120);
+        Assert.True(screen.Landed, "the second fish was not landed");
+        Assert.True(screen.LandingFrame > firstLanding);
+        Assert.Single(Engine.Core.GameObject.FindObjectsOfType<FishObject>());
+        Assert.Equal(FishObject.AnchorName, screen.FishObject!.Transform.Parent?.GameObject.Name);
+        Assert.Single(screen.Received, r => r.Id == FightCallBackIds.FishLanded);
     }
 }

@@ -19,7 +19,7 @@ namespace Game.World.Fight.Check;
 /// reels by a fixed pattern, strikes while a strike window is open, advances the timeline every 1.5 s and on
 /// every damage report, and lands the fish on the anchor by the boat. Every callback it receives is kept.
 /// </summary>
-public class FightCheckScreen : UIBase
+public partial class FightCheckScreen : UIBase
 {
     /// <summary>The screens advance the timeline whenever their fight clock passes this.</summary>
     public const float FightClockSeconds = 1.5f;
@@ -99,6 +99,7 @@ public class FightCheckScreen : UIBase
             GlobalData.OnLoadItemTemplateMgr();
             GlobalData.OnLoadLevelUpTemplateMgr();
             Equip(SingleTon.MyChar);
+            KeepWidgetsAsLoaded();
             PrepareWorld(SingleTon.MyChar);
             _rod = GameObject.FindObjectOfType<RodObject>();
             if (_rod is not null) _rod.ChangeAnimation(1);

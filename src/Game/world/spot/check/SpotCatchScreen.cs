@@ -12,8 +12,8 @@ namespace Game.World.Spot.Check;
 /// The spot check: one fishing spot loaded into the fishing world as the fishing screen loads it (rod, boat, map
 /// and skies of the player's spot, or of <see cref="MapID"/>), and a scripted catch of a fish of the spot's own
 /// table played on it from the cast to the landing by the fight check's driver. Some seconds after the landing
-/// the scene starts again with another fish. Not a game feature: a check that the world and the fight rules
-/// work together.
+/// the next catch starts, with another fish, in the same scene: the sea, the boat and the sky run on, the rod
+/// casts again. Not a game feature: a check that the world and the fight rules work together.
 /// </summary>
 public sealed class SpotCatchScreen : FightCheckScreen
 {
@@ -25,12 +25,15 @@ public sealed class SpotCatchScreen : FightCheckScreen
     public int StartSky { get; set; } = -1;
     /// <summary>Only fish of the spot up to this rarity bite, so that the check's tackle lands them.</summary>
     public byte MaxRarity { get; set; } = 2;
-    /// <summary>Seconds after the landing before the scene starts again; 0 stays on the landed fish.</summary>
+    /// <summary>Seconds after the landing before the next catch starts; 0 stays on the landed fish.</summary>
     public float RestartAfter { get; set; } = 8f;
 
     public SpotWorld? Spot { get; private set; }
-    /// <summary>The frame the fish was landed in, or -1.</summary>
+    /// <summary>The frame this catch's fish was landed in, or -1.</summary>
     public int LandingFrame { get; private set; } = -1;
+
+    /// <summary>Catches started since the scene loaded, the first one included.</summary>
+    public int Catches { get; private set; } = 1;
 
     private float _sinceLanding;
     private FishingWorldLayout? _layout;
@@ -68,7 +71,23 @@ public sealed class SpotCatchScreen : FightCheckScreen
         if (Engine.Input.Input.GetKeyDown(Engine.Input.KeyCode.Space)) Spot.m_flagSkyChange = true;
         if (!Landed || RestartAfter <= 0f) return;
         _sinceLanding += Time.DeltaTime;
-        if (_sinceLanding >= RestartAfter) SceneManager.LoadScene(SceneManager.ActiveScene.Name);
+        if (_sinceLanding >= RestartAfter) NextCatch();
+    }
+
+    // The next catch on the same spot: a new fish of its table, the camera back on the cast, the rod casting.
+    // Loading the scene again would play the same, but rebuild the whole world for it.
+    private void NextCatch()
+    {
+        _sinceLanding = 0f;
+        LandingFrame = -1;
+        Catches++;
+        ChooseFish(SingleTon.MyChar.m_wMapID);
+        if (Engine.Rendering.Camera.Main?.GameObject.GetComponent<Engine.Animation.SmoothLookAt>() is { } follower)
+            follower.Target = null;
+        if (GameObject.Find(Fish.FishObject.AnchorName)?.GetComponent<Engine.Animation.Animation>() is { } anchor) anchor.Stop();
+        PlayCamera("Casting", faceForward: true);
+        StartNextCatch();
+        ShowEvent("Cast!");
     }
 
     public override void OnCallBackResult(int nValue, object? pObject)
