@@ -1,14 +1,20 @@
+using Engine.Assets;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.UI.Widgets;
+using Game.World.Fish;
 
 namespace Game.World.Fight.Check;
 
 // Another catch in the same scene: the driver, the rod and the fight's widgets go back to how the scene loaded
-// them, and the landed fish goes, without loading the scene again.
+// them, and the landed fish goes, without loading the scene again. A fish's model rests, inactive, for the next
+// catch of its kind, so that catch after catch makes no new models.
 public partial class FightCheckScreen
 {
+    private const string BareFishName = "Fish";
+
     private WidgetsAsLoaded _widgetsAsLoaded;
+    private readonly Dictionary<string, GameObject> _restingModels = new(StringComparer.Ordinal);
 
     // What the fight's widgets showed before the first catch.
     private readonly record struct WidgetsAsLoaded(string? Distance, Color DistanceColor, float HpFill, Color HpColor,
@@ -30,7 +36,7 @@ public partial class FightCheckScreen
         CancelInvoke(nameof(BeginFight));
         Events?.EventReset();
         Events = null;
-        if (FishObject is { } fish && fish) Destroy(fish.GameObject);
+        if (FishObject is { } fish && fish) RestModel(fish);
         FishObject = null;
         _received.Clear();
         Fighting = Landed = LineSnapped = false;
@@ -47,6 +53,53 @@ public partial class FightCheckScreen
             _rod.ChangeAnimation(1);
         }
         else Hook(LurePosition);
+    }
+
+    /// <summary>Makes a resting model of each of these fish ahead of their catches (on the scene's first frame).</summary>
+    protected void MakeModelsAhead(IEnumerable<string> resourcePaths)
+    {
+        if (!SpawnModel) return;
+        foreach (var path in resourcePaths)
+        {
+            if (_restingModels.ContainsKey(path)) continue;
+            var model = FishModel(path);
+            if (model.Name == BareFishName) Destroy(model);
+            else
+            {
+                model.SetActive(false);
+                _restingModels[path] = model;
+            }
+        }
+    }
+
+    // The fish's model: its resting one, else a new copy; a bare object when the model is missing.
+    private GameObject FishModel(string resourcePath)
+    {
+        if (_restingModels.Remove(resourcePath, out var resting) && resting)
+        {
+            resting.SetActive(true);
+            return resting;
+        }
+        if (Resources.TryLoad<GameObject>("Fish/" + resourcePath) is not { } template) return new GameObject(BareFishName);
+        var made = Instantiate(template);
+        made.Name = resourcePath;
+        return made;
+    }
+
+    // The landed (or lost) fish leaves the scene: a model rests for the next fish of its kind, without the last
+    // fight's component, off the landing anchor; a bare object goes.
+    private void RestModel(FishObject fish)
+    {
+        var model = fish.GameObject;
+        if (!SpawnModel || model.Name == BareFishName || _restingModels.ContainsKey(model.Name))
+        {
+            Destroy(model);
+            return;
+        }
+        DestroyImmediate(fish);
+        model.Transform.SetParent(null, worldPositionStays: false);
+        model.SetActive(false);
+        _restingModels[model.Name] = model;
     }
 
     private void RestoreWidgets()

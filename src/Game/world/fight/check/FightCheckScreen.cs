@@ -189,9 +189,7 @@ public partial class FightCheckScreen : UIBase
             Log.Error($"fight check: fish {FishID} has no record");
             return;
         }
-        var model = SpawnModel ? Resources.TryLoad<GameObject>("Fish/" + record.m_szResourcePath) : null;
-        var fish = model is not null ? Instantiate(model) : new GameObject("Fish");
-        if (model is not null) fish.Name = record.m_szResourcePath;
+        var fish = SpawnModel ? FishModel(record.m_szResourcePath) : new GameObject("Fish");
         fish.Transform.SetPositionAndRotation(at, Rotations.Euler(0f, 180f, 0f));
         FishObject = fish.AddComponent<FishObject>();
         _rod?.CatchLure(FishObject.GetMouthDummy() ?? fish.Transform);

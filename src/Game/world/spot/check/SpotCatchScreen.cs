@@ -36,6 +36,7 @@ public sealed class SpotCatchScreen : FightCheckScreen
     public int Catches { get; private set; } = 1;
 
     private float _sinceLanding;
+    private List<Core.Tables.FishTemplate>? _fishOfSpot;
     private FishingWorldLayout? _layout;
 
     protected override void PrepareWorld(MyObject profile)
@@ -44,6 +45,8 @@ public sealed class SpotCatchScreen : FightCheckScreen
         if (MapID > 0) profile.m_wMapID = MapID;
         if (BoatID > 0) profile.m_wBoat = BoatID;
         ChooseFish(profile.m_wMapID);
+        // Every fish of the spot has its model ready before the first cast, for catch after catch.
+        if (_fishOfSpot is { } fishOfSpot) MakeModelsAhead(fishOfSpot.Select(f => f.m_szResourcePath));
         _layout = GameObject.FindObjectOfType<FishingWorldLayout>();
         Spot = new SpotWorld(profile, _layout);
         Spot.OnLoadResource();
@@ -108,7 +111,7 @@ public sealed class SpotCatchScreen : FightCheckScreen
     // A fish of the spot's own table, drawn from the seeded random source.
     private void ChooseFish(ushort mapId)
     {
-        var fish = GlobalData.g_FishTemplateMgr.GetListRare(MaxRarity, mapId);
+        var fish = _fishOfSpot ??= GlobalData.g_FishTemplateMgr.GetListRare(MaxRarity, mapId);
         if (fish.Count == 0)
         {
             Log.Warning($"spot check: map {mapId} has no fish up to rarity {MaxRarity}; keeping fish {FishID}");
