@@ -63,6 +63,10 @@ internal static class StandardShaderSource
         out vec3 fragWorldPos;
         out vec4 fragClip;
         out float fragFoam;
+        #ifdef GEOMETRY_LINE
+        out float fragAcross;
+        out float fragHalfPixels;
+        #endif
 
         void main()
         {
@@ -95,17 +99,23 @@ internal static class StandardShaderSource
             vec3 side = cross(direction, toCamera);
             float sideLength = length(side);
             side = sideLength > 1e-6 ? side / sideLength : vec3(0.0, 1.0, 0.0);
-            // A line thinner than a pixel would break up into dots: it is drawn one pixel wide and fainter.
+            // A line thinner than two pixels would break up into dashes where it crosses the pixel grid: it is
+            // drawn two pixels wide with edges that fade to nothing (an antialiased line about a pixel strong),
+            // and fainter the thinner it is, down to a floor that keeps a far line readable.
             float halfWidth = vertexTexCoord2.x;
             float coverage = 1.0;
+            fragAcross = halfWidth >= 0.0 ? 1.0 : -1.0;
+            fragHalfPixels = 1e4;
             if (_ViewportHeight > 0.0 && halfWidth != 0.0)
             {
                 float depth = _CameraOrtho > 0.5 ? 1.0 : (matProjection * matView * vec4(worldPos, 1.0)).w;
-                float halfPixel = depth / (matProjection[1][1] * _ViewportHeight);
-                if (abs(halfWidth) < halfPixel)
+                float pixel = 2.0 * depth / (matProjection[1][1] * _ViewportHeight);
+                fragHalfPixels = abs(halfWidth) / pixel;
+                if (fragHalfPixels < 1.0)
                 {
-                    coverage = max(abs(halfWidth) / halfPixel, 0.4);
-                    halfWidth = sign(halfWidth) * halfPixel;
+                    coverage = max(2.0 * fragHalfPixels, 0.85);
+                    fragHalfPixels = 1.0;
+                    halfWidth = sign(halfWidth) * pixel;
                 }
             }
             worldPos += side * halfWidth;
@@ -138,6 +148,10 @@ internal static class StandardShaderSource
         in vec3 fragWorldPos;
         in vec4 fragClip;
         in float fragFoam;
+        #ifdef GEOMETRY_LINE
+        in float fragAcross;
+        in float fragHalfPixels;
+        #endif
 
         uniform sampler2D _MainTex;
         uniform vec4 _Color;
@@ -204,6 +218,10 @@ internal static class StandardShaderSource
         #endif
         #ifdef VERTEX_COLOR
             color *= fragColor;
+        #endif
+        #ifdef GEOMETRY_LINE
+            // The last pixel at either edge fades out, so that a thin line has no stair steps.
+            color.a *= clamp((1.0 - abs(fragAcross)) * fragHalfPixels, 0.0, 1.0);
         #endif
         #ifdef MATCAP
             vec3 viewNormal = normalize(fragViewNormal);
