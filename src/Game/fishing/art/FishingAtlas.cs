@@ -13,7 +13,7 @@ namespace Game.Fishing.Art;
 /// frames, the danger sign, the catch's marks (new fish, record, boss, secret, challenge, special) and the side
 /// buttons' icons. The tension gauge is a texture of its own, painted here too.
 /// </summary>
-public sealed class FishingAtlas : AtlasRecipe
+public sealed partial class FishingAtlas : AtlasRecipe
 {
     public const string AtlasName = "Fishing";
     public const string TensionGaugePath = "UI/Fishing/TensionGauge";
@@ -57,6 +57,7 @@ public sealed class FishingAtlas : AtlasRecipe
         atlas.Sprite("IM_casting_fan", 360, 200, (c, s) => CastingFan(c));
         atlas.Sprite("IM_casting_bar", 24, 160, (c, s) => Wedge(c, Hex(0xFFF07A), Hex(0xF0A91E), Hex(0x7A4A00)));
         atlas.Sprite("IM_casting_pin", 16, 170, (c, s) => Needle(c));
+        TensionSprites(atlas);
         atlas.Sprite("IM_strike_ring", 256, 256, (c, s) => StrikeRing(c));
         atlas.Sprite("IM_strike_point", 48, 48, (c, s) => Dot(c, Hex(0xFFF07A), Hex(0xF0A91E), Hex(0x7A4A00)));
         atlas.Sprite("IM_strike_light", 192, 192, (c, s) => Glow(c, Hex(0xFFE07A)));
