@@ -66,7 +66,8 @@ public sealed partial class FishLineMgr
         m_pEndObject = pEnd;
         AddPoint(pStart);
 
-        m_pLineObject = new GameObject(HolderName);
+        // On the layer the sea's mirror views leave out: a line too thin for them would mirror as dots.
+        m_pLineObject = new GameObject(HolderName) { Layer = Layers.TransparentFX };
         if (LineWidths(nLinePhase) is var (startWidth, endWidth))
         {
             m_pRenderer = m_pLineObject.AddComponent<LineRenderer>();

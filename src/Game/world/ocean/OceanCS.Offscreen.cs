@@ -75,7 +75,9 @@ public sealed partial class OceanCS
         if (main is null || offscreenCam is null || reflectionTexture is null || refractionTexture is null) return;
         var w = main.WorldToCameraMatrix;
         var p = main.ProjectionMatrix;
-        var mask = renderLayers & ~(1 << Layers.Water);
+        // The mirror views leave out the sea itself and what lies on TransparentFX (the fishing line): thinner
+        // than a pixel of the small mirror pictures, the line would show in the sea as a dotted trail.
+        var mask = renderLayers & ~(1 << Layers.Water) & ~(1 << Layers.TransparentFX);
         var cam = offscreenCam;
         // The fog colour, with no cover: the refraction's alpha then tells where something lies under the water.
         cam.BackgroundColor = RenderSettings.FogColor with { A = 0f };
