@@ -147,7 +147,16 @@ public sealed partial class SpotWorld
         var paint = boat.GetComponent<BoatPaint>() ?? boat.AddComponent<BoatPaint>();
         foreach (var renderer in boat.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
             foreach (var material in renderer.Materials)
-                if (material is not null) material.Color = paint.Original(material) * color;
+                if (material is not null)
+                    material.Color = paint.Original(material) * (material.Shader.Features.HasFlag(ShaderFeatures.Lit) ? color : SelfLitTint(color));
+    }
+
+    // What is drawn unlit (the banner) shows its own colours: under a darker sky it dims by half as much and
+    // without the sky's hue, which would turn the offer's yellow olive.
+    private static Color SelfLitTint(Color sky)
+    {
+        var grey = 0.5f + 0.5f * (0.3f * sky.R + 0.59f * sky.G + 0.11f * sky.B);
+        return new Color(grey, grey, grey, sky.A);
     }
 
     // The current dome covers the whole sky, so the fishing world's gradient sky behind it would be drawn only to
