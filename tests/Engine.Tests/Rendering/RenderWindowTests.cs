@@ -47,10 +47,12 @@ public sealed class RenderWindowTests
 
     /// <summary>
     /// A camera's view clears its depth even when the view before it ended on a draw that writes none (a line):
-    /// the spinning cube drawn after it shows whole in its render texture, with no holes of the clear colour.
+    /// the spinning cube drawn after it shows whole in its render texture, with no holes of the clear colour. The
+    /// main view's far fishing line, a twentieth of a pixel wide, shows in every row it crosses, through the edge
+    /// filter too: no gaps that would make it a dashed line.
     /// </summary>
     [SkippableFact]
-    public void A_view_after_a_line_clears_its_depth_and_draws_its_cube_whole()
+    public void A_view_after_a_line_clears_its_depth_and_a_far_thin_line_stays_unbroken()
     {
         var unavailable = WindowRun.WhyUnavailable();
         Skip.If(unavailable is not null, unavailable);
@@ -70,6 +72,13 @@ public sealed class RenderWindowTests
             {
                 var cube = Raylib_cs.Raylib.GetImageColor(image, 1113 + dx, 597 + dy);
                 Assert.True(cube.B > cube.R + 80, $"the cube should cover ({1113 + dx}, {597 + dy}), got {cube}");
+            }
+            // The line runs from about (578, 339) to (702, 266) on the grey clear colour (77).
+            for (var y = 272; y <= 333; y++)
+            {
+                var brightest = 0;
+                for (var x = 540; x <= 740; x++) brightest = Math.Max(brightest, (int)Raylib_cs.Raylib.GetImageColor(image, x, y).R);
+                Assert.True(brightest > 77 + 60, $"the thin line should show in row {y}, brightest {brightest}");
             }
         }
         finally
