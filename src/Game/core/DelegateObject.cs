@@ -21,6 +21,10 @@ public sealed class DelegateObject : Behaviour
     private bool _reusable;
     private int _armedFrame = -1;
     private bool _armed;
+    // Each arming's number, so that a holder of an earlier arming can tell the schedule has moved on to another.
+    private int _arming;
+    private int _firedArming = -1;
+    private int _firedFrame = -1;
 
     public void SetUp(int nValue, object? pObject, OnCallBack? pCallBack, float fTime)
     {
@@ -68,7 +72,7 @@ public sealed class DelegateObject : Behaviour
     /// leaps, which schedule all along, do not make objects. A resting schedule is inactive, so that no search by
     /// name finds it.
     /// </summary>
-    internal static void Rearm(string name, int nValue, object? pObject, OnCallBack? pCallBack, float fTime)
+    internal static ScheduleTicket Rearm(string name, int nValue, object? pObject, OnCallBack? pCallBack, float fTime)
     {
         var resting = Resting(name);
         if (resting is null)
@@ -77,15 +81,26 @@ public sealed class DelegateObject : Behaviour
             var made = go.AddComponent<DelegateObject>();
             made._reusable = true;
             made.SetUp(nValue, pObject, pCallBack, fTime);
-            return;
+            return new ScheduleTicket(made, made._arming);
         }
         resting.SetUp(nValue, pObject, pCallBack, fTime);
         resting.m_flagEnd = false;
         resting._armed = true;
         resting._armedFrame = Time.FrameCount;
+        resting._arming++;
         resting.GameObject.SetActive(true);
         resting.TakeLastPlaceInFrameOrder();
+        return new ScheduleTicket(resting, resting._arming);
     }
+
+    /// <summary>
+    /// The arming is still to fire, or fired in this very frame: a schedule that is not reused stays in its scene
+    /// until the end of the frame in which it fired, and a holder sees the same.
+    /// </summary>
+    internal bool Holds(int arming) =>
+        IsAlive && _arming == arming && (_firedArming != arming || _firedFrame == Time.FrameCount);
+
+    internal bool HasFired(int arming) => _firedArming == arming;
 
     private static readonly List<DelegateObject> RestingSchedules = new();
 
@@ -95,7 +110,9 @@ public sealed class DelegateObject : Behaviour
         for (var i = 0; i < RestingSchedules.Count; i++)
         {
             var schedule = RestingSchedules[i];
-            // A new schedule would be made in the active scene.
+            // A new schedule would be made in the active scene. One that fired in this frame waits for the next,
+            // as a removed one would still stand until the frame's end.
+            if (schedule._firedFrame == Time.FrameCount) continue;
             if (schedule.GameObject.Name != name || !ReferenceEquals(schedule.GameObject.Scene, SceneManager.ActiveScene)) continue;
             RestingSchedules.RemoveAt(i);
             return schedule;
@@ -112,6 +129,8 @@ public sealed class DelegateObject : Behaviour
 
     private void Fire()
     {
+        _firedArming = _arming;
+        _firedFrame = Time.FrameCount;
         var callBack = m_pCallBack;
         m_pCallBack = null;
         Deliver(callBack, m_nValue, m_pObject);

@@ -16,6 +16,13 @@ public static partial class GlobalData
         string szName) => DelegateObject.Rearm(szName, nValue, pObject, pCallBack, fTime);
 
     /// <summary>
+    /// A reused schedule, as <see cref="CreateKeptlessTimeSchedule"/>, for a caller that may cancel it: the ticket
+    /// cancels this arming only, never a later one of the same object.
+    /// </summary>
+    public static ScheduleTicket CreateReusedTimeSchedule(int nValue, object? pObject, OnCallBack? pCallBack, float fTime,
+        string szName) => DelegateObject.Rearm(szName, nValue, pObject, pCallBack, fTime);
+
+    /// <summary>
     /// Calls <paramref name="pCallBack"/> once with the id and object on the first frame after
     /// <paramref name="fTime"/> seconds of game time have passed. The schedule is an object of the active scene
     /// named <paramref name="szName"/>; removing it cancels the call.

@@ -34,12 +34,15 @@ public sealed partial class FightingUI
     public GameObject? m_pWaterMoveEffect;
     public Game.World.Cameras.Cam_RTT? m_pCameraRTT;
 
-    private readonly List<int> _callBacks = new();
-    /// <summary>The callback ids this screen received, in order of arrival.</summary>
+    // The record keeps the last ones only, in a list made once: a fight sends callbacks all along.
+    private const int KeptCallBacks = 1024;
+    private readonly List<int> _callBacks = new(KeptCallBacks);
+    /// <summary>The callback ids this screen received, in order of arrival (the last thousand or so).</summary>
     public IReadOnlyList<int> ReceivedCallBacks => _callBacks;
 
     public override void OnCallBackResult(int nValue, object? pObject)
     {
+        if (_callBacks.Count == KeptCallBacks) _callBacks.RemoveRange(0, KeptCallBacks / 2);
         _callBacks.Add(nValue);
         switch (nValue)
         {

@@ -183,6 +183,37 @@ public sealed class ScheduleTests
         Assert.False(first.ActiveSelf);
     }
 
+    [Fact]
+    public void A_ticket_holds_only_its_own_arming_of_a_reused_schedule()
+    {
+        using var core = new CoreTestHost();
+        var recorder = Recorder();
+        var first = GlobalData.CreateReusedTimeSchedule(1, null, recorder.Record, 0.1f, GlobalData.TimeScheduleName);
+        Assert.True(first.IsHeld);
+        core.Host.StepUntil(() => recorder.Calls.Count == 1, maxFrames: 100);
+
+        // Fired in this frame: still held to its end, and not armed again in it (a new object is made instead).
+        Assert.True(first.IsHeld);
+        var sameFrame = GlobalData.CreateReusedTimeSchedule(2, null, recorder.Record, 0.1f, GlobalData.TimeScheduleName);
+        Assert.NotSame(first.Schedule, sameFrame.Schedule);
+        core.Host.Step();
+        Assert.False(first.IsHeld);
+
+        // Armed again for another call: the old ticket neither holds nor cancels it.
+        var second = GlobalData.CreateReusedTimeSchedule(3, null, recorder.Record, 0.1f, GlobalData.TimeScheduleName);
+        Assert.Same(first.Schedule, second.Schedule);
+        Assert.False(first.IsHeld);
+        Assert.False(first.Cancel());
+        Assert.True(second.IsHeld);
+
+        // The ticket of a call still to come cancels it, once.
+        Assert.True(sameFrame.Cancel());
+        core.Host.Step(20);
+        Assert.Equal([1, 3], recorder.Calls.Select(c => c.Id));
+        Assert.False(second.IsHeld);
+        Assert.False(sameFrame.IsHeld);
+    }
+
     private static CallRecorder Recorder() => new GameObject("Recorder").AddComponent<CallRecorder>();
 }
 

@@ -23,7 +23,9 @@ public sealed class UIAtlas : IDisposable
     /// <summary>Design units per atlas pixel when a sprite is shown at its natural size.</summary>
     public float PixelSize { get; }
 
-    public IEnumerable<string> SpriteNames => _sprites.Keys;
+    // The collection itself, not an interface: a walk over it makes no enumerator object (an animation walks it
+    // each time its name prefix changes).
+    public Dictionary<string, UISpriteData>.KeyCollection SpriteNames => _sprites.Keys;
 
     public UISpriteData? GetSprite(string name) => _sprites.GetValueOrDefault(name);
 

@@ -47,8 +47,9 @@ public sealed partial class EventMgr
     public int[] m_nEventNum = (int[])EventSteps.Clone();
 
     private readonly RandomSource _random;
-    // The schedules of the event ends still to come, so that a reset or a removed fish can cancel them.
-    private readonly List<GameObject> _pendingEnds = new();
+    // The schedules of the event ends still to come, so that a reset or a removed fish can cancel them. They are
+    // reused schedule objects: the fight schedules ends all along.
+    private readonly List<ScheduleTicket> _pendingEnds = new();
 
     public EventMgr(IFightScreen? pUI, FishObject pFish) : this(pUI, pFish.m_pFish) { }
 
@@ -73,7 +74,7 @@ public sealed partial class EventMgr
     {
         get
         {
-            _pendingEnds.RemoveAll(EngineObject.IsNull);
+            _pendingEnds.RemoveAll(static t => !t.IsHeld);
             return _pendingEnds.Count;
         }
     }
@@ -125,12 +126,8 @@ public sealed partial class EventMgr
     public void CancelPendingEnds()
     {
         var cancelled = false;
-        foreach (var schedule in _pendingEnds)
-        {
-            if (EngineObject.IsNull(schedule)) continue;
-            EngineObject.Destroy(schedule);
-            cancelled = true;
-        }
+        foreach (var ticket in _pendingEnds)
+            if (ticket.Cancel()) cancelled = true;
         _pendingEnds.Clear();
         if (!cancelled) return;
         m_flagEvent = false;
@@ -144,8 +141,8 @@ public sealed partial class EventMgr
     /// <summary>The end of the event that step <paramref name="step"/> started, after <paramref name="seconds"/>.</summary>
     private void ScheduleEnd(int step, float seconds)
     {
-        _pendingEnds.RemoveAll(static s => EngineObject.IsNull(s));
-        _pendingEnds.Add(GlobalData.CreateTimeSchedule(step, null, _onEnd ??= OnCallBackResult, seconds, GlobalData.TimeScheduleName));
+        _pendingEnds.RemoveAll(static t => !t.IsHeld);
+        _pendingEnds.Add(GlobalData.CreateReusedTimeSchedule(step, null, _onEnd ??= OnCallBackResult, seconds, GlobalData.TimeScheduleName));
     }
 
     // The callback of every event end, made once (the fight schedules ends all along).
