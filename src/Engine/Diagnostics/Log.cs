@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 
 namespace Engine.Diagnostics;
@@ -33,27 +34,59 @@ public static class Log
         if (_captures is { Count: > 0 } captures)
             foreach (var capture in captures) capture.Add(entry);
 
-        if (level >= ConsoleLevel)
+        // The line is put together in a pooled buffer, not as a new string: a running game logs now and then
+        // (a vibration, a sale) and should make no garbage for it. It is the entry's text, "[Info] message".
+        var prefix = Prefix(level);
+        var buffer = ArrayPool<char>.Shared.Rent(TimeLength + 1 + prefix.Length + message.Length);
+        try
         {
-            try
+            var line = buffer.AsSpan(TimeLength + 1, prefix.Length + message.Length);
+            prefix.CopyTo(line);
+            message.CopyTo(line[prefix.Length..]);
+            if (level >= ConsoleLevel)
             {
-                var writer = level >= LogLevel.Warning ? Console.Error : Console.Out;
-                writer.WriteLine(entry.ToString());
+                try
+                {
+                    var writer = level >= LogLevel.Warning ? Console.Error : Console.Out;
+                    writer.WriteLine(line);
+                }
+                catch (Exception e) when (e is IOException or ObjectDisposedException or UnauthorizedAccessException)
+                {
+                    // Nowhere to tell: the console is the last resort.
+                }
             }
-            catch (Exception e) when (e is IOException or ObjectDisposedException or UnauthorizedAccessException)
-            {
-                // Nowhere to tell: the console is the last resort.
-            }
+            WriteToFile(buffer, line.Length);
         }
+        finally
+        {
+            ArrayPool<char>.Shared.Return(buffer);
+        }
+    }
 
+    private const string TimeFormat = "HH:mm:ss.fff";
+    private const int TimeLength = 12;
+
+    private static string Prefix(LogLevel level) => level switch
+    {
+        LogLevel.Debug => "[Debug] ",
+        LogLevel.Info => "[Info] ",
+        LogLevel.Warning => "[Warning] ",
+        LogLevel.Error => "[Error] ",
+        _ => $"[{level}] ",
+    };
+
+    // The file's line: the time of day, a space and the console's line, which already stands after them in the buffer.
+    private static void WriteToFile(char[] buffer, int lineLength)
+    {
         lock (FileLock)
         {
             if (_file is null) return;
             try
             {
-                _file.Write(DateTime.Now.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture));
-                _file.Write(' ');
-                _file.WriteLine(entry.ToString());
+                // Always twelve characters in the invariant culture.
+                DateTime.Now.TryFormat(buffer.AsSpan(0, TimeLength), out _, TimeFormat, CultureInfo.InvariantCulture);
+                buffer[TimeLength] = ' ';
+                _file.WriteLine(buffer.AsSpan(0, TimeLength + 1 + lineLength));
                 if (_fileFailing)
                 {
                     _fileFailing = false;

@@ -5,7 +5,7 @@ namespace Game.Core.Tables;
 /// <summary>The five aquarium tanks; tank k belongs to aquarium index k - 1.</summary>
 public sealed class AquaTemplateMgr : TemplateMgr<AquaTemplate>
 {
-    public AquaTemplate? GetTemplate(ushort wRefID) => FindFirst(t => t.m_wFishTankId == wRefID);
+    public AquaTemplate? GetTemplate(ushort wRefID) => FindFirst(wRefID, static (t, key) => t.m_wFishTankId == key);
 
     /// <summary>
     /// Checks the tank records once the table has loaded: a growth time, feed unit or cool-down of 0 is named in one

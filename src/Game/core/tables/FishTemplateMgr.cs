@@ -27,7 +27,7 @@ public sealed class FishTemplateMgr : TemplateMgr<FishTemplate>
         (90000, 2.6f), (100000, 2.7f), (150000, 2.8f), (200000, 2.9f), (300000, 3.0f),
     ];
 
-    public FishTemplate? GetTemplate(ushort wRefID) => FindFirst(f => f.m_wRefID == wRefID);
+    public FishTemplate? GetTemplate(ushort wRefID) => FindFirst(wRefID, static (f, key) => f.m_wRefID == key);
 
     /// <summary>The fish of a spot (id 1000 or less), in table order.</summary>
     public List<FishTemplate> GetList(ushort wMapID) => FindAll(f => f.m_wMapID == wMapID && f.m_wRefID <= LastSpotFishID);

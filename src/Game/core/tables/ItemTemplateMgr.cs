@@ -6,7 +6,7 @@ public sealed class ItemTemplateMgr : TemplateMgr<ItemTemplate>
     public const byte TreasureClass = 0;
     public const ushort FirstTreasureID = 6001;
 
-    public ItemTemplate? GetTemplate(ushort wRefID) => FindFirst(i => i.m_wRefID == wRefID);
+    public ItemTemplate? GetTemplate(ushort wRefID) => FindFirst(wRefID, static (i, key) => i.m_wRefID == key);
 
     /// <summary>The item's name in a language; none when no record has the id.</summary>
     public string? GetTemplate(ushort wRefID, ushort _Lang) =>

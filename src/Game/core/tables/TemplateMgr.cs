@@ -41,7 +41,13 @@ public abstract class TemplateMgr<T> : MUIBase<T> where T : class, ITableRecord,
 
     public void RemoveAll() => Clear();
 
-    protected T? FindFirst(Predicate<T> match) => m_BaseTlist.Find(match);
+    /// <summary>The first record that matches the key; with a static test it makes no closure (lookups run all along).</summary>
+    protected T? FindFirst<TKey>(TKey key, Func<T, TKey, bool> match)
+    {
+        foreach (var record in m_BaseTlist)
+            if (match(record, key)) return record;
+        return default;
+    }
 
     protected List<T> FindAll(Predicate<T> match) => m_BaseTlist.FindAll(match);
 }

@@ -2,5 +2,5 @@ namespace Game.Core.Tables;
 
 public sealed class TutorialTextTemplateMgr : TemplateMgr<TutorialTextTemplate>
 {
-    public TutorialTextTemplate? GetTemplate(ushort wRefID) => FindFirst(t => t.m_wRefID == wRefID);
+    public TutorialTextTemplate? GetTemplate(ushort wRefID) => FindFirst(wRefID, static (t, key) => t.m_wRefID == key);
 }
