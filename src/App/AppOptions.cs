@@ -21,6 +21,8 @@ internal sealed record AppOptions
     public bool? Multisampling { get; init; }
     /// <summary>The edge filter for this run; none keeps the stored setting (on by default).</summary>
     public bool? EdgeFilter { get; init; }
+    /// <summary>Where a window run writes the draw states of each scene it showed (development).</summary>
+    public string? RecordDrawStates { get; init; }
     public Engine.Platform.SystemLanguage? SystemLanguage { get; init; }
     public string? RoomServer { get; init; }
 
@@ -49,6 +51,8 @@ internal sealed record AppOptions
                              its own unless --data-dir is given
           --msaa on|off      smooth edges by multisampling (default: the stored setting, on)
           --edge-filter on|off  smooth the 3D scene's edges with a filter (default: the stored setting, on)
+          --record-draw-states DIR  in the window: write the draw states each scene drew to DIR/SCENE.json
+                             when the run ends (for the preload plan's drawing ahead)
           --room-server H:P  the duel room server (default 127.0.0.1:7450; on this machine the game
                              starts it when nothing answers)
           --help             show this text
@@ -83,6 +87,7 @@ internal sealed record AppOptions
                     "--bench" => options with { Bench = true },
                     "--msaa" => options with { Multisampling = OnOff(arg, Value()) },
                     "--edge-filter" => options with { EdgeFilter = OnOff(arg, Value()) },
+                    "--record-draw-states" => options with { RecordDrawStates = Value() },
                     "--system-language" => options with { SystemLanguage = Language(arg, Value()) },
                     "--room-server" => options with { RoomServer = RoomServerAddress(arg, Value()) },
                     "--help" or "-h" => options with { ShowHelp = true },

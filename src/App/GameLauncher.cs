@@ -38,6 +38,7 @@ internal static class GameLauncher
             SystemLanguage = options.SystemLanguage,
             Multisampling = options.Multisampling,
             EdgeFilter = options.EdgeFilter,
+            DrawStateRecordFolder = options.RecordDrawStates,
         };
 
         if (options.Bench)

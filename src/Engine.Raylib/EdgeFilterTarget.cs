@@ -42,6 +42,28 @@ internal sealed class EdgeFilterTarget : IDisposable
         if (!IsDrawing) return;
         IsDrawing = false;
         Raylib_cs.Raylib.EndTextureMode();
+        Copy();
+    }
+
+    /// <summary>
+    /// Makes the picture and the filter ready and copies through the filter into the screen's bottom left pixel
+    /// only, so that the renderer compiles the copy before the first frame that needs it. The frame's clear or
+    /// copy covers that pixel.
+    /// </summary>
+    public void WarmUp()
+    {
+        var width = Raylib_cs.Raylib.GetRenderWidth();
+        var height = Raylib_cs.Raylib.GetRenderHeight();
+        if (IsDrawing || width <= 0 || height <= 0 || !Ensure(width, height)) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(0, 0, 1, 1);
+        Copy();
+        Rlgl.DisableScissorTest();
+    }
+
+    private void Copy()
+    {
         var texture = _target.Texture;
         Raylib_cs.Raylib.BeginShaderMode(_filter);
         Raylib_cs.Raylib.SetShaderValue(_filter, _texelLocation,

@@ -27,6 +27,7 @@ public sealed class RaylibHost : GameHost
     public RaylibHost(HostOptions options) : base(options, CurrentPlatform())
     {
         _scene = new ScenePass(Switches, Profile);
+        if (options.DrawStateRecordFolder is { } recordFolder) _scene.Recorder = new DrawStateRecorder(recordFolder);
         AddPass(_scene);
         AddPass(new DrawListPass());
         AddPass(new UiPass(_scene, Switches));
@@ -198,6 +199,7 @@ public sealed class RaylibHost : GameHost
 
     protected override void DisposeHost()
     {
+        _scene.Recorder?.Write();
         foreach (var pass in _passes) pass.Dispose();
         _passes.Clear();
         if (!_windowOpen) return;

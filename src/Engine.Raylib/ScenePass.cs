@@ -17,7 +17,7 @@ namespace Engine.Raylib;
 /// in OpenGL's camera space (the left-handed world is mirrored once, in the camera's world-to-camera matrix), so
 /// here they are only transposed into the native layout.
 /// </summary>
-internal sealed class ScenePass : IRenderPass
+internal sealed partial class ScenePass : IRenderPass
 {
     private const int CullFaceFront = 0;
     private const int CullFaceBack = 1;
@@ -69,6 +69,7 @@ internal sealed class ScenePass : IRenderPass
     public void Render(EngineRuntime runtime)
     {
         _textures.StartFrame();
+        if (Recorder is not null) _sceneName = runtime.Scenes.ActiveScene.Name;
         _textures.ShowLastFrames = _switches.LastFramePictures;
         var system = RenderSystem.Find(runtime);
         if (system is null)
@@ -76,6 +77,7 @@ internal sealed class ScenePass : IRenderPass
             ScreenClear.Apply();
             return;
         }
+        DrawAhead(runtime);
         var frame = system.Frame;
         var views = frame.Views;
         if (frame.FrameCount != runtime.Time.FrameCount || views.Count == 0)
@@ -146,6 +148,7 @@ internal sealed class ScenePass : IRenderPass
         {
             var pixels = view.PixelRect;
             _skyLast = false;
+            _drawTarget = DrawTarget.Screen;
             BeginView(view, (int)MathF.Round(pixels.X * scaleX), (int)MathF.Round(pixels.Y * scaleY),
                 (int)MathF.Round(pixels.Width * scaleX), (int)MathF.Round(pixels.Height * scaleY), x, y, w, h);
             var items = view.ItemList;
@@ -188,6 +191,7 @@ internal sealed class ScenePass : IRenderPass
         _programs.Dispose();
         _textures.Release();
         _edgeFilter?.Dispose();
+        DisposeWarmup();
         if (_materialLoaded) FreeMaterial();
     }
 
@@ -204,6 +208,7 @@ internal sealed class ScenePass : IRenderPass
             toTarget = true;
             scaleX = scaleY = 1f;
         }
+        _drawTarget = !toTarget ? ScreenTarget : view.Target!.Depth > 0 ? DrawTarget.Texture : DrawTarget.TextureWithoutDepth;
         var rect = view.PixelRect;
         int x = (int)MathF.Round(rect.X * scaleX), y = (int)MathF.Round(rect.Y * scaleY);
         int w = (int)MathF.Round(rect.Width * scaleX), h = (int)MathF.Round(rect.Height * scaleY);
@@ -358,6 +363,7 @@ internal sealed class ScenePass : IRenderPass
 
         _material.Shader = program.Native;
         Raylib_cs.Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(item.LocalToWorld));
+        Recorder?.Note(_sceneName, StateOf(binding, material, item.Geometry));
     }
 
     // A blended draw of no opacity that writes no depth leaves the picture as it was (the next sky, before it

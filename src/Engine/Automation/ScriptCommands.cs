@@ -25,6 +25,7 @@ public static class ScriptCommands
         Register(new HoldCommand());
         Register(new DragCommand());
         Register(new PickCommand());
+        Register(new PreloadCommand());
     }
 
     public static IEnumerable<string> Names

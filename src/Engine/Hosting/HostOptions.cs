@@ -34,6 +34,10 @@ public sealed class HostOptions
 
     public const string EdgeFilterKey = "EdgeFilter";
 
+    /// <summary>For a development run of the window: the folder where each scene's draw states are written when
+    /// the window closes (see <see cref="Rendering.DrawStateWarmup"/>); none records nothing.</summary>
+    public string? DrawStateRecordFolder { get; set; }
+
     /// <summary>Whether the frames are drawn (or kept as draw data): none means yes for a window and no for the
     /// headless host. Without drawing, the engine builds no camera views, widget triangles or label pictures, and
     /// components leave out work whose only use is what is drawn (see <see cref="Platform.Application.Renders"/>);

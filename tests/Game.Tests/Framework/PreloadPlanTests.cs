@@ -3,6 +3,7 @@ using Engine.Assets.Preloading;
 using Engine.Core;
 using Engine.Documents;
 using Engine.Hosting;
+using Engine.Rendering;
 using Engine.UI.Art;
 using Game.Core;
 using Game.Framework;
@@ -44,6 +45,9 @@ public sealed class PreloadPlanTests
                             break;
                         case PreloadWarmUps.Kind:
                             Assert.Contains(path, PreloadWarmUps.Names);
+                            break;
+                        case DrawStateWarmup.Kind:
+                            AssertDrawStatesUsable(fw.Host.Runtime, scene, path);
                             break;
                         default:
                             var type = store.LoadableType(kind);
@@ -88,7 +92,21 @@ public sealed class PreloadPlanTests
         Assert.True(unplanned.Count == 0, "read by the fishing screen's first frames: " + string.Join(", ", unplanned));
     }
 
+    // A recorded document of draw states reads whole, and each state's shader is still one the game has (a renamed
+    // shader would otherwise only show as a slower scene change).
+    private static void AssertDrawStatesUsable(EngineRuntime runtime, string scene, string path)
+    {
+        var asset = runtime.Resources.TryLoad(path, typeof(TextAsset)) as TextAsset;
+        Assert.True(asset is not null, $"{scene}: draw states {path}");
+        using var log = Engine.Diagnostics.Log.Capture();
+        var states = DrawStateWarmup.Parse(asset.Text, path);
+        Assert.Empty(log.Entries);
+        Assert.NotEmpty(states);
+        var shaders = RenderSystem.Of(runtime).Shaders;
+        foreach (var state in states) Assert.False(shaders.Find(state.Shader).IsFallback, $"{path}: shader {state.Shader}");
+    }
+
     private static List<(string Path, string Type)> Planned(ScenePreloadPlan plan, string scene) =>
-        plan.WhileShowing(scene).Where(l => l.Type is not (ResourcePreloader.AtlasKind or PreloadWarmUps.Kind))
+        plan.WhileShowing(scene).Where(l => l.Type is not (ResourcePreloader.AtlasKind or PreloadWarmUps.Kind or DrawStateWarmup.Kind))
             .SelectMany(l => l.Paths.Select(p => (p, l.Type))).ToList();
 }

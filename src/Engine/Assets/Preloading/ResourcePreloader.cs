@@ -37,6 +37,9 @@ public sealed class ResourcePreloader : IFrameSystem
         _runtime = runtime;
         runtime.Scenes.SceneLoaded += OnSceneLoaded;
         AddKind(AtlasKind, name => UI.UISystem.For(runtime).Atlases.Prepare(name));
+        // Made here, not while the frame systems run: a system added during their loop would upset it.
+        var drawStates = Rendering.DrawStateWarmup.For(runtime);
+        AddKind(Rendering.DrawStateWarmup.Kind, path => drawStates.QueueDocument(path));
     }
 
     public static ResourcePreloader For(EngineRuntime runtime) => runtime.GetOrAddSystem(static r => new ResourcePreloader(r));
@@ -107,12 +110,13 @@ public sealed class ResourcePreloader : IFrameSystem
 
     void IFrameSystem.BeforeDraw()
     {
-        if (_queue.Count == 0 && _codeToWarm.Count == 0) return;
+        // The quiet frames count from the load, whether or not anything waits meanwhile.
         if (_quietFrames > 0)
         {
             _quietFrames--;
             return;
         }
+        if (_queue.Count == 0 && _codeToWarm.Count == 0) return;
         if (_runtime.Scenes.PendingLoad is not null) return;
         if (_codeToWarm.Count > 0)
         {
