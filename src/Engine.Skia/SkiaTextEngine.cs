@@ -171,9 +171,7 @@ public sealed class SkiaTextEngine : ITextEngine, IGlyphCoverage, IDisposable
     public TextBitmap? Rasterise(TextLayout layout, in TextRaster raster, TextBitmap? reuse = null)
     {
         if (layout is not SkiaTextLayout skia || skia.RunCount == 0) return null;
-        var scale = MathF.Max(0.05f, raster.PixelScale);
-        var effect = raster.Effect == TextEffect.None ? 0f : MathF.Max(MathF.Abs(raster.EffectDistance.X), MathF.Abs(raster.EffectDistance.Y));
-        var margin = MathF.Ceiling(skia.FontSize * 0.45f + effect + 2f);
+        var (scale, effect, margin) = Placing(skia, raster);
         var widthPx = Math.Max(1, (int)MathF.Ceiling((skia.Size.X + margin * 2f) * scale));
         var heightPx = Math.Max(1, (int)MathF.Ceiling((skia.Size.Y + margin * 2f) * scale));
 
@@ -195,9 +193,34 @@ public sealed class SkiaTextEngine : ITextEngine, IGlyphCoverage, IDisposable
         return bitmap;
     }
 
+    public void PrepareGlyphs(TextLayout layout, in TextRaster raster)
+    {
+        if (layout is not SkiaTextLayout skia || skia.RunCount == 0) return;
+        var (scale, effect, margin) = Placing(skia, raster);
+        // The same passes as the picture's.
+        switch (raster.Effect)
+        {
+            case TextEffect.Shadow:
+                Compose(null, skia, scale, margin, raster.EffectDistance, 0f, raster.EffectColor);
+                break;
+            case TextEffect.Outline:
+                Compose(null, skia, scale, margin, Vector2.Zero, MathF.Max(0.5f, effect * 2f) * scale, raster.EffectColor);
+                break;
+        }
+        Compose(null, skia, scale, margin, Vector2.Zero, 0f, null);
+    }
+
+    // The pixel scale, the reach of the effect and the margin around the text of a picture.
+    private static (float Scale, float Effect, float Margin) Placing(SkiaTextLayout layout, in TextRaster raster)
+    {
+        var scale = MathF.Max(0.05f, raster.PixelScale);
+        var effect = raster.Effect == TextEffect.None ? 0f : MathF.Max(MathF.Abs(raster.EffectDistance.X), MathF.Abs(raster.EffectDistance.Y));
+        return (scale, effect, MathF.Ceiling(layout.FontSize * 0.45f + effect + 2f));
+    }
+
     // One pass over every glyph: filled in its run's colour, or in the effect colour (outlined when a stroke is
-    // given) with the run's alpha.
-    private void Compose(TextBitmap bitmap, SkiaTextLayout layout, float scale, float margin, Vector2 offset,
+    // given) with the run's alpha. Without a bitmap the pass only draws the glyphs, at every step across.
+    private void Compose(TextBitmap? bitmap, SkiaTextLayout layout, float scale, float margin, Vector2 offset,
         float strokePixels, Color? effectColor)
     {
         var quarterSize = Math.Max(1, (int)MathF.Round(layout.FontSize * scale * 4f));
@@ -215,6 +238,13 @@ public sealed class SkiaTextEngine : ITextEngine, IGlyphCoverage, IDisposable
                 var py = (int)MathF.Floor(y);
                 var stepX = (byte)Math.Min(SkiaGlyphCache.Steps - 1, (int)((x - px) * SkiaGlyphCache.Steps));
                 var stepY = (byte)Math.Min(SkiaGlyphCache.Steps - 1, (int)((y - py) * SkiaGlyphCache.Steps));
+                if (bitmap is null)
+                {
+                    for (byte step = 0; step < SkiaGlyphCache.Steps; step++)
+                        _glyphs.Get(new SkiaGlyphCache.Key(run.Typeface, quarterSize, glyphs[g], step, stepY,
+                            run.Embolden, run.Italic, quarterStroke));
+                    continue;
+                }
                 var mask = _glyphs.Get(new SkiaGlyphCache.Key(run.Typeface, quarterSize, glyphs[g], stepX, stepY,
                     run.Embolden, run.Italic, quarterStroke));
                 TextComposer.Blend(bitmap, mask, px + mask.Left, py + mask.Top, color);

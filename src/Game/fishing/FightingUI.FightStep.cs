@@ -165,7 +165,7 @@ public sealed partial class FightingUI
         m_nStrikingCount++;
         Show(m_pStrikeBuff, true);
         RestartTween(m_pStrikeBuff?.GetComponent<TweenPosition>());
-        SetText(m_pUILabelStrikeBuff, Format(UiText(37), StrikeBonus[m_nStrikingCount - 1]));
+        SetText(m_pUILabelStrikeBuff, StrikeBuffText(m_nStrikingCount - 1));
         if (m_nStrikingCount == 4) Show(m_pStrikeEndArrow, false);
         else SetDial(m_pStrikeEndArrow, points[m_nStrikingCount]);
     }

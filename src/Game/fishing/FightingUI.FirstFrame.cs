@@ -72,5 +72,6 @@ public sealed partial class FightingUI
         }
         SetQuestLabel();
         OpenSmeltingGuide();
+        PrepareFightLabels(p);
     }
 }

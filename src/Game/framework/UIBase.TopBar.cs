@@ -44,6 +44,8 @@ public partial class UIBase
         m_pUILabelMultileTime = GetUIGameObject("multi_time_Label")?.GetComponent<UILabel>();
         SharedText.SetLocale(m_pMyChar, m_pUILabelNeedle, m_pUILabelNeedleTime, m_pUILabelMoney, m_pUILabelLevel,
             m_pUILabelExp, m_pUILabelMultileTime);
+        // The refill clock shows a new second every second: its glyphs are drawn ahead at every step across.
+        m_pUILabelNeedleTime?.PrepareCharacters("0123456789:");
     }
 
     private static T? Part<T>(Transform bar, string path) where T : Component =>

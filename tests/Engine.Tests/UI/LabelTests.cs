@@ -115,6 +115,36 @@ public class LabelTests
         Assert.True(InkColumns(texture) < texture.Width / 4, "only the short text is left in the picture");
     }
 
+    [Theory]
+    [InlineData("ResizeFreely")]
+    [InlineData("ShrinkContent")]
+    public void A_label_prepared_for_a_longer_text_keeps_its_own_and_shows_the_longer_one_as_an_unprepared_label_does(string overflow)
+    {
+        const string later = "A catch of 104.3 m, the longest line yet";
+        var style = $"\"FontSize\": 30, \"Width\": 600, \"Height\": 40, \"Overflow\": \"{overflow}\", \"Effect\": \"Outline\", \"Text\": \"7 m\"";
+        using var ui = new UITestHost($$"""
+            { "name": "Prepared", "components": [ { "type": "UILabel", {{style}} } ] },
+            { "name": "Plain", "components": [ { "type": "UILabel", {{style}} } ] }
+            """);
+        var prepared = ui.Get<UILabel>("Prepared");
+        var plain = ui.Get<UILabel>("Plain");
+        ui.Host.Step();
+        var size = (prepared.Width, prepared.Height, prepared.FinalFontSize);
+
+        prepared.PrepareTexts(later);
+        prepared.PrepareCharacters("0123456789.m");
+        ui.Host.Step();
+        Assert.Equal("7 m", prepared.Text);
+        Assert.Equal(size, (prepared.Width, prepared.Height, prepared.FinalFontSize));
+        var buffer = prepared.Texture!.Pixels;
+
+        prepared.Text = plain.Text = later;
+        ui.Host.Step();
+        Assert.Same(buffer, prepared.Texture!.Pixels);
+        Assert.Equal(plain.Texture!.Pixels, prepared.Texture.Pixels);
+        Assert.Equal((plain.Width, plain.Height, plain.FinalFontSize), (prepared.Width, prepared.Height, prepared.FinalFontSize));
+    }
+
     private static int InkColumns(Engine.Rendering.Texture2D texture)
     {
         var columns = 0;

@@ -20,4 +20,11 @@ public interface ITextEngine
     /// kept when large enough); none for empty text.
     /// </summary>
     TextBitmap? Rasterise(TextLayout layout, in TextRaster raster, TextBitmap? reuse = null);
+
+    /// <summary>
+    /// Draws the glyphs of a layout made by this engine ahead of their use, at each step across a pixel where a
+    /// later text of the same characters may place them, so that picturing such a text draws no glyph. An engine
+    /// that keeps no glyphs does nothing.
+    /// </summary>
+    void PrepareGlyphs(TextLayout layout, in TextRaster raster) { }
 }

@@ -14,7 +14,7 @@ namespace Engine.UI.Widgets;
 /// layout, the pixel buffer and the texture of the last one (they grow when the text needs more room), so labels
 /// that change every frame allocate nothing.
 /// </summary>
-public sealed class UILabel : UIWidget
+public sealed partial class UILabel : UIWidget
 {
     private string _text = "";
     private string _font = "";
@@ -248,7 +248,8 @@ public sealed class UILabel : UIWidget
         var engine = System.TextEngine;
         if (!engine.CanRasterise) return;
 
-        var scale = MathF.Max(0.25f, MathF.Round(geometry.PixelScale * 16f) / 16f);
+        var scale = RasterScale(geometry.PixelScale);
+        if (_preparedTexts is not null || _preparedCharacters is not null) Prepare(engine, scale);
         if (_rasterDirty || !_hasPicture || scale != _rasterScale)
         {
             _rasterScale = scale;
@@ -277,6 +278,9 @@ public sealed class UILabel : UIWidget
         geometry.Quad(_texture, x0, y1 - picture.Size.Y, x0 + picture.Size.X, y1, 0f, 0f,
             picture.Width / (float)picture.Stride, picture.Height / (float)picture.Rows);
     }
+
+    // Pictures are drawn at the screen's pixel scale in sixteenths, so that a tiny change does not draw them again.
+    private static float RasterScale(float pixelScale) => MathF.Max(0.25f, MathF.Round(pixelScale * 16f) / 16f);
 
     // Outlines, shadows and overhanging glyphs reach a little past the text block.
     internal override Rect DrawnRect
@@ -375,7 +379,7 @@ public sealed class UILabel : UIWidget
             default:
                 request.MaxWidth = width;
                 request.MaxHeight = 0f;
-                Shrink(engine, request, width, height);
+                Shrink(engine, request, width, height, ref _layout, ref _spareLayout);
                 break;
         }
         _finalFontSize = _layout!.FontSize;
@@ -395,17 +399,18 @@ public sealed class UILabel : UIWidget
 
     // The largest whole font size (not above the label's) whose text fits the label; the smallest size when none
     // does. Attempts go into the spare layout, which trades places with the label's whenever it fits.
-    private void Shrink(ITextEngine engine, TextRequest request, float width, float height)
+    private void Shrink(ITextEngine engine, TextRequest request, float width, float height,
+        [NotNull] ref TextLayout? layout, ref TextLayout? spare)
     {
-        if (Fits(LayoutAt(engine, request, _fontSize, ref _layout), width, height)) return;
+        if (Fits(LayoutAt(engine, request, _fontSize, ref layout), width, height)) return;
         int low = 1, high = _fontSize - 1;
         var found = false;
         while (low <= high)
         {
             var mid = (low + high) / 2;
-            if (Fits(LayoutAt(engine, request, mid, ref _spareLayout), width, height))
+            if (Fits(LayoutAt(engine, request, mid, ref spare), width, height))
             {
-                (_layout, _spareLayout) = (_spareLayout, _layout);
+                (layout, spare) = (spare, layout);
                 found = true;
                 low = mid + 1;
             }
@@ -414,7 +419,7 @@ public sealed class UILabel : UIWidget
                 high = mid - 1;
             }
         }
-        if (!found) LayoutAt(engine, request, 1, ref _layout);
+        if (!found) LayoutAt(engine, request, 1, ref layout);
     }
 
     // A word broken inside to fit the width does not fit: the text gets smaller until each word fits its line

@@ -3,6 +3,7 @@ using Engine.Mathematics;
 using Engine.UI.Tweens;
 using Engine.UI.Widgets;
 using Game.Core;
+using Game.Framework;
 
 namespace Game.World.Fish;
 
@@ -35,7 +36,7 @@ public sealed partial class FishObject
         label.GameObject.SetActive(true);
         if (damage != _shownDamage)
         {
-            label.Text = damage.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            label.Text = NumberTexts.Of(damage);
             _shownDamage = damage;
         }
         if (label.GameObject.GetComponent<TweenScale>() is { } pop)

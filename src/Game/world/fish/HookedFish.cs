@@ -139,6 +139,30 @@ public sealed partial class HookedFish
         return text;
     }
 
+    /// <summary>
+    /// Makes the distance texts from 0 to <paramref name="distance"/> metres ahead (in the unit shown), so that
+    /// the fight's label finds every one of them made.
+    /// </summary>
+    public static void PrepareDistanceTexts(float distance, bool usaUnit)
+    {
+        var unit = usaUnit ? "yd" : "m";
+        var tenths = (int)MathF.Ceiling((usaUnit ? distance * MetresToYards : distance) * 10f);
+        Span<char> buffer = stackalloc char[32];
+        var texts = DistanceTexts.GetAlternateLookup<ReadOnlySpan<char>>();
+        for (var i = 0; i <= tenths && DistanceTexts.Count < MaxDistanceTexts; i++)
+        {
+            // The text "0.0" gives a value of exactly that many tenths.
+            if (!(i / 10).TryFormat(buffer, out var whole, default, CultureInfo.InvariantCulture)) return;
+            buffer[whole] = '.';
+            buffer[whole + 1] = (char)('0' + i % 10);
+            unit.CopyTo(buffer[(whole + 2)..]);
+            var shown = buffer[..(whole + 2 + unit.Length)];
+            if (texts.ContainsKey(shown)) continue;
+            var text = new string(shown);
+            DistanceTexts[text] = text;
+        }
+    }
+
     // Enough for every tenth of a metre or yard a line reaches; past it (a fish far out) texts are made each time.
     private const int MaxDistanceTexts = 8192;
     private static readonly Dictionary<string, string> DistanceTexts = new(StringComparer.Ordinal);

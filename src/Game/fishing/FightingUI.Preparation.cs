@@ -1,0 +1,61 @@
+using Engine.UI.Widgets;
+using Game.Core;
+using Game.Framework;
+using Game.World.Fish;
+
+namespace Game.Fishing;
+
+// The fight's changing labels and texts, made on the first frame: the strike banner, the strike bonus, the tension
+// warnings, the distance and the damage number then show in the fight without drawing a glyph or growing a
+// picture for the first time, and the distance and damage texts are found made.
+public sealed partial class FightingUI
+{
+    private const string Digits = "0123456789";
+    /// <summary>The damage texts made ahead; larger numbers are made when first shown.</summary>
+    public const int PreparedDamageTexts = 999;
+
+    private string? _strikeBuffFormat;
+    private readonly string?[] _strikeBuffTexts = new string?[StrikeBonus.Length];
+
+    private void PrepareFightLabels(MyObject p)
+    {
+        // The banner's label is bound with the fight's panels, later than this.
+        var strike = m_pUILabelStrike ?? FindWidget("Label_Strike")?.GetComponent<UILabel>();
+        strike?.PrepareTexts(UiText(TextStrike), UiText(TextPowerStrike));
+        m_pUILabelStrikeBuff?.PrepareTexts(StrikeBuffText(0), StrikeBuffText(1), StrikeBuffText(2), StrikeBuffText(3));
+        foreach (var warning in (ReadOnlySpan<UILabel?>)[m_pUILabelLow, m_pUILabelHigh, m_pDanger?.GetComponent<UILabel>()])
+            warning?.PrepareTexts(warning.Text);
+
+        var line = HookedFish.LineLength(p);
+        var unit = p.m_flagUSAUnit ? "yd" : "m";
+        HookedFish.PrepareDistanceTexts(line, p.m_flagUSAUnit);
+        if (m_pUILabelDistance is { } distance)
+        {
+            distance.PrepareCharacters(Digits + "." + unit);
+            var whole = WholeDigits(p.m_flagUSAUnit ? line * HookedFish.MetresToYards : line);
+            foreach (var digit in Digits) distance.PrepareTexts(new string(digit, whole) + "." + digit + unit);
+        }
+
+        NumberTexts.Prepare(PreparedDamageTexts);
+        if (m_pUILabelDamage is { } damage)
+        {
+            damage.PrepareCharacters(Digits);
+            var digits = WholeDigits(PreparedDamageTexts);
+            foreach (var digit in Digits) damage.PrepareTexts(new string(digit, digits));
+        }
+    }
+
+    private static int WholeDigits(float value) => Math.Max(1, (int)MathF.Floor(MathF.Log10(MathF.Max(1f, value))) + 1);
+
+    /// <summary>The strike bonus at one of the four strike points, made once for the language shown.</summary>
+    private string StrikeBuffText(int index)
+    {
+        var format = UiText(37);
+        if (format != _strikeBuffFormat)
+        {
+            _strikeBuffFormat = format;
+            Array.Clear(_strikeBuffTexts);
+        }
+        return _strikeBuffTexts[index] ??= Format(format, StrikeBonus[index]);
+    }
+}
