@@ -21,6 +21,8 @@ internal sealed class GpuMeshes : IDisposable
 
     private readonly Dictionary<Mesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<Mesh> _stale = [];
+    // Entries of unloaded copies, used again: an effect's particle mesh that rested a while comes back each play.
+    private readonly Stack<Entry> _spare = new();
     private readonly HashSet<Mesh> _reported = new(ReferenceEqualityComparer.Instance);
     private byte[] _colorScratch = [];
     private ushort[] _indexScratch = [];
@@ -51,7 +53,7 @@ internal sealed class GpuMeshes : IDisposable
         }
         if (!_entries.TryGetValue(mesh, out var entry))
         {
-            entry = new Entry();
+            entry = _spare.TryPop(out var spare) ? spare : new Entry();
             _entries[mesh] = entry;
             var phases = EngineRuntime.HasCurrent ? EngineRuntime.Current.Phases : null;
             var start = phases?.Begin() ?? 0;
@@ -94,6 +96,7 @@ internal sealed class GpuMeshes : IDisposable
     {
         if (!_entries.Remove(mesh, out var entry)) return;
         UnloadParts(entry);
+        _spare.Push(entry);
     }
 
     private static bool Fits(Mesh mesh, Entry entry)
@@ -121,9 +124,13 @@ internal sealed class GpuMeshes : IDisposable
         var dynamic = mesh.IsDynamic;
         entry.VertexCount = vertexCount;
         entry.VertexCapacity = Room(vertexCount, dynamic);
-        entry.IndexCounts = new int[mesh.SubMeshCount];
-        entry.IndexCapacities = new int[mesh.SubMeshCount];
-        entry.Parts = new NativeMesh[mesh.SubMeshCount];
+        // The entry's arrays are kept when the sub-mesh count is the same (a particle mesh that grew past its room).
+        if (entry.Parts.Length != mesh.SubMeshCount)
+        {
+            entry.IndexCounts = new int[mesh.SubMeshCount];
+            entry.IndexCapacities = new int[mesh.SubMeshCount];
+            entry.Parts = new NativeMesh[mesh.SubMeshCount];
+        }
         for (var c = 0; c < entry.Versions.Length; c++) entry.Versions[c] = mesh.VersionOf((MeshChannel)c);
         entry.Valid = Check(mesh);
         if (!entry.Valid) return;
@@ -312,11 +319,13 @@ internal sealed class GpuMeshes : IDisposable
 
     private static void UnloadParts(Entry entry)
     {
-        foreach (var part in entry.Parts)
-            if (part.VaoId != 0) Raylib_cs.Raylib.UnloadMesh(part);
-        entry.Parts = [];
-        entry.IndexCounts = [];
-        entry.IndexCapacities = [];
+        for (var s = 0; s < entry.Parts.Length; s++)
+        {
+            if (entry.Parts[s].VaoId != 0) Raylib_cs.Raylib.UnloadMesh(entry.Parts[s]);
+            entry.Parts[s] = default;
+            entry.IndexCounts[s] = 0;
+            entry.IndexCapacities[s] = 0;
+        }
         entry.VertexCount = -1;
         entry.VertexCapacity = 0;
     }

@@ -115,9 +115,9 @@ public sealed partial class SpotWorld
         LightSpot();
         if (m_fSkyChangeTime < 1f) return;
 
+        if (m_pSky[0] is { } old) RestSky(old, m_nSkyNum);
         m_nSkyNum = m_nNextSkyNum;
         m_nNextSkyNum = NextOf(m_nSkyNum);
-        if (m_pSky[0] is { } old) EngineObject.Destroy(old);
         m_pSky[0] = m_pSky[1];
         m_pSky[1] = MakeSky(m_nNextSkyNum);
         TakeSkyMaterials();
@@ -131,7 +131,7 @@ public sealed partial class SpotWorld
         }
         if (m_nSkyNum == 0 && m_pMapLight is not null)
         {
-            EngineObject.Destroy(m_pMapLight);
+            RestMapLight(m_pMapLight);
             m_pMapLight = null;
         }
         LightSpot();
@@ -173,7 +173,7 @@ public sealed partial class SpotWorld
     private static int NextOf(int sky) => sky >= SkyCount - 1 ? 0 : sky + 1;
 
     private GameObject? MakeSky(int sky) =>
-        m_pSkyObject[sky] is { } template ? EngineObject.Instantiate(template) : null;
+        m_pSkyObject[sky] is { } template ? TakeSky(sky, template) : null;
 
     // The current sky opaque, the next one clear and drawn over it.
     private void TakeSkyMaterials()
@@ -203,7 +203,7 @@ public sealed partial class SpotWorld
         if (m_pMapLight is null)
         {
             if (mapId is >= 1 and <= MapCount && m_pMapLightObject[mapId - 1] is { } template)
-                m_pMapLight = EngineObject.Instantiate(template);
+                m_pMapLight = TakeMapLight(template);
             else
                 Log.Warning($"spot: no night light '{NightLightPathFor(mapId)}'");
         }

@@ -1,0 +1,50 @@
+using Engine.Core;
+
+namespace Game.World.Spot;
+
+// The domes and the night light, made once and shown again: a change of sky every few minutes would otherwise
+// make a dome (and every cycle a night light) and remove the one it replaces. A resting copy is inactive; shown
+// again, it takes its place behind the others, as a new copy would.
+public sealed partial class SpotWorld
+{
+    private readonly GameObject?[] _restingSkies = new GameObject?[SkyCount];
+    private GameObject? _restingMapLight;
+    private GameObject? _restingMapLightTemplate;
+
+    private GameObject TakeSky(int sky, GameObject template)
+    {
+        if (_restingSkies[sky] is { IsAlive: true } resting)
+        {
+            _restingSkies[sky] = null;
+            resting.SetActive(true);
+            return resting;
+        }
+        return EngineObject.Instantiate(template);
+    }
+
+    private void RestSky(GameObject dome, int sky)
+    {
+        if (_restingSkies[sky] is { IsAlive: true } other && !ReferenceEquals(other, dome)) EngineObject.Destroy(other);
+        dome.SetActive(false);
+        _restingSkies[sky] = dome;
+    }
+
+    private GameObject TakeMapLight(GameObject template)
+    {
+        if (_restingMapLight is { IsAlive: true } resting && ReferenceEquals(_restingMapLightTemplate, template))
+        {
+            _restingMapLight = null;
+            resting.SetActive(true);
+            return resting;
+        }
+        return EngineObject.Instantiate(template);
+    }
+
+    private void RestMapLight(GameObject light)
+    {
+        if (_restingMapLight is { IsAlive: true } other && !ReferenceEquals(other, light)) EngineObject.Destroy(other);
+        light.SetActive(false);
+        _restingMapLight = light;
+        _restingMapLightTemplate = m_pMapLightObject is { Length: > 0 } && MapId is >= 1 and <= MapCount ? m_pMapLightObject[MapId - 1] : null;
+    }
+}
