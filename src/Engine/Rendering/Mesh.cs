@@ -186,6 +186,20 @@ public sealed partial class Mesh
 
     private void Touch(MeshChannel channel) => _versions[(int)channel]++;
 
+    /// <summary>
+    /// Room for a billboard mesh of <paramref name="vertices"/> vertices (positions, corners, texture places and
+    /// colours) and <paramref name="indices"/> indices in its first sub-mesh, made ahead so that filling it later
+    /// allocates nothing.
+    /// </summary>
+    internal void ReserveBillboards(int vertices, int indices)
+    {
+        _positions.Reserve(vertices);
+        _uv.Reserve(vertices);
+        _uv2.Reserve(vertices);
+        _colors.Reserve(vertices);
+        _subMeshes[0].Reserve(indices);
+    }
+
     private void Set<T>(MeshBuffer<T> buffer, ReadOnlySpan<T> data, MeshChannel channel)
     {
         buffer.Set(data);

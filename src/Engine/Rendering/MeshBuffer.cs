@@ -31,5 +31,14 @@ internal sealed class MeshBuffer<T>
 
     public void Clear() => Length = 0;
 
+    /// <summary>Room for <paramref name="capacity"/> items, kept from now on (the used part stays).</summary>
+    public void Reserve(int capacity)
+    {
+        if (_items.Length >= capacity) return;
+        var larger = new T[capacity];
+        Span.CopyTo(larger);
+        _items = larger;
+    }
+
     public T[] ToArray() => Span.ToArray();
 }

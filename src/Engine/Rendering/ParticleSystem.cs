@@ -149,32 +149,35 @@ public sealed class ParticleSystem : Renderer
         if (!_playing && _count == 0 && _stopActionPending) RunStopAction();
     }
 
+    /// <summary>
+    /// Makes room ahead for the particles its emission can have alive at once (its bursts and its rate over the
+    /// longest lifetime, at most <see cref="MaxParticles"/>) and for drawing them, so that playing it allocates
+    /// nothing: an effect made before its first use calls it.
+    /// </summary>
+    public void Reserve()
+    {
+        var alive = AliveAtMost();
+        if (alive == 0) return;
+        if (_particles.Length < alive) Array.Resize(ref _particles, alive);
+        EnsureVertexRoom(alive * 4);
+        _mesh.ReserveBillboards(alive * 4, alive * 6);
+    }
+
+    private int AliveAtMost()
+    {
+        var lifetime = MathF.Max(0f, MathF.Max(StartLifetime.Min, StartLifetime.Max));
+        var cycles = Loop && Duration > 0f ? (int)MathF.Ceiling(lifetime / Duration) + 1 : 1;
+        var bursts = 0L;
+        foreach (var burst in Bursts) bursts += Math.Max(0, burst.Count);
+        var rate = EmissionRate > 0f ? MathF.Ceiling(EmissionRate * (Loop ? lifetime : MathF.Min(lifetime, Duration))) + 1f : 0f;
+        return (int)Math.Clamp(bursts * cycles + (long)rate, 0L, Math.Max(0, MaxParticles));
+    }
+
     internal override void PrepareForDrawing(RenderSystem system)
     {
         if (_count == 0) return;
         var vertexCount = _count * 4;
-        if (_centres.Length < vertexCount)
-        {
-            var capacity = Math.Max(vertexCount, _centres.Length * 2);
-            _centres = new Vector3[capacity];
-            _corners = new Vector2[capacity];
-            _uv = new Vector2[capacity];
-            _colors = new Color[capacity];
-            _triangles = new int[capacity / 4 * 6];
-            for (var q = 0; q < capacity / 4; q++)
-            {
-                int v = q * 4, t = q * 6;
-                _triangles[t] = v; _triangles[t + 1] = v + 1; _triangles[t + 2] = v + 2;
-                _triangles[t + 3] = v; _triangles[t + 4] = v + 2; _triangles[t + 5] = v + 3;
-            }
-            for (var v = 0; v < capacity; v += 4)
-            {
-                _uv[v] = new Vector2(0f, 1f);
-                _uv[v + 1] = new Vector2(1f, 1f);
-                _uv[v + 2] = new Vector2(1f, 0f);
-                _uv[v + 3] = new Vector2(0f, 0f);
-            }
-        }
+        EnsureVertexRoom(vertexCount);
 
         var maxHalf = 0f;
         for (var i = 0; i < _count; i++)
@@ -202,6 +205,32 @@ public sealed class ParticleSystem : Renderer
         _mesh.SetUvs(_uv.AsSpan(0, vertexCount));
         _mesh.SetColors(_colors.AsSpan(0, vertexCount));
         if (_mesh.TriangleData(0).Length != _count * 6) _mesh.SetTriangles(_triangles.AsSpan(0, _count * 6), 0);
+    }
+
+    // Vertex arrays with room for this many vertices (they grow, never shrink); the corners' texture places and
+    // the triangles are filled in once for the whole room.
+    private void EnsureVertexRoom(int vertexCount)
+    {
+        if (_centres.Length >= vertexCount) return;
+        var capacity = Math.Max(vertexCount, _centres.Length * 2);
+        _centres = new Vector3[capacity];
+        _corners = new Vector2[capacity];
+        _uv = new Vector2[capacity];
+        _colors = new Color[capacity];
+        _triangles = new int[capacity / 4 * 6];
+        for (var q = 0; q < capacity / 4; q++)
+        {
+            int v = q * 4, t = q * 6;
+            _triangles[t] = v; _triangles[t + 1] = v + 1; _triangles[t + 2] = v + 2;
+            _triangles[t + 3] = v; _triangles[t + 4] = v + 2; _triangles[t + 5] = v + 3;
+        }
+        for (var v = 0; v < capacity; v += 4)
+        {
+            _uv[v] = new Vector2(0f, 1f);
+            _uv[v + 1] = new Vector2(1f, 1f);
+            _uv[v + 2] = new Vector2(1f, 0f);
+            _uv[v + 3] = new Vector2(0f, 0f);
+        }
     }
 
     internal override void ResetRuntimeState()

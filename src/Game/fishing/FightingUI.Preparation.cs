@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.UI.Widgets;
 using Game.Core;
 using Game.Framework;
@@ -35,6 +36,10 @@ public sealed partial class FightingUI
             var whole = WholeDigits(p.m_flagUSAUnit ? line * HookedFish.MetresToYards : line);
             foreach (var digit in Digits) distance.PrepareTexts(new string(digit, whole) + "." + digit + unit);
         }
+
+        // The leap's spray and splash and the strike's foam, made ahead (a whale brings its own at the bite).
+        foreach (var effect in (ReadOnlySpan<GameObject?>)[m_pWaterJumpingEffectObject, m_pWaterSplashEffectObject, m_pWaterFoamEffectObject])
+            Game.World.Effects.EffectPool.Prepare(effect);
 
         NumberTexts.Prepare(PreparedDamageTexts);
         if (m_pUILabelDamage is { } damage)

@@ -61,3 +61,34 @@ public sealed class EffectPoolTests : IDisposable
         Assert.Equal(0f, system.Time);
     }
 }
+
+/// <summary>An effect made ahead of its first play: taken by the first leap, and played exactly as a new copy.</summary>
+public sealed class EffectPreparationTests
+{
+    [Fact]
+    public void A_prepared_spray_is_the_copy_the_first_leap_takes_and_it_plays_as_a_new_copy_would()
+    {
+        var fresh = FirstLeap(prepare: false, out _);
+        var prepared = FirstLeap(prepare: true, out var systems);
+
+        // The copy made ahead drew no random number: the leap's particles are the same ones.
+        Assert.Equal(1, systems);
+        Assert.Equal(60, prepared.Length);
+        Assert.Equal(fresh, prepared);
+    }
+
+    private static Vector3[] FirstLeap(bool prepare, out int systems)
+    {
+        using var core = new CoreTestHost(frameTime: 1f / 50f);
+        var spray = Resources.Load<GameObject>("Effect/Prefabs/Water_Jumping")!;
+        core.Host.Runtime.Random.Seed(7);
+        if (prepare) EffectPool.Prepare(spray);
+        core.Host.Step();
+        var copy = EffectPool.Spawn(spray, new Vector3(1f, 0f, 2f), Quaternion.Identity);
+        core.Host.Step(3);
+        systems = GameObject.FindObjectsOfType<ParticleSystem>(includeInactive: true).Length;
+        var positions = new List<Vector3>();
+        foreach (var particle in copy.GetComponent<ParticleSystem>()!.Particles) positions.Add(particle.Position);
+        return [.. positions];
+    }
+}
