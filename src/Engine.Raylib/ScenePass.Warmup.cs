@@ -16,8 +16,8 @@ namespace Engine.Raylib;
 /// of the real draws, into a small render texture made like the real ones, or into one pixel of the screen that
 /// the frame's clear or the edge filter's copy covers right after. The renderer compiles its code for each state
 /// then, while the scene that shows stands idle, instead of in the next scene's first frame. The edge filter's
-/// picture and program get ready with the first states. Also records, for a development run, the states each
-/// scene draws (<see cref="Recorder"/>).
+/// picture and program get ready in the first frame that draws ahead, before the states. Also records, for a
+/// development run, the states each scene draws (<see cref="Recorder"/>).
 /// </summary>
 internal sealed partial class ScenePass
 {
@@ -42,10 +42,19 @@ internal sealed partial class ScenePass
     private void DrawAhead(EngineRuntime runtime)
     {
         if (runtime.GetSystem<DrawStateWarmup>() is not { MayDraw: true } warmup) return;
-        var system = RenderSystem.Of(runtime);
-        EnsureMaterial();
         var phase = runtime.Phases.Begin();
         var start = Stopwatch.GetTimestamp();
+        if (_edgeFilter is not null && _switches.EdgeFilter && !_edgeFilterWarmed)
+        {
+            // A frame of its own: its full-screen picture and program cost about as much as a state or two.
+            _edgeFilterWarmed = true;
+            _edgeFilter.WarmUp();
+            _warmupTicks += Stopwatch.GetTimestamp() - start;
+            runtime.Phases.End("drawing ahead", phase);
+            return;
+        }
+        var system = RenderSystem.Of(runtime);
+        EnsureMaterial();
         Rlgl.DrawRenderBatchActive();
         var projection = Rlgl.GetMatrixProjection();
         var modelView = Rlgl.GetMatrixModelview();
@@ -59,11 +68,6 @@ internal sealed partial class ScenePass
         _skyLast = false;
         Restore2D(projection, modelView);
         Rlgl.DisableBackfaceCulling();
-        if (_edgeFilter is not null && _switches.EdgeFilter && !_edgeFilterWarmed)
-        {
-            _edgeFilterWarmed = true;
-            _edgeFilter.WarmUp();
-        }
         _warmupTicks += Stopwatch.GetTimestamp() - start;
         runtime.Phases.End("drawing ahead", phase);
         if (warmup.Pending > 0) return;

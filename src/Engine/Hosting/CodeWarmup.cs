@@ -8,8 +8,9 @@ namespace Engine.Hosting;
 /// <summary>
 /// Compiles the methods of whole assemblies on a few background threads, so that the screens that come next do not
 /// pay for compiling their code the first time it runs (on a slow machine that is most of a new screen's first
-/// frame). Runs nothing: static constructors and method bodies are left alone. Methods of generic types and
-/// generic methods are left out (they compile per type argument when used). Each assembly is warmed once a process.
+/// frame). Runs nothing: static constructors are compiled, not run. Generic types and methods are compiled for
+/// reference type arguments, whose one shared body serves all of them; those over value types compile per type
+/// argument when used. Each assembly is warmed once a process.
 /// </summary>
 public static class CodeWarmup
 {
@@ -73,22 +74,54 @@ public static class CodeWarmup
         var types = TypesOf(assembly).ToArray();
         for (var i = part; i < types.Length; i += parts)
         {
-            var type = types[i];
-            if (type.ContainsGenericParameters) continue;
+            // A generic type whose constraints rule out reference type arguments is left to compile when used.
+            if (SharedInstantiation(types[i]) is not { } type) continue;
             const BindingFlags all = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance |
                                      BindingFlags.Static | BindingFlags.DeclaredOnly;
             foreach (var method in type.GetMethods(all))
                 if (Prepare(method)) count++;
+            // Static constructors are compiled too: compiling one does not run it.
             foreach (var constructor in type.GetConstructors(all))
-                if (!constructor.IsStatic && Prepare(constructor)) count++;
+                if (Prepare(constructor)) count++;
         }
         if (part == 0)
             Log.Info($"code warm-up: {count} methods of {assembly.GetName().Name} ({part + 1} of {parts} shares) compiled in {clock.Elapsed.TotalMilliseconds:0} ms");
         return count;
     }
 
+    private static Type? SharedInstantiation(Type type)
+    {
+        if (!type.ContainsGenericParameters) return type;
+        if (!type.IsGenericTypeDefinition) return null;
+        try
+        {
+            return type.MakeGenericType(ReferenceArguments(type.GetGenericArguments()));
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    // For each type parameter a reference type that meets its class constraint (object without one); a parameter
+    // that must be a value type, or an interface constraint the choice does not meet, fails the instantiation.
+    private static Type[] ReferenceArguments(Type[] parameters) =>
+        parameters.Select(p => p.GetGenericParameterConstraints().FirstOrDefault(c => c.IsClass && !c.ContainsGenericParameters)
+                               ?? typeof(object)).ToArray();
+
     private static bool Prepare(MethodBase method)
     {
+        if (method is MethodInfo { IsGenericMethodDefinition: true } generic)
+        {
+            try
+            {
+                method = generic.MakeGenericMethod(ReferenceArguments(generic.GetGenericArguments()));
+            }
+            catch (ArgumentException)
+            {
+                return false;
+            }
+        }
         if (method.IsAbstract || method.ContainsGenericParameters) return false;
         if ((method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) != 0) return false;
         if ((method.Attributes & MethodAttributes.PinvokeImpl) != 0) return false;

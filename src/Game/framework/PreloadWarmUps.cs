@@ -23,6 +23,19 @@ public static class PreloadWarmUps
             InverseFft2D.WarmUp(OceanCS.NormalMapSize, OceanCS.NormalMapSize);
             InverseFft2D.WarmUp(OceanCS.GridSize, OceanCS.GridSize);
         },
+        // The game-data tables, each read once a run, first by the start-up's screen base: one at a time, so
+        // that no frame of the splash takes all eleven.
+        ["FishTable"] = GlobalData.OnLoadFishTemplateMgr,
+        ["ItemTable"] = GlobalData.OnLoadItemTemplateMgr,
+        ["FishTankTable"] = GlobalData.OnLoadAquaTemplateMgr,
+        ["LevelUpTable"] = GlobalData.OnLoadLevelUpTemplateMgr,
+        ["FishBookTable"] = GlobalData.OnLoadFishBookTemplateMgr,
+        ["MapTable"] = GlobalData.OnLoadMapTemplateMgr,
+        ["TutorialTextTable"] = GlobalData.OnLoadTutorialTextTemplateMgr,
+        ["MessageTable"] = GlobalData.OnLoadMessageTemplateMgr,
+        ["UITable"] = GlobalData.OnLoadUITemplateMgr,
+        ["QuestTable"] = GlobalData.OnLoadQuestTemplateMgr,
+        ["SmeltingTable"] = GlobalData.OnLoadSmeltingTemplateMgr,
     };
 
     public static IEnumerable<string> Names => Steps.Keys;

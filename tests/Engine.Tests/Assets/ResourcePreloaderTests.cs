@@ -162,6 +162,7 @@ public sealed class ResourcePreloaderTests
         using var log = Log.Capture();
         var count = CodeWarmup.Warm(typeof(PreloadTestAtlas).Assembly);
         Assert.True(count > 100);
+        Assert.False(WarmUpCctorProbe.Ran);
         await CodeWarmup.Start(["No.Such.Assembly"]);
         Assert.Contains(log.Entries, e => e.Message.Contains("'No.Such.Assembly'"));
     }
@@ -176,4 +177,26 @@ public sealed class PreloadTestAtlas : Engine.UI.Art.AtlasRecipe
 
     public override void Describe(Engine.UI.Art.AtlasBuilder atlas) =>
         atlas.Sprite("Dot", 8, 8, (c, _) => { });
+}
+
+public static class WarmUpCctorProbe
+{
+    public static bool Ran;
+}
+
+public sealed class WarmUpWithCctor
+{
+    public static readonly int Value;
+
+    static WarmUpWithCctor()
+    {
+        WarmUpCctorProbe.Ran = true;
+        Value = 3;
+    }
+}
+
+public sealed class WarmUpGeneric<T> where T : class
+{
+    public T? Item;
+    public int Count(IEnumerable<T> items) => items.Count();
 }

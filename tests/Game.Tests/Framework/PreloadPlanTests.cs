@@ -74,6 +74,8 @@ public sealed class PreloadPlanTests
         fw.Host.StepUntil(() => preloader.Pending == 0, 120);
         var splashList = Planned(plan, GameInfo.FirstScene);
         Assert.All(splashList, entry => Assert.Contains(entry, reads));
+        // Every game-data table is read by then, so the start-up's screen base finds each one loaded.
+        Assert.All(TableManagers(), table => Assert.True(table.Loaded, $"table {table.Name} not read during the splash"));
         reads.Clear();
         fw.Host.StepUntil(() => fw.Host.ActiveSceneName == SceneNames.Logo, 600);
         fw.Host.Step(2);
@@ -90,6 +92,21 @@ public sealed class PreloadPlanTests
         // The fishing screen's first frames read nothing the plan could have named before.
         var unplanned = reads.Except(Planned(plan, SceneNames.Fishing)).ToList();
         Assert.True(unplanned.Count == 0, "read by the fishing screen's first frames: " + string.Join(", ", unplanned));
+    }
+
+    // Each game-data table manager of GlobalData, with whether it has read its table.
+    private static IEnumerable<(string Name, bool Loaded)> TableManagers()
+    {
+        static bool IsTableManager(Type? type)
+        {
+            for (; type is not null; type = type.BaseType)
+                if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Game.Core.Tables.TemplateMgr<>)) return true;
+            return false;
+        }
+        var managers = typeof(GlobalData).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
+            .Select(f => (f.Name, Value: f.GetValue(null))).Where(f => IsTableManager(f.Value?.GetType())).ToList();
+        Assert.Equal(11, managers.Count);
+        return managers.Select(f => (f.Name, (bool)f.Value!.GetType().GetField("m_flagDataLoad")!.GetValue(f.Value)!));
     }
 
     // A recorded document of draw states reads whole, and each state's shader is still one the game has (a renamed
