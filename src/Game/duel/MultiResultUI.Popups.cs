@@ -15,17 +15,19 @@ public partial class MultiResultUI
 {
     public const ushort MessageBadgeUp = 37;
     public const ushort MessageBadgeDown = 38;
-    public const float ScreenShotDelay = 0.1f;
+    public const float ScreenShotDelay = ScreenShotShutter.Delay;
 
     public GameObject? m_pGlobalPopup;
     public bool m_flagGlobalPopup;
     public GameObject? m_pScreenShotLogo;
-    public float m_fScreenShotTime;
+    public float m_fScreenShotTime { get => _shutter.m_fScreenShotTime; set => _shutter.m_fScreenShotTime = value; }
 
     private int _globalPopupOpenedAt;
     private int _badgePopupOpenedAt;
 
-    public bool m_flagScreenShot { get; set; }
+    private readonly ScreenShotShutter _shutter = new();
+
+    public bool m_flagScreenShot { get => _shutter.m_flagScreenShot; set => _shutter.m_flagScreenShot = value; }
 
     public bool ActiveGlobalPopup() => m_pGlobalPopup != null && !EngineObject.IsDestroyed(m_pGlobalPopup);
 
@@ -104,14 +106,6 @@ public partial class MultiResultUI
     public void ShareScreenShot() => QDShareScreenShot.PressShutter();
 
     /// <summary>With the logo up and no capture started, the capture starts a tenth of a second later.</summary>
-    private void StepScreenShot()
-    {
-        if (!ScreenShotLogoShown || m_flagScreenShot) return;
-        m_fScreenShotTime += Time.DeltaTime;
-        if (m_fScreenShotTime <= ScreenShotDelay) return;
-        m_flagScreenShot = true;
-        m_fScreenShotTime = 0f;
-        ShareScreenShot();
-    }
+    private void StepScreenShot() => _shutter.Step(m_pScreenShotLogo);
 
 }

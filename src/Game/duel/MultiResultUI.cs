@@ -73,13 +73,7 @@ public partial class MultiResultUI : IGlobalPopupScreen, IScreenShotScreen
         QDMultiPlay.Instance.IsGameEnd = false;
         PlatformStandIns.Store.NewAnalyticsLogScreen("Multi Game Result");
         // The leaderboard's entry of this player brings the badge of the new total.
-        MultiReadyUI.Leaderboard.LoadMyEntry((rank, points) =>
-        {
-            if (EngineObject.IsDestroyed(this) || m_pMyChar is not { } profile) return;
-            profile.m_MultiLeaderboardRank = rank;
-            profile.m_MultiLeaderboardRankPoint = points;
-            mMyInfoLoad = true;
-        });
+        MultiReadyUI.Leaderboard.LoadInto(this, () => mMyInfoLoad = true);
     }
 
     protected override void Update()

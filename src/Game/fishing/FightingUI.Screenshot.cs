@@ -13,12 +13,14 @@ public sealed partial class FightingUI : IScreenShotScreen
     public const string ScreenShotLogoName = "ScreenShotLogo";
 
     /// <summary>How long the logo shows before the capture.</summary>
-    public const float ScreenShotDelay = 0.1f;
+    public const float ScreenShotDelay = ScreenShotShutter.Delay;
 
-    public float m_fScreenShotTime;
+    private readonly ScreenShotShutter _shutter = new();
+
+    public float m_fScreenShotTime { get => _shutter.m_fScreenShotTime; set => _shutter.m_fScreenShotTime = value; }
 
     /// <summary>A capture has been started for this screen; cleared when the player is back from sharing.</summary>
-    public bool m_flagScreenShot { get; set; }
+    public bool m_flagScreenShot { get => _shutter.m_flagScreenShot; set => _shutter.m_flagScreenShot = value; }
 
     public bool ScreenShotLogoShown => m_pScreenShotLogo is { ActiveSelf: true };
 
@@ -35,15 +37,7 @@ public sealed partial class FightingUI : IScreenShotScreen
     /// The result phase's screenshot duty, each frame after its popups: with the logo shown and no capture started
     /// yet, the capture starts once the logo has been up for more than a tenth of a second.
     /// </summary>
-    public void StepScreenShot()
-    {
-        if (!ScreenShotLogoShown || m_flagScreenShot) return;
-        m_fScreenShotTime += Time.DeltaTime;
-        if (m_fScreenShotTime <= ScreenShotDelay) return;
-        m_flagScreenShot = true;
-        m_fScreenShotTime = 0f;
-        ShareScreenShot();
-    }
+    public void StepScreenShot() => _shutter.Step(m_pScreenShotLogo);
 
     /// <summary>A routine that hides the logo a second of game time later and allows the next capture; unused here.</summary>
     public IEnumerator IPHONE_ScreenShot()

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Input;
 using Engine.Mathematics;
@@ -74,13 +73,7 @@ public sealed partial class MultiReadyUI : UIBase, IGlobalPopupScreen
         SetBuff();
         PlatformStandIns.Store.NewAnalyticsLogScreen("Multi Game Ready");
         AskSignIn();
-        Leaderboard.LoadMyEntry((rank, points) =>
-        {
-            if (EngineObject.IsDestroyed(this) || m_pMyChar is not { } profile) return;
-            profile.m_MultiLeaderboardRank = rank;
-            profile.m_MultiLeaderboardRankPoint = points;
-            mMyInfoLoad = true;
-        });
+        Leaderboard.LoadInto(this, () => mMyInfoLoad = true);
     }
 
     protected override void Update()

@@ -1,5 +1,4 @@
 using Engine.Core;
-using Engine.Timing;
 using Engine.UI;
 using Game.Core;
 using Game.Framework;
@@ -17,12 +16,12 @@ public sealed class ShareCheckScreen : UIBase, IScreenShotScreen
     public const string LogoName = "ScreenShotLogo";
 
     /// <summary>How long the logo shows before the picture is taken.</summary>
-    public const float LogoSeconds = 0.1f;
+    public const float LogoSeconds = ScreenShotShutter.Delay;
 
     private GameObject? _logo;
-    private float _logoTime;
+    private readonly ScreenShotShutter _shutter = new();
 
-    public bool m_flagScreenShot { get; set; }
+    public bool m_flagScreenShot { get => _shutter.m_flagScreenShot; set => _shutter.m_flagScreenShot = value; }
 
     public bool LogoShown => _logo is { ActiveSelf: true };
 
@@ -37,15 +36,7 @@ public sealed class ShareCheckScreen : UIBase, IScreenShotScreen
 
     protected override void Start() { }
 
-    protected override void Update()
-    {
-        if (!LogoShown || m_flagScreenShot) return;
-        _logoTime += Time.DeltaTime;
-        if (_logoTime <= LogoSeconds) return;
-        m_flagScreenShot = true;
-        _logoTime = 0f;
-        QDShareScreenShot.PressShutter();
-    }
+    protected override void Update() => _shutter.Step(_logo);
 
     public void HideScreenShotLogo() => _logo?.SetActive(false);
 
