@@ -28,15 +28,16 @@ uniform float _Reflectivity;
 
 out vec4 finalColor;
 
-// pow(x, _Shininess) for the sea's high exponents, without the logarithm and exponential a software rasteriser
-// spends most on: near 1, x^s = exp(s ln x) ~ exp(-s (1 - x)) ~ (1 - s (1 - x) / 256)^256, eight squarings. Off by
-// less than a thousandth of full light; zero where the true value is below a thousandth too.
+// The sun's or moon's glint, a quarter as sharp as pow(x, _Shininess) and dimmer: the ripples come from a map of
+// 128 texels a side, and a needle-sharp highlight traced that map's grid as blocky, stepped patches, where a
+// broader lobe melts into the water around it. Without the logarithm and exponential a software rasteriser
+// spends most on: near 1, x^(s/4) ~ exp(-s (1 - x) / 4) ~ (1 - s (1 - x) / 256)^64, six squarings.
 float highlight(float x)
 {
     float t = max(1.0 - _Shininess * (1.0 - x) * (1.0 / 256.0), 0.0);
-    t *= t; t *= t; t *= t; t *= t;
-    t *= t; t *= t; t *= t; t *= t;
-    return t;
+    t *= t; t *= t; t *= t;
+    t *= t; t *= t; t *= t;
+    return t * 0.7;
 }
 
 void main()
