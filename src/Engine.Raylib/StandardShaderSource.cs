@@ -91,6 +91,11 @@ internal static class StandardShaderSource
             vec3 right = normalize(vec3(matView[0][0], matView[1][0], matView[2][0]));
             vec3 up = normalize(vec3(matView[0][1], matView[1][1], matView[2][1]));
             worldPos += right * vertexTexCoord2.x + up * vertexTexCoord2.y;
+            // A particle right in front of the lens would fill the view as a glare: the more of the screen it
+            // covers, the fainter it is, gone once it would stand a fifth of the screen tall.
+            float reach = _CameraOrtho > 0.5 ? 0.0
+                : length(vertexTexCoord2) * matProjection[1][1] / max((matProjection * matView * vec4(worldPos, 1.0)).w, 1e-3);
+            float lensFade = 1.0 - smoothstep(0.12, 0.3, reach);
         #endif
         #ifdef GEOMETRY_LINE
             // Lines: each side moves across the line's direction, turned towards the camera.
@@ -125,6 +130,9 @@ internal static class StandardShaderSource
             fragColor = vertexColor;
         #ifdef GEOMETRY_LINE
             fragColor.a *= coverage;
+        #endif
+        #ifdef GEOMETRY_BILLBOARD
+            fragColor.a *= lensFade;
         #endif
             fragNormal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
             fragViewNormal = (matView * vec4(fragNormal, 0.0)).xyz;

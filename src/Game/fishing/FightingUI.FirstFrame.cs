@@ -16,6 +16,7 @@ public sealed partial class FightingUI
     public const int CallSecretStart = 20000;
     public const float SecretStartAfter = 0.2f;
     public const ushort MessageTimeCheck = 53;
+    private const float MapNamePlateMargin = 72f;
 
     /// <summary>The secret stage has begun on this screen.</summary>
     public bool secretStart;
@@ -26,6 +27,9 @@ public sealed partial class FightingUI
         if (WidgetPart<UILabel>("Label_MapName") is not { } label || mapId < 1 || mapId > MapSlots.m_MapNameDescIndex.Length) return;
         label.Text = UiText(MapSlots.m_MapNameDescIndex[mapId - 1]);
         label.GameObject.SetActive(true);
+        // On a dark plate as wide as the name: the flight in ends with the moored advertisement boat's mast and
+        // banner right behind it.
+        if (label.GetComponentInChildren<UISprite>() is { } plate) plate.Width = label.PrintedSize.X + MapNamePlateMargin;
         // The name stands over the flight in and then fades, leaving the view to the sea.
         if (label.GetComponent<TweenAlpha>() is not { } fade) return;
         fade.Enabled = true;

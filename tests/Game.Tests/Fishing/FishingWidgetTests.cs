@@ -45,4 +45,33 @@ public sealed class FishingWidgetTests
         Assert.True(screen.Widget("LeftGroup")!.GetComponent<Engine.UI.Tweens.TweenScale>()!.Enabled);
         Assert.True(screen.Widget("Button_Reel")!.ActiveInHierarchy);
     }
+
+    /// <summary>The tension bar's two marks stand where the fight is lost: at the gauge's lower and upper bounds.</summary>
+    [Fact]
+    public void The_tension_bar_marks_the_edges_of_its_safe_band()
+    {
+        using var fw = Open();
+        var screen = (FightingUI)GlobalData.GetUIBase!;
+        var gauge = screen.Widget("TensionGauge")!;
+        var width = gauge.GetComponent<Engine.UI.Widgets.UIWidget>()!.Width;
+        var low = gauge.Transform.Find("TensionMark_Low")!.LocalPosition.X;
+        var high = gauge.Transform.Find("TensionMark_High")!.LocalPosition.X;
+        Assert.Equal(width * (TensionGauge.LowerBound - 0.5f), low, 1);
+        Assert.Equal(width * (TensionGauge.UpperBound - 0.5f), high, 1);
+    }
+
+    /// <summary>The spot's name stands on its dark plate, a little wider than the name whatever its length.</summary>
+    [Theory]
+    [InlineData((ushort)1)]
+    [InlineData((ushort)11)]
+    public void The_spot_name_stands_on_a_plate_as_wide_as_the_name(ushort map)
+    {
+        using var fw = Open();
+        var screen = (FightingUI)GlobalData.GetUIBase!;
+        screen.ShowMapName(map);
+        var label = screen.Widget("Label_MapName")!.GetComponent<Engine.UI.Widgets.UILabel>()!;
+        var plate = label.GetComponentInChildren<Engine.UI.Widgets.UISprite>()!;
+        Assert.False(string.IsNullOrEmpty(label.Text));
+        Assert.InRange(plate.Width - label.PrintedSize.X, 40f, 100f);
+    }
 }

@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine.Diagnostics;
 using Engine.Mathematics;
 using Engine.Rendering;
+using Engine.Core;
+using Game.World.Line;
 using Game.World.Ocean;
 
 namespace Game.Tests.World.Ocean;
@@ -27,6 +29,34 @@ public sealed class OceanOffscreenTests
         Assert.Same(ocean.NormalMapA, ocean.material!.GetTexture("_BumpMap"));
         Assert.Same(ocean.NormalMapB, ocean.material.GetTexture("_BumpMap2"));
         Assert.Same(ocean.RefractionTexture, ocean.material.GetTexture("_Refraction"));
+    }
+
+    [Fact]
+    public void The_fishing_line_shows_in_the_main_view_but_in_neither_mirror_view()
+    {
+        using var f = new OceanFixture();
+        f.AddOcean(o => o.scale = 2f);
+        f.AddMainCamera();
+        var tip = new GameObject("Tip");
+        tip.Transform.Position = new Vector3(0.5f, 2.5f, -5f);
+        var lure = new GameObject("Lure");
+        lure.Transform.Position = new Vector3(0f, 0.3f, 10f);
+        var line = new FishLineMgr(tip, lure, 0, 3);
+        line.OnDrawLine();
+        // A mast over the water beside it: what the sea should mirror.
+        var mast = new GameObject("Mast");
+        mast.AddComponent<MeshFilter>().SharedMesh = PrimitiveMeshes.Cube();
+        mast.AddComponent<MeshRenderer>().SharedMaterial = new Material(Shader.Find("Unlit/Color"));
+        mast.Transform.Position = new Vector3(-1f, 1.5f, 8f);
+        f.Host.Step(2);
+
+        var views = RenderSystem.Of(f.Host.Runtime).Frame.Views;
+        var renderer = line.LineObject!.GetComponent<LineRenderer>()!;
+        Assert.Equal(3, views.Count);
+        Assert.True(views[2].Draws(renderer));
+        Assert.False(views[0].Draws(renderer), "the line should not be mirrored");
+        Assert.False(views[1].Draws(renderer), "the line should not be drawn into the refraction");
+        Assert.True(views[0].Draws(mast.GetComponent<MeshRenderer>()!));
     }
 
     [Fact]

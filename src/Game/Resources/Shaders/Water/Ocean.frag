@@ -28,15 +28,16 @@ uniform float _Reflectivity;
 
 out vec4 finalColor;
 
-// pow(x, _Shininess) for the sea's high exponents, without the logarithm and exponential a software rasteriser
-// spends most on: near 1, x^s = exp(s ln x) ~ exp(-s (1 - x)) ~ (1 - s (1 - x) / 256)^256, eight squarings. Off by
-// less than a thousandth of full light; zero where the true value is below a thousandth too.
+// The sun's or moon's glint, half as sharp as pow(x, _Shininess) and a little dimmer: the ripples come from a map
+// of 128 texels a side, and a needle-sharp highlight traced that map's grid as blocky, stepped patches, where a
+// broader lobe melts into the water around it. Without the logarithm and exponential a software rasteriser
+// spends most on: near 1, x^(s/2) ~ exp(-s (1 - x) / 2) ~ (1 - s (1 - x) / 256)^128, seven squarings.
 float highlight(float x)
 {
     float t = max(1.0 - _Shininess * (1.0 - x) * (1.0 / 256.0), 0.0);
+    t *= t; t *= t; t *= t;
     t *= t; t *= t; t *= t; t *= t;
-    t *= t; t *= t; t *= t; t *= t;
-    return t;
+    return t * 0.8;
 }
 
 void main()
@@ -69,7 +70,10 @@ void main()
     vec3 color = mix(body, mirrored, fresnel);
 
     vec3 sun = normalize(_SunDir.xyz + vec3(0.0, 1e-4, 0.0));
-    float glint = highlight(max(dot(reflect(-v, n), sun), 0.0));
+    // The glint sees the ripples at a little over half their slope: at full slope a broad moon path showed the
+    // ripple map's texels as a faint grid of squares.
+    vec3 calm = normalize(fragNormal - vec3(slope.x, 0.0, slope.y) * 0.6);
+    float glint = highlight(max(dot(reflect(-v, calm), sun), 0.0));
     color += _LightColor[0] * glint;
 
     float foam = clamp((fragFoam - 0.25 + (a.x - b.y) * 0.35) * 0.8, 0.0, 1.0);

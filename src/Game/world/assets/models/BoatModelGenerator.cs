@@ -29,6 +29,9 @@ public sealed class BoatModelGenerator : IModelGenerator
         var cabin = ModelParts.Lit(recipe.Name + "_cabin", recipe.Get("cabin", new Color(0.95f, 0.95f, 0.93f)));
         var trim = ModelParts.Lit(recipe.Name + "_trim", recipe.Get("trim", new Color(0.75f, 0.76f, 0.8f)));
         var glass = ModelParts.Lit(recipe.Name + "_glass", new Color(0.16f, 0.24f, 0.32f));
+        // The speedboat's windscreen is seen against the sky and the deck behind it: light smoked glass, not a dark
+        // window.
+        var screen = ModelParts.Lit(recipe.Name + "_screen", new Color(0.52f, 0.68f, 0.8f));
 
         var root = recipe.NewObject(recipe.Name);
         var shape = new HullShape(length, width, stern, freeboard, draft, style is "speed" or "yacht" or "cruiser");
@@ -84,8 +87,7 @@ public sealed class BoatModelGenerator : IModelGenerator
                 break;
             case "speed":
                 Motor(top, stern, deckY);
-                top.SubMesh = 2;
-                top.Box(new Vector3(0f, deckY + 0.35f, -1.1f), new Vector3(width * 1.2f, 0.35f, 0.05f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.6f));
+                Windscreen(top, shape, -1.1f, deckY);
                 top.SubMesh = 0;
                 foreach (var x in new[] { -0.35f, 0.35f })
                     top.Box(new Vector3(x, deckY + 0.25f, stern + 0.7f), new Vector3(0.5f, 0.5f, 0.5f));
@@ -110,15 +112,64 @@ public sealed class BoatModelGenerator : IModelGenerator
                 Rail(top, shape, stern + 3.2f, stern + length - 0.6f, deckY);
                 break;
         }
-        ModelParts.Mesh(recipe, "Fittings", root, top.Build(recipe.Name + "_fittings"), cabin, trim, glass);
+        Material[] fittings = style == "speed" ? [cabin, trim, glass, screen] : [cabin, trim, glass];
+        ModelParts.Mesh(recipe, "Fittings", root, top.Build(recipe.Name + "_fittings"), fittings);
         return root;
     }
 
+    // An outboard motor on the transom: a rounded cowling with a light band and a domed top, the leg down into
+    // the water with its cavitation plate and skeg, and a three-bladed propeller behind the hub.
     private static void Motor(MeshBuilder top, float stern, float deckY)
     {
+        var z = stern - 0.2f;
         top.SubMesh = 1;
-        top.Box(new Vector3(0f, deckY + 0.2f, stern - 0.15f), new Vector3(0.35f, 0.45f, 0.45f));
-        top.Box(new Vector3(0f, deckY - 0.45f, stern - 0.2f), new Vector3(0.12f, 0.9f, 0.18f));
+        top.Tube(new Vector3(0f, deckY - 0.03f, z), new Vector3(0f, deckY + 0.38f, z), 0.19f, 0.17f, 12);
+        top.Tube(new Vector3(0f, deckY + 0.38f, z), new Vector3(0f, deckY + 0.45f, z), 0.17f, 0.1f, 12);
+        top.SubMesh = 0;
+        top.Tube(new Vector3(0f, deckY + 0.22f, z), new Vector3(0f, deckY + 0.28f, z), 0.196f, 0.19f, 12, caps: false);
+        top.SubMesh = 1;
+        top.Tube(new Vector3(0f, deckY - 0.03f, z), new Vector3(0f, deckY - 0.82f, z + 0.02f), 0.07f, 0.05f, 8);
+        top.Box(new Vector3(0f, deckY - 0.62f, z - 0.04f), new Vector3(0.24f, 0.02f, 0.32f));
+        top.Box(new Vector3(0f, deckY - 0.9f, z + 0.02f), new Vector3(0.02f, 0.12f, 0.14f));
+        var hub = new Vector3(0f, deckY - 0.8f, z - 0.2f);
+        top.Tube(new Vector3(0f, deckY - 0.8f, z + 0.1f), hub, 0.05f, 0.03f, 8);
+        for (var i = 0; i < 3; i++)
+        {
+            var angle = i * MathF.Tau / 3f;
+            var blade = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -angle);
+            top.Box(hub + Vector3.Transform(new Vector3(0f, 0.07f, 0f), blade), new Vector3(0.06f, 0.12f, 0.012f), blade);
+        }
+    }
+
+    // A windscreen of three glass panes in a dark frame: one across the boat, one each side swept back along the
+    // gunwale, all leaning aft.
+    private static void Windscreen(MeshBuilder top, HullShape shape, float z, float deckY)
+    {
+        const float height = 0.36f, sweep = 0.9f, rail = 0.018f;
+        var lean = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.6f);
+        var span = shape.HalfWidth(z) * 0.85f;
+        var middleHalf = span * 0.55f;
+        var wing = span * 0.55f;
+        var centre = new Vector3(0f, deckY + 0.3f, z);
+        // Turned about the upright first and leant after, the panes share their upright edges.
+        var up = Vector3.Transform(new Vector3(0f, height * 0.5f, 0f), lean);
+        top.SubMesh = 3;
+        top.Box(centre, new Vector3(middleHalf * 2f, height, 0.02f), lean);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var turn = Quaternion.Concatenate(Quaternion.CreateFromAxisAngle(Vector3.UnitY, side * sweep), lean);
+            var joint = centre + Vector3.Transform(new Vector3(side * middleHalf, 0f, 0f), lean);
+            var along = Vector3.Transform(new Vector3(side * wing * 0.5f, 0f, 0f), turn);
+            top.SubMesh = 3;
+            top.Box(joint + along, new Vector3(wing, height, 0.02f), turn);
+            var outer = joint + along * 2f;
+            top.SubMesh = 1;
+            top.Tube(joint - up, joint + up, rail, rail, 5);
+            top.Tube(outer - up, outer + up, rail, rail, 5);
+            top.Tube(joint + up, outer + up, rail, rail, 5);
+        }
+        top.Tube(centre - Vector3.Transform(new Vector3(middleHalf, 0f, 0f), lean) + up,
+            centre + Vector3.Transform(new Vector3(middleHalf, 0f, 0f), lean) + up, rail, rail, 5);
     }
 
     private static void Cabin(MeshBuilder top, Vector3 floor, Vector3 size)
