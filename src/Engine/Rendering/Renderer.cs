@@ -55,6 +55,10 @@ public abstract class Renderer : Behaviour
         set => SharedMaterial = value;
     }
 
+    /// <summary>This renderer's own material at <paramref name="index"/> (copied from the shared one on first use);
+    /// with <see cref="SharedMaterialCount"/>, read without a copy of the array.</summary>
+    public Material? GetMaterial(int index) => Own(index);
+
     public Material?[] Materials
     {
         get

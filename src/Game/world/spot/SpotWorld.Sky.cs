@@ -84,6 +84,7 @@ public sealed partial class SpotWorld
         TintMap(m_pMapColor[m_nSkyNum]);
         if (m_nSkyNum == NightSky) LightTheNight();
         LightSpot();
+        MakeRestingCopies();
     }
 
     /// <summary>The per-frame duty: a change of sky every 500 s of the sky clock (not while a guide is open), and the running blend.</summary>
@@ -145,11 +146,16 @@ public sealed partial class SpotWorld
     public static void TintBoat(GameObject boat, Color color)
     {
         var paint = boat.GetComponent<BoatPaint>() ?? boat.AddComponent<BoatPaint>();
-        foreach (var renderer in boat.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
-            foreach (var material in renderer.Materials)
-                if (material is not null)
+        // Walked in a kept list and without copies of the material arrays: the boat is tinted at every change of sky.
+        boat.GetComponentsInChildren(BoatRenderers, includeInactive: true);
+        foreach (var renderer in BoatRenderers)
+            for (var i = 0; i < renderer.SharedMaterialCount; i++)
+                if (renderer.GetMaterial(i) is { } material)
                     material.Color = paint.Original(material) * (material.Shader.Features.HasFlag(ShaderFeatures.Lit) ? color : SelfLitTint(color));
+        BoatRenderers.Clear();
     }
+
+    private static readonly List<MeshRenderer> BoatRenderers = new();
 
     // What is drawn unlit (the banner) shows its own colours: under a darker sky it dims by half as much and
     // without the sky's hue, which would turn the offer's yellow olive.

@@ -2,14 +2,27 @@ using Engine.Core;
 
 namespace Game.World.Spot;
 
-// The domes and the night light, made once and shown again: a change of sky every few minutes would otherwise
-// make a dome (and every cycle a night light) and remove the one it replaces. A resting copy is inactive; shown
-// again, it takes its place behind the others, as a new copy would.
+// The domes and the night light, made with the spot and shown again: a change of sky every few minutes would
+// otherwise make a dome (and every cycle a night light) and remove the one it replaces. A resting copy is
+// inactive; shown again, it takes its place behind the others, as a new copy would.
 public sealed partial class SpotWorld
 {
     private readonly GameObject?[] _restingSkies = new GameObject?[SkyCount];
     private GameObject? _restingMapLight;
     private GameObject? _restingMapLightTemplate;
+
+    // The domes not shown at the start, and the map's night light when it is not lit yet, made resting.
+    private void MakeRestingCopies()
+    {
+        for (var sky = 0; sky < SkyCount; sky++)
+        {
+            if (sky == m_nSkyNum || sky == m_nNextSkyNum || _restingSkies[sky] is { IsAlive: true } || m_pSkyObject[sky] is not { } template)
+                continue;
+            RestSky(EngineObject.Instantiate(template), sky);
+        }
+        if (m_pMapLight is not null || _restingMapLight is { IsAlive: true } || MapId is < 1 or > MapCount) return;
+        if (m_pMapLightObject[MapId - 1] is { } light) RestMapLight(EngineObject.Instantiate(light));
+    }
 
     private GameObject TakeSky(int sky, GameObject template)
     {
