@@ -146,12 +146,13 @@ public sealed partial class SpotWorld
     public static void TintBoat(GameObject boat, Color color)
     {
         var paint = boat.GetComponent<BoatPaint>() ?? boat.AddComponent<BoatPaint>();
-        // Walked in a kept list and without copies of the material arrays: the boat is tinted at every change of sky.
+        // Walked in a kept list, without copies of the material arrays and without HasFlag (which boxes in code not
+        // yet optimised, as this is): the boat is tinted at every change of sky.
         boat.GetComponentsInChildren(BoatRenderers, includeInactive: true);
         foreach (var renderer in BoatRenderers)
             for (var i = 0; i < renderer.SharedMaterialCount; i++)
                 if (renderer.GetMaterial(i) is { } material)
-                    material.Color = paint.Original(material) * (material.Shader.Features.HasFlag(ShaderFeatures.Lit) ? color : SelfLitTint(color));
+                    material.Color = paint.Original(material) * ((material.Shader.Features & ShaderFeatures.Lit) != 0 ? color : SelfLitTint(color));
         BoatRenderers.Clear();
     }
 

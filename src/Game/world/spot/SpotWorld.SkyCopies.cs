@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Rendering;
 
 namespace Game.World.Spot;
 
@@ -18,7 +19,10 @@ public sealed partial class SpotWorld
         {
             if (sky == m_nSkyNum || sky == m_nNextSkyNum || _restingSkies[sky] is { IsAlive: true } || m_pSkyObject[sky] is not { } template)
                 continue;
-            RestSky(EngineObject.Instantiate(template), sky);
+            var dome = EngineObject.Instantiate(template);
+            RestSky(dome, sky);
+            // Its colour is set when it is shown; set once now, so that showing it later makes no new entry.
+            if (dome.GetComponent<MeshRenderer>()?.SharedMaterial is { } material) material.Color = Clear;
         }
         if (m_pMapLight is not null || _restingMapLight is { IsAlive: true } || MapId is < 1 or > MapCount) return;
         if (m_pMapLightObject[MapId - 1] is { } light) RestMapLight(EngineObject.Instantiate(light));
