@@ -63,7 +63,7 @@ public sealed partial class FightingUI
                 OnStrikeFinished();
                 return;
             }
-            BannerSlide.Out(tween, m_vStrikeRest, OnStrikeFinished);
+            BannerSlide.Out(tween, m_vStrikeRest, StrikeFinished);
             return;
         }
         var power = m_pEventMgr?.m_fPowerStrike == -1f;
@@ -74,7 +74,7 @@ public sealed partial class FightingUI
         banner.SetActive(true);
         if (tween is not null)
         {
-            tween.RemoveOnFinished(OnStrikeFinished);
+            tween.RemoveOnFinished(StrikeFinished);
             BannerSlide.In(tween, m_vStrikeRest);
         }
         PlaySound(12);
@@ -82,6 +82,10 @@ public sealed partial class FightingUI
 
     /// <summary>The strike banner has slid out of view.</summary>
     public void OnStrikeFinished() => Show(m_pStrike, false);
+
+    // The callback of the banner's slide, made once (a method group would be a new delegate at every strike).
+    private Action StrikeFinished => _strikeFinished ??= OnStrikeFinished;
+    private Action? _strikeFinished;
 
     /// <summary>A light where the needle reached a strike point; it stays there while the arrow moves on.</summary>
     public void CreateStrikeBuffLight()
