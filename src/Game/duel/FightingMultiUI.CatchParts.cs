@@ -3,7 +3,8 @@ using Game.Fishing;
 namespace Game.Duel;
 
 // The parts of a catch the duel shares with the fishing screen: the hand on the reel is the reel handler's (the duel
-// keeps its own tension with the hold, its panel and its reel), and the shared ends of a catch close its strike display.
+// keeps its own tension with the hold, its panel and its reel), a strike hit's start and end are the strike hit's (the
+// duel keeps its distance label and where its rod rests), and the shared ends of a catch close its strike display.
 public partial class FightingMultiUI : IStrikeHitScreen, IStrikeScreen
 {
     public readonly ReelLine m_pReelLine = new();

@@ -1,7 +1,8 @@
 namespace Game.Fishing;
 
 // The parts of a catch this screen shares with the duel: the hand on the reel is the reel handler's (the screen
-// keeps its tension, its panel and its reel), and the shared ends of a catch close its strike display.
+// keeps its tension, its panel and its reel), a strike hit's start and end are the strike hit's (the screen keeps
+// its distance label and where its rod rests), and the shared ends of a catch close its strike display.
 public sealed partial class FightingUI : IStrikeHitScreen, IStrikeScreen
 {
     public readonly ReelLine m_pReelLine = new();
