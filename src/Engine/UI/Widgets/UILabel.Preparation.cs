@@ -38,6 +38,16 @@ public sealed partial class UILabel
         PrepareNow();
     }
 
+    // A copy prepares on its own: it shares neither the texts asked for nor the layouts they were made in.
+    private void ResetPreparation()
+    {
+        _preparedTexts = null;
+        _preparedCharacters = null;
+        _preparationRequest = null;
+        _preparationLayout = null;
+        _preparationSpare = null;
+    }
+
     // At once, at the pixel scale of the label's screen, when the run draws and the screen is placed.
     private void PrepareNow()
     {

@@ -233,6 +233,7 @@ public sealed partial class UILabel : UIWidget
         _layoutDirty = true;
         _rasterDirty = true;
         _engineVersion = -1;
+        ResetPreparation();
     }
 
     internal override void PrepareForDraw(UIRoot root)

@@ -22,7 +22,23 @@ public sealed class VibratorStandIn : IVibrator
     private readonly Dictionary<string, (string Line, long LoggedAt)> _lines = new(StringComparer.Ordinal);
 
     /// <summary>The last <see cref="KeptRequests"/> requests: "default", "pattern 450,30" or "cancel".</summary>
-    public List<string> Requests { get; } = new();
+    public List<string> Requests { get; } = new(KeptRequests);
+
+    /// <summary>The texts of the plain requests and of the game's patterns are made here, not at a fight's first pull.</summary>
+    public VibratorStandIn()
+    {
+        foreach (var pattern in (ReadOnlySpan<long[]>)[Vibration.DragPattern, Vibration.BitePattern, Vibration.StrikingPattern])
+            _patternTexts[pattern] = PatternText(pattern);
+        foreach (var request in _patternTexts.Values) LineOf(request);
+        LineOf("default");
+        LineOf("cancel");
+    }
+
+    // A request not logged yet: its line, and a time long enough ago that it is logged when it comes.
+    private void LineOf(string request) => _lines.TryAdd(request, ("vibration: " + request, long.MinValue / 2));
+
+    private static string PatternText(long[] pattern) =>
+        "pattern " + string.Join(",", pattern.Select(static p => p.ToString(CultureInfo.InvariantCulture)));
 
     public void VibrateDefault()
     {
@@ -34,7 +50,7 @@ public sealed class VibratorStandIn : IVibrator
     {
         if (!_patternTexts.TryGetValue(pattern, out var request) || _patternTexts.Count > KeptRequests)
         {
-            request = "pattern " + string.Join(",", pattern.Select(static p => p.ToString(CultureInfo.InvariantCulture)));
+            request = PatternText(pattern);
             if (_patternTexts.Count > KeptRequests) _patternTexts.Clear();
             _patternTexts[pattern] = request;
         }
