@@ -30,6 +30,19 @@ public sealed class FishLine
         m_vStartPos = m_vTargetPos;
     }
 
+    /// <summary>The point on another object, resting where that object is, as a new point would start.</summary>
+    public void Retarget(GameObject pObject)
+    {
+        m_pTransform = pObject.Transform;
+        m_vTargetPos = m_pTransform.Position;
+        m_vStartPos = m_vTargetPos;
+        m_vDir = Vector3.Zero;
+        m_fSpeed = 30f;
+        m_flagMove = false;
+        m_pCallBack = null;
+        m_nCallBackID = 1;
+    }
+
     public Transform transform => m_pTransform;
 
     /// <summary>The point's world position; a point whose object has gone stays where it was last seen.</summary>

@@ -66,16 +66,8 @@ public sealed partial class FishLineMgr
         m_pEndObject = pEnd;
         AddPoint(pStart);
 
-        // On the layer the sea's mirror views leave out: a line too thin for them would mirror as dots.
-        m_pLineObject = new GameObject(HolderName) { Layer = Layers.TransparentFX };
-        if (LineWidths(nLinePhase) is var (startWidth, endWidth))
-        {
-            m_pRenderer = m_pLineObject.AddComponent<LineRenderer>();
-            m_pRenderer.ColorGradient = new Gradient(Color.White, new Color(0.4f, 1f, 1f));
-            m_pRenderer.PositionCount = 0;
-            m_pRenderer.SetWidth(startWidth, endWidth);
-            m_pRenderer.SharedMaterial = LineMaterial();
-        }
+        m_pLineObject = TakeHolder();
+        m_pRenderer = LineWidths(nLinePhase) is var (startWidth, endWidth) ? Renderer(startWidth, endWidth) : DropRenderer();
 
         var count = Math.Max(0, nAddLineCount);
         m_fBaseRatio = 1f / (count + 1);
@@ -83,25 +75,30 @@ public sealed partial class FishLineMgr
         var span = pEnd.Transform.Position - from;
         for (var i = 0; i < count; i++)
         {
-            var point = new GameObject("FishLine" + i);
-            point.Transform.SetParent(m_pLineObject.Transform, worldPositionStays: false);
+            var point = MiddlePoint(i);
             point.Transform.Position = from + span * (m_fBaseRatio * (i + 1));
             AddPoint(point);
         }
+        DropMiddlePointsFrom(count);
 
         AddPoint(pEnd);
         m_nLineCount = m_listLine.Count;
-        m_listTransform = new Transform[m_nLineCount];
+        m_listTransform = _spareTransforms is { } spare && spare.Length == m_nLineCount ? spare : new Transform[m_nLineCount];
+        _spareTransforms = null;
         for (var i = 0; i < m_nLineCount; i++) m_listTransform[i] = m_listLine[i].transform;
     }
 
-    /// <summary>Forgets the points and destroys the holder with the renderer and the middle points.</summary>
+    /// <summary>
+    /// Ends the line: forgets the points and takes the holder, with the renderer and the middle points, out of
+    /// the scene (it rests, inactive, for this manager's next line).
+    /// </summary>
     public void Clear()
     {
-        m_listLine.Clear();
+        RetirePoints();
+        if (m_listTransform.Length > 0) _spareTransforms = m_listTransform;
         m_listTransform = [];
         _restChecks.Clear();
-        if (m_pLineObject is not null && m_pLineObject.IsAlive) EngineObject.Destroy(m_pLineObject);
+        RestHolder();
         m_pLineObject = null;
         m_pRenderer = null;
     }
@@ -230,8 +227,8 @@ public sealed partial class FishLineMgr
 
     private void AddPoint(GameObject pObject)
     {
-        var line = new FishLine(pObject);
-        line.SetCallBack(1, OnCallBackResult);
+        var line = TakePoint(pObject);
+        line.SetCallBack(1, _onPointArrived ??= OnCallBackResult);
         m_listLine.Add(line);
     }
 

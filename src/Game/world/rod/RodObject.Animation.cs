@@ -24,7 +24,7 @@ public sealed partial class RodObject
             case 1:
                 DestroyLine();
                 PlayClip("d_casting", 1f);
-                GlobalData.CreateTimeSchedule(1, null, OnCallBackResult, LaunchDelay, GlobalData.TimeScheduleName);
+                GlobalData.CreateKeptlessTimeSchedule(1, null, OwnCallBack, LaunchDelay, GlobalData.TimeScheduleName);
                 break;
             case 2:
                 m_flagFight = true;

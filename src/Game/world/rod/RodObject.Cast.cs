@@ -89,10 +89,22 @@ public sealed partial class RodObject
         m_flagFly = false;
         if (m_pPlopEffect is not null) Instantiate(m_pPlopEffect, lure.Position + SplashOffset, Quaternion.Identity);
         GlobalData.OnFXSoundPlay(11, GameObject, 1f);
-        OnCallBack? screen = Screen is { } ui ? ui.OnCallBackResult : null;
+        var screen = ScreenCallBack();
         if (screen is null) Log.Warning($"rod '{Name}': the lure landed with no screen to tell");
-        GlobalData.CreateTimeSchedule(CallBackLureLanded, null, screen, 0.4f, GlobalData.TimeScheduleName);
-        GlobalData.CreateTimeSchedule(CallBackBiteWindow, null, screen, 1f, GlobalData.TimeScheduleName);
+        GlobalData.CreateKeptlessTimeSchedule(CallBackLureLanded, null, screen, 0.4f, GlobalData.TimeScheduleName);
+        GlobalData.CreateKeptlessTimeSchedule(CallBackBiteWindow, null, screen, 1f, GlobalData.TimeScheduleName);
+    }
+
+    // The rod's and its screen's callbacks, each made once (a screen's again only when the screen changes).
+    private OnCallBack OwnCallBack => _ownCallBack ??= OnCallBackResult;
+    private OnCallBack? _ownCallBack;
+    private OnCallBack? _screenCallBack;
+
+    private OnCallBack? ScreenCallBack()
+    {
+        if (Screen is not { } ui) return null;
+        if (!ReferenceEquals(_screenCallBack?.Target, ui)) _screenCallBack = ui.OnCallBackResult;
+        return _screenCallBack;
     }
 
     // A missing lure model still flies (as an empty object), so that the cast completes and the screen hears it.

@@ -58,12 +58,13 @@ public sealed partial class RodObject
         m_flagLanding = false;
     }
 
-    // Each line the rod makes is a new one, which starts by following its ends closely.
+    // Each line the rod makes is a new one, which starts by following its ends closely; the rod's one manager
+    // draws them all, on what the last line left.
     private void MakeLine(GameObject? end, int nLinePhase)
     {
         if (m_pLureDummy is null || !m_pLureDummy.IsAlive || end is null || !end.IsAlive) return;
-        m_pLineMgr?.Clear();
-        m_pLineMgr = new FishLineMgr(m_pLureDummy.GameObject, end, nLinePhase, AddedLinePoints);
+        if (m_pLineMgr is null) m_pLineMgr = new FishLineMgr(m_pLureDummy.GameObject, end, nLinePhase, AddedLinePoints);
+        else m_pLineMgr.Restart(m_pLureDummy.GameObject, end, nLinePhase, AddedLinePoints);
     }
 
     private void FollowMouth()

@@ -182,6 +182,45 @@ public sealed class FishLineMgrTests : IDisposable
         Assert.Null(_host.Find(FishLineMgr.HolderName));
     }
 
+    [Fact]
+    public void A_line_started_again_on_an_ended_one_plays_as_a_new_line_on_the_same_objects()
+    {
+        var used = new FishLineMgr(_start, _end, 1, 3);
+        var holder = used.LineObject!;
+        var renderer = holder.GetComponent<LineRenderer>()!;
+        // The cast line moves, rests and stops drawing; then the line ends.
+        _end.Transform.Position = new Vector3(1f, -0.5f, 9f);
+        for (var i = 0; i < 200; i++) Run(used, 1f);
+        used.m_flagLineMode = true;
+        used.Clear();
+        _host.Step();
+        Assert.Null(_host.Find(FishLineMgr.HolderName));
+
+        var mouth = new GameObject("Mouth");
+        mouth.Transform.Position = new Vector3(-1f, -0.5f, 6f);
+        used.Restart(_start, mouth, 2, 3);
+        var fresh = new FishLineMgr(_start, mouth, 2, 3);
+
+        Assert.Same(holder, used.LineObject);
+        Assert.True(holder.ActiveSelf);
+        Assert.Same(renderer, used.m_pRenderer);
+        Assert.Equal((0.002f, 0.003f), (renderer.StartWidth, renderer.EndWidth));
+        Assert.Equal((fresh.m_bStatus, fresh.m_flagRender, fresh.m_flagEndObjectMove, fresh.m_flagLineMode, fresh.m_fCurTime),
+            (used.m_bStatus, used.m_flagRender, used.m_flagEndObjectMove, used.m_flagLineMode, used.m_fCurTime));
+        Assert.Equal(fresh.m_listLine.Select(p => p.position), used.m_listLine.Select(p => p.position));
+        Assert.Same(mouth.Transform, used.m_listTransform[^1]);
+        // Both follow the moving mouth alike and draw the same curve.
+        for (var i = 0; i < 30; i++)
+        {
+            mouth.Transform.Position += new Vector3(0.02f, 0f, -0.05f);
+            used.OnUpdate(1f);
+            fresh.OnUpdate(1f);
+            _host.Step();
+        }
+        Assert.Equal(fresh.DrawingPoints, used.DrawingPoints);
+        Assert.Equal(fresh.m_pRenderer!.Positions, renderer.Positions);
+    }
+
     // Each frame: the rod's step, then the engine's (which runs the settle schedules).
     private void Run(FishLineMgr line, float step)
     {
