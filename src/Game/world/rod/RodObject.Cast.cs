@@ -33,9 +33,9 @@ public sealed partial class RodObject
             return;
         }
         if (m_pReadyLure is not null) m_pReadyLure.SetActive(false);
-        if (m_pLure is not null && m_pLure.IsAlive) Destroy(m_pLure);
-        m_pLure = MakeLure();
-        m_pEffect = SingleTon.MyChar.m_wLureEffect ? AttachLureEffect(m_pLure) : null;
+        RestLure();
+        m_pLure = TakeLure();
+        m_pEffect = LureEffect(m_pLure, SingleTon.MyChar.m_wLureEffect);
 
         m_vStartPos = m_pLureDummy.Position;
         m_pLure.Transform.Position = m_vStartPos;
@@ -87,7 +87,7 @@ public sealed partial class RodObject
         }
 
         m_flagFly = false;
-        if (m_pPlopEffect is not null) Instantiate(m_pPlopEffect, lure.Position + SplashOffset, Quaternion.Identity);
+        if (m_pPlopEffect is not null) Effects.EffectPool.Spawn(m_pPlopEffect, lure.Position + SplashOffset, Quaternion.Identity);
         GlobalData.OnFXSoundPlay(11, GameObject, 1f);
         var screen = ScreenCallBack();
         if (screen is null) Log.Warning($"rod '{Name}': the lure landed with no screen to tell");
@@ -107,14 +107,50 @@ public sealed partial class RodObject
         return _screenCallBack;
     }
 
-    // A missing lure model still flies (as an empty object), so that the cast completes and the screen hears it.
-    private static GameObject MakeLure()
+    // The flying lure: the one that rests since the last cast, else a new one. A missing lure model still flies
+    // (as an empty object), so that the cast completes and the screen hears it.
+    private GameObject TakeLure()
     {
+        if (_restingLure is { IsAlive: true } resting)
+        {
+            _restingLure = null;
+            resting.SetActive(true);
+            return resting;
+        }
+        _lureEffect = null;
         var template = Resources.TryLoad<GameObject>(LurePath);
         if (template is null) Log.Warning($"rod: no lure model '{LurePath}', the cast flies an empty lure");
         var lure = template is null ? new GameObject() : Instantiate(template);
         lure.Name = LureName;
         return lure;
+    }
+
+    /// <summary>The lure leaves the scene (at the bite, or at a reset), resting for the next cast.</summary>
+    private void RestLure()
+    {
+        if (m_pLure is { IsAlive: true } lure)
+        {
+            if (_restingLure is { IsAlive: true } other && other != lure) Destroy(other);
+            lure.SetActive(false);
+            _restingLure = lure;
+        }
+        m_pLure = null;
+        m_pEffect = null;
+    }
+
+    private GameObject? _restingLure;
+    private GameObject? _lureEffect;
+
+    // The lure's trail while the profile has one: kept on the lure from cast to cast.
+    private GameObject? LureEffect(GameObject lure, bool wanted)
+    {
+        if (_lureEffect is { IsAlive: true } kept && kept.Transform.Parent == lure.Transform)
+        {
+            if (wanted) return kept;
+            Destroy(kept);
+        }
+        _lureEffect = wanted ? AttachLureEffect(lure) : null;
+        return _lureEffect;
     }
 
     private static GameObject? AttachLureEffect(GameObject lure)

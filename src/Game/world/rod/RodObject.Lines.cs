@@ -13,9 +13,7 @@ public sealed partial class RodObject
     {
         if (MouthDummy is not null) MakeLine(MouthDummy.GameObject, 2);
         m_flagFly = false;
-        if (m_pLure is not null && m_pLure.IsAlive) Destroy(m_pLure);
-        m_pLure = null;
-        m_pEffect = null;
+        RestLure();
     }
 
     /// <summary>The line from the tip to the hanging lure, as for a cast.</summary>
@@ -48,9 +46,7 @@ public sealed partial class RodObject
         m_flagFly = false;
         m_flagDrawLine = false;
         // A lure still out from a cast that caught nothing would otherwise stay in the water beside the new one.
-        if (m_pLure is not null && m_pLure.IsAlive) Destroy(m_pLure);
-        m_pLure = null;
-        m_pEffect = null;
+        RestLure();
         DestroyLine();
         MakeLine(m_pReadyLure, 0);
         if (m_pReadyLure is not null) m_pReadyLure.SetActive(true);

@@ -63,6 +63,29 @@ public sealed class RodCastTests
     }
 
     [Fact]
+    public void Cast_after_cast_flies_the_one_lure_from_the_tip_and_the_screen_hears_each_landing()
+    {
+        using var rod = new RodTestHost();
+        rod.CastAndLand();
+        rod.Host.StepSeconds(1.2f);
+        var first = rod.Lure!;
+        rod.Rod.CatchLure(rod.Mouth);
+        rod.Host.Step();
+        Assert.Null(rod.Lure);
+        rod.Screen.Calls.Clear();
+
+        rod.Rod.Reset();
+        var landed = rod.CastAndLand();
+        rod.Host.StepSeconds(1.2f);
+
+        Assert.Same(first, rod.Lure);
+        Assert.Single(GameObject.EnumerateLoaded(includeInactive: true), o => o.Name == RodObject.LureName);
+        Assert.True(rod.Lure!.Transform.Position.Y <= RodObject.LandingHeight);
+        Assert.Equal(RodObject.CastTarget.X, rod.Lure.Transform.Position.X, 1);
+        AssertCallsAfter(rod.Screen, landed);
+    }
+
+    [Fact]
     public void The_screen_hears_600_after_0_4_s_and_501_after_1_s_of_landing()
     {
         using var rod = new RodTestHost();
