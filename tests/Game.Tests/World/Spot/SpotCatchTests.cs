@@ -77,7 +77,10 @@ public sealed class SpotCatchTests
         Assert.Equal(0f, screen.FightSeconds);
         Assert.Equal(0, screen.m_nPhase);
         Assert.DoesNotContain(screen.Received, r => r.Id == FightCallBackIds.FishLanded);
-        Assert.False(firstFish.IsAlive);
+        // The landed fish's model rests out of the scene, off the landing anchor, for the next fish of its kind.
+        Assert.False(firstFish.GameObject.ActiveSelf);
+        Assert.Null(firstFish.Transform.Parent);
+        Assert.False(firstFish.m_pCameraMarker);
         Assert.Null(screen.FishObject);
         Assert.Equal("Cast!", screen.EventLabel!.Text);
         var rod = Engine.Core.GameObject.FindObjectOfType<Game.World.Rod.RodObject>()!;
@@ -91,5 +94,37 @@ public sealed class SpotCatchTests
         Assert.Single(Engine.Core.GameObject.FindObjectsOfType<FishObject>());
         Assert.Equal(FishObject.AnchorName, screen.FishObject!.Transform.Parent?.GameObject.Name);
         Assert.Single(screen.Received, r => r.Id == FightCallBackIds.FishLanded);
+    }
+
+    [Fact]
+    public void A_kind_of_fish_caught_before_fights_afresh_on_its_kept_model()
+    {
+        using var spot = new SpotHost(3, s => s.RestartAfter = 0.2f);
+        var screen = spot.Screen;
+        var seen = new Dictionary<ushort, FishObject>();
+        for (var catches = 0; catches < 12; catches++)
+        {
+            spot.Host.StepUntil(() => screen.FishObject is not null, 60 * 20);
+            var fish = screen.FishObject!;
+            var kind = fish.GetFishTemplate()!.m_wRefID;
+            // Hooked: whole, waiting to swim in, off the anchor, with its camera marker and the screen's widgets.
+            Assert.Equal(HookedFish.StatusIdle, fish.m_nStatus);
+            Assert.Equal(fish.m_nMaxHp, fish.m_nHp);
+            Assert.False(fish.m_flagTug);
+            Assert.Null(fish.Transform.Parent);
+            Assert.True(fish.m_pCameraMarker);
+            Assert.Same(screen.DistanceLabel, fish.m_pUILabelDistance);
+            Assert.Same(screen.Events, fish.m_pEventMgr);
+            spot.Host.StepUntil(() => screen.Landed || screen.LineSnapped, 60 * 120);
+            Assert.True(screen.Landed, $"catch {catches + 1}, fish {kind}, was not landed");
+            if (seen.TryGetValue(kind, out var before))
+            {
+                Assert.Same(before, fish);
+                return;
+            }
+            seen[kind] = fish;
+            spot.Host.StepUntil(() => !screen.Landed, 60 * 2);
+        }
+        Assert.Fail($"no kind of fish came twice in {seen.Count} catches");
     }
 }

@@ -86,8 +86,8 @@ public partial class FightCheckScreen
         return made;
     }
 
-    // The landed (or lost) fish leaves the scene: a model rests for the next fish of its kind, without the last
-    // fight's component, off the landing anchor; a bare object goes.
+    // The landed (or lost) fish leaves the scene: a model rests, off the landing anchor, with its component
+    // retired, for the next fish of its kind; a bare object goes.
     private void RestModel(FishObject fish)
     {
         var model = fish.GameObject;
@@ -96,10 +96,16 @@ public partial class FightCheckScreen
             Destroy(model);
             return;
         }
-        DestroyImmediate(fish);
+        fish.Retire();
         model.Transform.SetParent(null, worldPositionStays: false);
         model.SetActive(false);
         _restingModels[model.Name] = model;
+    }
+
+    private static FishObject Rehooked(FishObject resting)
+    {
+        resting.Rehook();
+        return resting;
     }
 
     private void RestoreWidgets()

@@ -191,7 +191,7 @@ public partial class FightCheckScreen : UIBase
         }
         var fish = SpawnModel ? FishModel(record.m_szResourcePath) : new GameObject("Fish");
         fish.Transform.SetPositionAndRotation(at, Rotations.Euler(0f, 180f, 0f));
-        FishObject = fish.AddComponent<FishObject>();
+        FishObject = fish.GetComponent<FishObject>() is { } resting ? Rehooked(resting) : fish.AddComponent<FishObject>();
         _rod?.CatchLure(FishObject.GetMouthDummy() ?? fish.Transform);
         _rod?.ChangeAnimation(2);
         FishObject.SetFishTemplate(record);
