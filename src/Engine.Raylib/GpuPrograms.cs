@@ -26,7 +26,7 @@ internal sealed class GpuPrograms : IDisposable
     /// <paramref name="material"/> tells whether the main texture is there to be read.</summary>
     public ShaderBinding? Get(Engine.Rendering.Shader shader, GeometryKind geometry, Engine.Rendering.Material material)
     {
-        var untextured = shader.Features.HasFlag(ShaderFeatures.Textured) && !HasOwnSource(shader, geometry) &&
+        var untextured = (shader.Features & ShaderFeatures.Textured) != 0 && !HasOwnSource(shader, geometry) &&
                          material.GetTexture(Engine.Rendering.Material.MainTextureName) is null;
         if (_bindings.TryGetValue((shader.Id, geometry, untextured), out var binding)) return binding;
         var program = ProgramFor(shader, geometry, untextured);

@@ -281,7 +281,9 @@ internal sealed partial class ScenePass : IRenderPass
         return items.Count;
     }
 
-    private static bool IsFarPlane(in RenderItem item) => item.Material.Shader.Features.HasFlag(ShaderFeatures.FarPlane);
+    // Feature tests on the draw path are bit tests: Enum.HasFlag boxes until its caller is recompiled optimised,
+    // which made the first second of drawing allocate for every draw.
+    private static bool IsFarPlane(in RenderItem item) => (item.Material.Shader.Features & ShaderFeatures.FarPlane) != 0;
 
     // Back to the screen, or to the off-screen picture of the screen views while edges are filtered.
     private void EndTarget()
@@ -337,7 +339,7 @@ internal sealed partial class ScenePass : IRenderPass
 
     private void DrawSky(CameraView view, Engine.Rendering.Material sky, FrameLighting lighting, float time)
     {
-        if (!sky.Shader.Features.HasFlag(ShaderFeatures.SkyGradient)) return;
+        if ((sky.Shader.Features & ShaderFeatures.SkyGradient) == 0) return;
         var item = new RenderItem(null!, _skyQuad, 0, sky, Matrix4x4.Identity, GeometryKind.Mesh,
             RenderQueue.Background, 0, 0f, -1);
         DrawItem(view, item, lighting, time);
@@ -372,8 +374,8 @@ internal sealed partial class ScenePass : IRenderPass
     {
         var shader = material.Shader;
         if (shader.ZWrite || shader.Blend is not (ShaderBlend.Alpha or ShaderBlend.Additive)) return false;
-        return (shader.Features.HasFlag(ShaderFeatures.Tinted) && material.GetVector("_Color", Vector4.One).W <= 0f) ||
-               (shader.Features.HasFlag(ShaderFeatures.TintColor) && material.GetVector("_TintColor", Vector4.One).W <= 0f);
+        return ((shader.Features & ShaderFeatures.Tinted) != 0 && material.GetVector("_Color", Vector4.One).W <= 0f) ||
+               ((shader.Features & ShaderFeatures.TintColor) != 0 && material.GetVector("_TintColor", Vector4.One).W <= 0f);
     }
 
     private void ApplyState(Engine.Rendering.Shader shader, GeometryKind geometry, bool invertCulling)
@@ -393,7 +395,7 @@ internal sealed partial class ScenePass : IRenderPass
             });
         }
         // A far-plane draw shows only where nothing nearer was drawn.
-        if (shader.ZTest || (_skyLast && shader.Features.HasFlag(ShaderFeatures.FarPlane))) Rlgl.EnableDepthTest();
+        if (shader.ZTest || (_skyLast && (shader.Features & ShaderFeatures.FarPlane) != 0)) Rlgl.EnableDepthTest();
         else Rlgl.DisableDepthTest();
         if (shader.ZWrite) Rlgl.EnableDepthMask();
         else Rlgl.DisableDepthMask();
