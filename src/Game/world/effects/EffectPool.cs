@@ -40,21 +40,26 @@ public sealed class EffectPool : Behaviour
     public static GameObject Spawn(GameObject template) => Current.Take(template, null);
 
     /// <summary>
-    /// Makes a resting copy of the effect ahead of its first play (on a screen's first frame), with room for its
-    /// particles, so that the first leap or strike of a fight makes nothing. The copy never ran: it draws no
-    /// random number and is played later exactly as a new copy would be.
+    /// Makes resting copies of the effect ahead of its first plays (on a screen's first frame), up to
+    /// <paramref name="copies"/> live ones (two leaps may splash at once), each with room for its particles, so
+    /// that the first leaps or strikes of a fight make nothing. A copy never ran: it draws no random number and is
+    /// played later exactly as a new copy would be.
     /// </summary>
-    public static void Prepare(GameObject? template)
+    public static void Prepare(GameObject? template, int copies = 1)
     {
         if (template is null || !template.IsAlive) return;
         var pool = Current;
-        if (!pool._copies.TryGetValue(template, out var copies)) pool._copies[template] = copies = new List<Copy>();
-        foreach (var copy in copies)
-            if (copy.Instance.IsAlive) return;
-        var made = Make(template, null);
-        copies.Add(made);
-        foreach (var system in made.Systems) system.Reserve();
-        Rest(made.Instance, made.Systems);
+        if (!pool._copies.TryGetValue(template, out var kept)) pool._copies[template] = kept = new List<Copy>();
+        var alive = 0;
+        foreach (var copy in kept)
+            if (copy.Instance.IsAlive) alive++;
+        for (; alive < copies; alive++)
+        {
+            var made = Make(template, null);
+            kept.Add(made);
+            foreach (var system in made.Systems) system.Reserve();
+            Rest(made.Instance, made.Systems);
+        }
     }
 
     /// <summary>Puts a copy to rest at the end of this frame; an object the pool did not make is removed.</summary>

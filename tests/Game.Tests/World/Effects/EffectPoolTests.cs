@@ -60,6 +60,32 @@ public sealed class EffectPoolTests : IDisposable
         Assert.True(system.IsPlaying);
         Assert.Equal(0f, system.Time);
     }
+
+    [Fact]
+    public void Prepared_copies_rest_unseen_until_spawned_and_then_play_as_new_ones()
+    {
+        var spray = Template("Water_Jumping");
+        EffectPool.Prepare(spray, 2);
+        _host.Host.Step();
+        var prepared = GameObject.EnumerateLoaded(includeInactive: true).Where(o => o.Name == spray.Name && o != spray).ToList();
+        Assert.Equal(2, prepared.Count);
+        Assert.All(prepared, p => Assert.False(p.ActiveSelf));
+        Assert.All(prepared, p => Assert.Equal(0, p.GetComponent<ParticleSystem>()!.ParticleCount));
+
+        // Two leaps at once take the two prepared copies, each playing from its start; a third makes its own.
+        var first = EffectPool.Spawn(spray, new Vector3(1f, 0f, 2f), Quaternion.Identity);
+        var second = EffectPool.Spawn(spray, new Vector3(3f, 0f, 4f), Quaternion.Identity);
+        Assert.Contains(first, prepared);
+        Assert.Contains(second, prepared);
+        Assert.NotSame(first, second);
+        Assert.Equal(new Vector3(3f, 0f, 4f), second.Transform.Position);
+        _host.Host.Step();
+        Assert.Equal(60, first.GetComponent<ParticleSystem>()!.ParticleCount);
+        Assert.DoesNotContain(EffectPool.Spawn(spray, Vector3.Zero, Quaternion.Identity), prepared);
+        // Preparing again keeps the copies there are.
+        EffectPool.Prepare(spray, 2);
+        Assert.Equal(3, GameObject.EnumerateLoaded(includeInactive: true).Count(o => o.Name == spray.Name && o != spray));
+    }
 }
 
 /// <summary>An effect made ahead of its first play: taken by the first leap, and played exactly as a new copy.</summary>

@@ -1,3 +1,4 @@
+using Engine.Assets;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Mathematics;
@@ -50,10 +51,18 @@ public sealed class SpotCatchScreen : FightCheckScreen
         _layout = GameObject.FindObjectOfType<FishingWorldLayout>();
         Spot = new SpotWorld(profile, _layout);
         Spot.OnLoadResource();
+        PrepareEffects();
         Spot.SetSky();
         if (StartSky >= 0) StartOn(StartSky);
         PlayCamera("Casting");
         ShowEvent("Cast!");
+    }
+
+    // The lure's plop and the fish's splashes (two may play at once) are copied before the first cast.
+    private void PrepareEffects()
+    {
+        if (Resources.TryLoad<GameObject>(SpotWorld.PlopEffectPath) is { } plop) Effects.EffectPool.Prepare(plop);
+        if (SplashEffect.Length > 0 && Resources.TryLoad<GameObject>(SplashEffect) is { } splash) Effects.EffectPool.Prepare(splash, 2);
     }
 
     // The camera rig's clips; the camera under it faces forward again when the rig takes over from the fish.
