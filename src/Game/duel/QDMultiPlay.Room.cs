@@ -49,6 +49,13 @@ public sealed partial class QDMultiPlay
 
     private void HandleRoom(RoomSnapshot room)
     {
+        // A room sends its members only as they join, the full room last; a smaller one after it is an older
+        // frame overtaken on the way, and would drop members still in the duel.
+        if (_connected && !room.IsFull)
+        {
+            Log.Info($"an older room frame of {room.Members.Count} members came after the full room; kept the full room");
+            return;
+        }
         _room = room;
         if (m_pMyChar is { } p && Member(room.OwnSlot) is { } me)
         {

@@ -18,6 +18,8 @@ internal sealed partial class GatewayConnection
     private volatile bool _roomEnded;
     private JoinRequest? _join;
     private RoomSnapshot? _roster;
+    /// <summary>Members this gateway has heard leave, so that an older room frame arriving late does not bring them back.</summary>
+    private readonly HashSet<string> _leftMembers = [];
     private bool _filled;
 
     public string? RoomId { get; private set; }
@@ -149,12 +151,15 @@ internal sealed partial class GatewayConnection
         switch ((FrameType)frame[4])
         {
             case FrameType.Room:
-                _roster = Frames.ReadRoom(payload);
+                var heard = Frames.ReadRoom(payload);
+                _roster = _roster is { } known ? RosterMerge.Newest(known, heard, _leftMembers) : heard;
                 Slot = _roster.OwnSlot;
                 _filled |= _roster.IsFull;
                 break;
             case FrameType.Left when _roster is { } roster:
                 var slot = Frames.ReadLeft(payload);
+                foreach (var m in roster.Members)
+                    if (m.Slot == slot) _leftMembers.Add(m.ParticipantId);
                 _roster = roster with { Members = roster.Members.Where(m => m.Slot != slot).ToArray() };
                 break;
             case FrameType.RoomEnd:

@@ -77,6 +77,7 @@ public sealed partial class RoomGrain(IOptions<RoomOptions> options, ILogger<Roo
     private async Task Remove(RoomSeat seat, string why)
     {
         _seats[seat.Slot] = null;
+        _vacated[seat.Slot] = true;
         log.LogDebug("room {Room}: slot {Slot} {Why}", RoomId, seat.Slot, why);
         await Broadcast(Frames.Left(seat.Slot), except: -1);
         if (!Seats.Any()) Close();

@@ -51,6 +51,19 @@ public sealed class RoomFlowTests : IDisposable
     }
 
     [Fact]
+    public void An_older_room_frame_that_comes_after_the_full_room_drops_nobody_from_the_duel()
+    {
+        _duel.Framework.Start(SceneNames.Lobby);
+        QDMultiPlay.CreateQuickGame();
+        var room = _duel.Room.Last;
+        room.Room(4, 1, 4);
+        room.Room(4, 1, 2);
+        _duel.Step(2);
+        Assert.True(_duel.Client.IsConnected);
+        Assert.Equal([0, 1, 2, 3], _duel.Client.LiveSlots().Order());
+    }
+
+    [Fact]
     public void A_failed_connection_reports_a_failed_connect_and_then_the_room_left_so_the_screen_hears_it()
     {
         _duel.Framework.Start(SceneNames.MultiReady);

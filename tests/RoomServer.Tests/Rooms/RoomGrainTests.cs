@@ -141,6 +141,29 @@ public sealed class RoomGrainTests(RoomClusterFixture fixture) : IClassFixture<R
     }
 
     [Fact]
+    public async Task A_room_rebuilt_from_a_roster_that_is_behind_takes_back_the_members_the_later_ones_name()
+    {
+        // The first to come back knew of itself only; the second knows both. A member that left after the
+        // rebuild is not seated again by a roster that still names it.
+        var room = NewRoom();
+        RosterEntry Entry(int slot, string id) => new() { Slot = slot, ParticipantId = id, DisplayName = id };
+        var first = Member("first");
+        var second = Member("second");
+        var third = Member("third");
+        RejoinTicket Ticket(int slot, MemberTicket m, params RosterEntry[] roster) =>
+            new() { Variant = 0, RoomSize = 4, Filled = true, Slot = slot, Member = m, Roster = roster };
+
+        Assert.True(await room.Rejoin(Ticket(1, first, Entry(1, "first"))));
+        Assert.True(await room.Rejoin(Ticket(3, second, Entry(1, "first"), Entry(3, "second"), Entry(2, "third"))));
+        await room.Send(first.Token, new Immutable<byte[]>("after"u8.ToArray()));
+        Assert.Equal(1, Frames.ReadRelay(await _gateway.WaitFor(second.Token, FrameType.Message)).SenderSlot);
+
+        Assert.True(await room.Rejoin(Ticket(2, third, Entry(2, "third"))));
+        await room.Leave(third.Token);
+        Assert.False(await room.Rejoin(Ticket(2, Member("third"), Entry(2, "third"))));
+    }
+
+    [Fact]
     public async Task A_room_that_does_not_fill_in_time_ends_and_tells_its_members_why()
     {
         var room = NewRoom();
