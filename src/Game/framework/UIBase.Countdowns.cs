@@ -281,11 +281,20 @@ public partial class UIBase : ICountdownScreen
         p.SecretOpenTimeCounting = counting;
     }
 
+    // True once this screen has stored the boat offer's run-out clock: a screen that never shows the boat (the lobby)
+    // ticks it every second, and reading and storing the same zero again each time made a date text a second.
+    private bool m_adBoatRunOutStored;
+
     /// <summary>The boat offer's seconds left until its end time.</summary>
     public void SetAdBoatTime(DateTime _TimeNow)
     {
         var p = m_pMyChar;
         if (p == null) return;
+        if (m_adBoatRunOutStored && !p.AdBoatTimeCounting && SecondsLeft(p.m_wAdBoatEndTimestamp, ushort.MaxValue) == 0)
+        {
+            p.m_wAdBoatTime = 0;
+            return;
+        }
         if (!p.AdBoatTimeCounting)
         {
             p.m_wAdBoatTime = p.LoadAdBoatTime();
@@ -298,6 +307,7 @@ public partial class UIBase : ICountdownScreen
         p.SaveAdBoatTime();
         p.SaveFlagAdBoat();
         p.AdBoatTimeCounting = counting;
+        m_adBoatRunOutStored = !counting && p.m_wAdBoatTime == 0;
     }
 
     /// <summary>The lure effect's seconds left until its end time.</summary>

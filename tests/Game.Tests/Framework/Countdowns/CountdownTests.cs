@@ -201,6 +201,32 @@ public sealed class CountdownTests
     }
 
     [Fact]
+    public void The_boat_offer_clock_rests_at_0_on_a_screen_without_the_boat_and_counts_a_new_offer_again()
+    {
+        using var fw = SharedPartsHost.Start("Lobby", p =>
+        {
+            p.m_wflagAdBoat = false;
+            p.m_wAdBoatEndTimestamp = Now + TimeSpan.FromSeconds(2);
+            p.m_wAdBoatTime = 2;
+            p.SaveAdBoatTime();
+        });
+
+        Seconds(fw, 5);
+        Assert.Equal(0, fw.Profile.m_wAdBoatTime);
+
+        // A new offer (as the lure effect starts one) is counted again, run out or not.
+        var p = fw.Profile;
+        p.m_wAdBoatTime = 6;
+        p.m_wAdBoatEndTimestamp = Now + TimeSpan.FromSeconds(6);
+        p.SaveAdBoatTime();
+        Seconds(fw, 2);
+        Assert.InRange(fw.Profile.m_wAdBoatTime, 3, 5);
+        Seconds(fw, 6);
+        Assert.Equal(0, fw.Profile.m_wAdBoatTime);
+        Assert.Equal(0, fw.Profile.LoadAdBoatTime());
+    }
+
+    [Fact]
     public void The_lure_effect_ends_when_its_time_runs_out()
     {
         using var fw = SharedPartsHost.Start(profile: p =>
