@@ -11,10 +11,6 @@ namespace Game.Fishing;
 // picture for the first time, and the distance and damage texts are found made.
 public sealed partial class FightingUI
 {
-    private const string Digits = "0123456789";
-    /// <summary>The damage texts made ahead; larger numbers are made when first shown.</summary>
-    public const int PreparedDamageTexts = 999;
-
     private string? _strikeBuffFormat;
     private readonly string?[] _strikeBuffTexts = new string?[StrikeBonus.Length];
 
@@ -27,30 +23,14 @@ public sealed partial class FightingUI
         foreach (var warning in (ReadOnlySpan<UILabel?>)[m_pUILabelLow, m_pUILabelHigh, m_pDanger?.GetComponent<UILabel>()])
             warning?.PrepareTexts(warning.Text);
 
-        var line = HookedFish.LineLength(p);
-        var unit = p.m_flagUSAUnit ? "yd" : "m";
-        HookedFish.PrepareDistanceTexts(line, p.m_flagUSAUnit);
-        if (m_pUILabelDistance is { } distance)
-        {
-            distance.PrepareCharacters(Digits + "." + unit);
-            var whole = WholeDigits(p.m_flagUSAUnit ? line * HookedFish.MetresToYards : line);
-            foreach (var digit in Digits) distance.PrepareTexts(new string(digit, whole) + "." + digit + unit);
-        }
+        FightLabelsAhead.PrepareDistance(m_pUILabelDistance, p);
 
         // The leap's spray and splash and the strike's foam, made ahead (a whale brings its own at the bite).
         foreach (var effect in (ReadOnlySpan<GameObject?>)[m_pWaterJumpingEffectObject, m_pWaterSplashEffectObject, m_pWaterFoamEffectObject])
             Game.World.Effects.EffectPool.Prepare(effect);
 
-        NumberTexts.Prepare(PreparedDamageTexts);
-        if (m_pUILabelDamage is { } damage)
-        {
-            damage.PrepareCharacters(Digits);
-            var digits = WholeDigits(PreparedDamageTexts);
-            foreach (var digit in Digits) damage.PrepareTexts(new string(digit, digits));
-        }
+        FightLabelsAhead.PrepareDamage(m_pUILabelDamage);
     }
-
-    private static int WholeDigits(float value) => Math.Max(1, (int)MathF.Floor(MathF.Log10(MathF.Max(1f, value))) + 1);
 
     /// <summary>The strike bonus at one of the four strike points, made once for the language shown.</summary>
     private string StrikeBuffText(int index)

@@ -101,6 +101,7 @@ public partial class FightCheckScreen : UIBase
             Equip(SingleTon.MyChar);
             KeepWidgetsAsLoaded();
             PrepareWorld(SingleTon.MyChar);
+            PrepareLabels(SingleTon.MyChar);
             _rod = GameObject.FindObjectOfType<RodObject>();
             if (_rod is not null) _rod.ChangeAnimation(1);
             else Hook(LurePosition);
@@ -251,6 +252,17 @@ public partial class FightCheckScreen : UIBase
         if (RestSeconds <= 0f) return true;
         _reelClock = (_reelClock + dt) % (ReelSeconds + RestSeconds);
         return _reelClock < ReelSeconds;
+    }
+
+    // Every text the event label shows, pictured ahead with the distance and damage numbers, so that the first
+    // catch's events draw no glyph and grow no picture.
+    private static readonly string[] EventTexts = ["Cast!", "Bite!", "STRIKE!", "Tension stop", "Fish fever", "Line snapped", "Landed!"];
+
+    private void PrepareLabels(MyObject profile)
+    {
+        if (EventLabel is { } label && label) label.PrepareTexts(EventTexts);
+        FightLabelsAhead.PrepareDistance(DistanceLabel is { } distance && distance ? distance : null, profile);
+        FightLabelsAhead.PrepareDamage(DamageLabel is { } damage && damage ? damage : null);
     }
 
     protected void ShowEvent(string text)
