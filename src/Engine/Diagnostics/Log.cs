@@ -25,14 +25,37 @@ public static class Log
     public static void Warning(string message) => Write(LogLevel.Warning, message);
     public static void Error(string message) => Write(LogLevel.Error, message);
 
+    // Interpolated messages are put together without a string (see LogMessage).
+    public static void Debug(ref LogMessage message) => Write(LogLevel.Debug, ref message);
+    public static void Info(ref LogMessage message) => Write(LogLevel.Info, ref message);
+    public static void Warning(ref LogMessage message) => Write(LogLevel.Warning, ref message);
+    public static void Error(ref LogMessage message) => Write(LogLevel.Error, ref message);
+
+    private static void Write(LogLevel level, ref LogMessage message)
+    {
+        try
+        {
+            Write(level, message.Text, null);
+        }
+        finally
+        {
+            message.Free();
+        }
+    }
+
     public static void Exception(Exception exception, string context) =>
         Write(LogLevel.Error, $"{context}: {exception.GetType().Name}: {exception.Message}\n{exception.StackTrace}");
 
-    public static void Write(LogLevel level, string message)
+    public static void Write(LogLevel level, string message) => Write(level, message, message);
+
+    // The message as text, and as a string when the caller has one (a capture keeps one).
+    private static void Write(LogLevel level, ReadOnlySpan<char> message, string? asString)
     {
-        var entry = new LogEntry(level, message);
         if (_captures is { Count: > 0 } captures)
+        {
+            var entry = new LogEntry(level, asString ?? new string(message));
             foreach (var capture in captures) capture.Add(entry);
+        }
 
         // The line is put together in a pooled buffer, not as a new string: a running game logs now and then
         // (a vibration, a sale) and should make no garbage for it. It is the entry's text, "[Info] message".

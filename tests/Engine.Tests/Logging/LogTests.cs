@@ -77,4 +77,32 @@ public sealed class LogTests : IDisposable
             Written.Append(value);
         }
     }
+
+    // Interpolated lines are put together in a pooled buffer; they must read exactly as the string would.
+    [Fact]
+    public void An_interpolated_line_reads_as_its_string_with_formats_alignments_and_long_values()
+    {
+        var frame = 14542;
+        var seconds = 122.7049f;
+        var state = DayOfWeek.Friday;
+        object? nothing = null;
+        var longText = new string('x', 300);
+        var file = new StringWriter();
+        Log.UseFile(file);
+        using var log = Log.Capture();
+
+        Log.Info($"landed on frame {frame} at {seconds:0.00} s, {state}, [{frame,8}] [{frame,-8}] [{nothing}] {longText}");
+        Log.Warning($"{seconds,10:0.0}|{1.5m}|{'c'}|{true}");
+
+        string[] expected =
+        [
+            $"landed on frame {frame} at {seconds:0.00} s, {state}, [{frame,8}] [{frame,-8}] [{nothing}] {longText}",
+            $"{seconds,10:0.0}|{1.5m}|{'c'}|{true}",
+        ];
+        Assert.Equal(expected, log.Entries.Select(e => e.Message));
+        Assert.Equal([LogLevel.Info, LogLevel.Warning], log.Entries.Select(e => e.Level));
+        var written = file.ToString();
+        Assert.Contains("[Info] " + expected[0], written);
+        Assert.Contains("[Warning] " + expected[1], written);
+    }
 }

@@ -26,8 +26,10 @@ public sealed class OceanWindowTests
         {
             var sky = Raylib_cs.Raylib.GetImageColor(image, 640, 20);
             Assert.True(sky.B > sky.R + 60, $"the day sky should be blue, got {sky}");
-            var sea = Raylib_cs.Raylib.GetImageColor(image, 200, 650);
-            Assert.True(sea.G > sea.R + 30 && sea.B > sea.R + 30, $"the near sea should be blue-green, got {sea}");
+            // Most of the near sea: a sun glint may whiten a pixel or two wherever the waves stand at that moment.
+            var near = Enumerable.Range(0, 32).Select(i => Raylib_cs.Raylib.GetImageColor(image, 40 + i * 38, 650 + i % 2 * 40)).ToList();
+            var blueGreen = near.Count(c => c.G > c.R + 30 && c.B > c.R + 30);
+            Assert.True(blueGreen >= near.Count * 3 / 4, $"the near sea should be blue-green, got {blueGreen} of {near.Count}: {string.Join(", ", near)}");
         });
         WithImage(Path.Combine(dir, "ocean-dusk.png"), image =>
         {
