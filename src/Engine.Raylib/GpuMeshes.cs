@@ -20,9 +20,12 @@ internal sealed class GpuMeshes : IDisposable
     private const int UnusedFramesBeforeUnload = 300;
 
     private readonly Dictionary<Mesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Mesh> _stale = [];
+    // Both made with room for a scene's worth of unloads at once: their first unload comes late in a scene's
+    // play (after 300 frames unused), and growing from nothing then would make garbage in a running frame.
+    private readonly List<Mesh> _stale = new(UnloadRoom);
     // Entries of unloaded copies, used again: an effect's particle mesh that rested a while comes back each play.
-    private readonly Stack<Entry> _spare = new();
+    private readonly Stack<Entry> _spare = new(UnloadRoom);
+    private const int UnloadRoom = 64;
     private readonly HashSet<Mesh> _reported = new(ReferenceEqualityComparer.Instance);
     private byte[] _colorScratch = [];
     private ushort[] _indexScratch = [];
