@@ -16,7 +16,7 @@ namespace Game.World.Spot.Check;
 /// the next catch starts, with another fish, in the same scene: the sea, the boat and the sky run on, the rod
 /// casts again. Not a game feature: a check that the world and the fight rules work together.
 /// </summary>
-public sealed class SpotCatchScreen : FightCheckScreen
+public sealed partial class SpotCatchScreen : FightCheckScreen
 {
     /// <summary>The spot to load; 0 takes the profile's.</summary>
     public ushort MapID { get; set; }
@@ -97,6 +97,7 @@ public sealed class SpotCatchScreen : FightCheckScreen
         if (Engine.Rendering.Camera.Main?.GameObject.GetComponent<Engine.Animation.SmoothLookAt>() is { } follower)
             follower.Target = null;
         if (GameObject.Find(Fish.FishObject.AnchorName)?.GetComponent<Engine.Animation.Animation>() is { } anchor) anchor.Stop();
+        StopLandingView();
         PlayCamera("Casting", faceForward: true);
         StartNextCatch();
         ShowEvent("Cast!");
@@ -110,6 +111,7 @@ public sealed class SpotCatchScreen : FightCheckScreen
             LandingFrame = Time.FrameCount;
             Log.Info($"spot check: landed on frame {LandingFrame}");
             PlayCamera("Landing", faceForward: true);
+            StartLandingView();
         }
         else if (nValue == Rod.RodObject.CallBackLureLanded)
         {
