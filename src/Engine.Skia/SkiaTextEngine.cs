@@ -177,16 +177,7 @@ public sealed class SkiaTextEngine : ITextEngine, IGlyphCoverage, IDisposable
 
         var bitmap = reuse ?? new TextBitmap();
         bitmap.Begin(widthPx, heightPx);
-        switch (raster.Effect)
-        {
-            case TextEffect.Shadow:
-                Compose(bitmap, skia, scale, margin, raster.EffectDistance, 0f, raster.EffectColor);
-                break;
-            case TextEffect.Outline:
-                Compose(bitmap, skia, scale, margin, Vector2.Zero, MathF.Max(0.5f, effect * 2f) * scale, raster.EffectColor);
-                break;
-        }
-        Compose(bitmap, skia, scale, margin, Vector2.Zero, 0f, null);
+        ComposePasses(bitmap, skia, raster, scale, effect, margin);
         TextComposer.Unpremultiply(bitmap);
         bitmap.Offset = new Vector2(-margin, -margin);
         bitmap.Size = new Vector2(widthPx / scale, heightPx / scale);
@@ -197,17 +188,23 @@ public sealed class SkiaTextEngine : ITextEngine, IGlyphCoverage, IDisposable
     {
         if (layout is not SkiaTextLayout skia || skia.RunCount == 0) return;
         var (scale, effect, margin) = Placing(skia, raster);
-        // The same passes as the picture's.
+        // The same passes as the picture's, drawing only the glyphs.
+        ComposePasses(null, skia, raster, scale, effect, margin);
+    }
+
+    // The effect's pass (shadow or outline) under the text's own; without a bitmap only the glyphs are drawn.
+    private void ComposePasses(TextBitmap? bitmap, SkiaTextLayout skia, in TextRaster raster, float scale, float effect, float margin)
+    {
         switch (raster.Effect)
         {
             case TextEffect.Shadow:
-                Compose(null, skia, scale, margin, raster.EffectDistance, 0f, raster.EffectColor);
+                Compose(bitmap, skia, scale, margin, raster.EffectDistance, 0f, raster.EffectColor);
                 break;
             case TextEffect.Outline:
-                Compose(null, skia, scale, margin, Vector2.Zero, MathF.Max(0.5f, effect * 2f) * scale, raster.EffectColor);
+                Compose(bitmap, skia, scale, margin, Vector2.Zero, MathF.Max(0.5f, effect * 2f) * scale, raster.EffectColor);
                 break;
         }
-        Compose(null, skia, scale, margin, Vector2.Zero, 0f, null);
+        Compose(bitmap, skia, scale, margin, Vector2.Zero, 0f, null);
     }
 
     // The pixel scale, the reach of the effect and the margin around the text of a picture.
