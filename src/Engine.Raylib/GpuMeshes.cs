@@ -12,12 +12,15 @@ namespace Engine.Raylib;
 /// the changed buffers in place. A mesh marked dynamic is uploaded as dynamic with room to grow, so that a
 /// changing vertex count (particles) updates the front of its buffers and draws that many triangles; other
 /// meshes whose sizes change are uploaded again. Copies of disposed meshes, and of meshes no camera has drawn for
-/// a while, are unloaded; the rest when the pass is disposed.
+/// a while, are unloaded (a resting mesh keeps its entry a while longer); the rest when the pass is disposed.
 /// </summary>
 internal sealed class GpuMeshes : IDisposable
 {
     private const int MaxVertices = ushort.MaxValue + 1;
     private const int UnusedFramesBeforeUnload = 300;
+    // A mesh unloaded for resting keeps its entry this much longer: the lure's hooks and the reel's crank rest
+    // between casts and come back, and uploading them again into their own entry makes no garbage.
+    private const int RestingFramesBeforeForget = 60 * 60 * 5;
 
     private readonly Dictionary<Mesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     // Both made with room for a scene's worth of unloads at once: their first unload comes late in a scene's
@@ -44,6 +47,8 @@ internal sealed class GpuMeshes : IDisposable
         public int[] IndexCapacities = [];
         public bool Valid;
         public int LastUsed;
+        // The GPU copy was unloaded while the mesh rested; the next use uploads it again into this entry.
+        public bool Resting;
     }
 
     public bool TryGet(Mesh mesh, int subMesh, out NativeMesh native)
@@ -63,8 +68,9 @@ internal sealed class GpuMeshes : IDisposable
             Upload(mesh, entry);
             phases?.End("mesh uploads", start);
         }
-        else if (!Fits(mesh, entry))
+        else if (entry.Resting || !Fits(mesh, entry))
         {
+            entry.Resting = false;
             UnloadParts(entry);
             Upload(mesh, entry);
         }
@@ -78,13 +84,24 @@ internal sealed class GpuMeshes : IDisposable
         return true;
     }
 
-    /// <summary>Once a frame: unloads the copies of disposed meshes and of meshes unused for a while.</summary>
+    /// <summary>
+    /// Once a frame: unloads the copies of disposed meshes and of meshes unused for a while. A resting mesh keeps
+    /// its entry, for a while longer, so that its next use makes no new one.
+    /// </summary>
     public void EndFrame()
     {
         _frame++;
         if (_frame % 60 != 0) return;
         foreach (var (mesh, entry) in _entries)
-            if (mesh.IsDisposed || _frame - entry.LastUsed > UnusedFramesBeforeUnload) _stale.Add(mesh);
+        {
+            var unused = _frame - entry.LastUsed;
+            if (mesh.IsDisposed || unused > UnusedFramesBeforeUnload + RestingFramesBeforeForget) _stale.Add(mesh);
+            else if (!entry.Resting && unused > UnusedFramesBeforeUnload)
+            {
+                UnloadParts(entry);
+                entry.Resting = true;
+            }
+        }
         foreach (var mesh in _stale) Forget(mesh);
         _stale.Clear();
     }
@@ -99,6 +116,7 @@ internal sealed class GpuMeshes : IDisposable
     {
         if (!_entries.Remove(mesh, out var entry)) return;
         UnloadParts(entry);
+        entry.Resting = false;
         _spare.Push(entry);
     }
 

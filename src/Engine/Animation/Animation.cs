@@ -139,6 +139,13 @@ public sealed class Animation : Behaviour, IAnimationPlayer
         if (this[name] is { } state) state.Time = 0f;
     }
 
+    /// <summary>Makes ahead what the first play of each clip makes, without posing anything (for models made ahead).</summary>
+    public void Prepare()
+    {
+        EnsureStates();
+        _player.Prepare(Transform);
+    }
+
     /// <summary>Poses the objects as the playing states show them now.</summary>
     public void Sample()
     {

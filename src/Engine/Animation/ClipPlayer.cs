@@ -14,7 +14,7 @@ internal sealed class ClipPlayer
     private const float EndTolerance = 1e-4f;
 
     private readonly List<AnimationState> _states = new();
-    private readonly List<AnimationState> _queue = new();
+    private readonly List<AnimationState> _queue = new(4);
     private readonly Dictionary<Transform, TargetBlend> _blends = new();
     private readonly List<TargetBlend> _used = new();
     private readonly Stack<TargetBlend> _pool = new();
@@ -41,6 +41,8 @@ internal sealed class ClipPlayer
 
     public AnimationState Add(AnimationClip clip, string name)
     {
+        // The clip's curves are grouped by object now, as it joins a model, rather than at its first play.
+        _ = clip.Targets;
         var existing = Get(name);
         if (existing is not null)
         {
@@ -198,6 +200,38 @@ internal sealed class ClipPlayer
         foreach (var state in _states)
             if (state.IsEnabled && state.Weight > 0f) Accumulate(state, root);
         ApplyBlends();
+    }
+
+    /// <summary>
+    /// Makes ahead what the first play of each state would make (the objects its clip moves, a blend for each,
+    /// room for their rest rotations), posing nothing: a model made ahead then plays its first clips in a running
+    /// frame without garbage. The rest rotations themselves are still read at the first play.
+    /// </summary>
+    public void Prepare(Transform root)
+    {
+        var rotated = 0;
+        foreach (var state in _states)
+        {
+            var clipTargets = state.Clip.Targets;
+            if (state.Targets is null || state.Targets.Length != clipTargets.Length) state.Targets = new Transform?[clipTargets.Length];
+            for (var i = 0; i < clipTargets.Length; i++)
+            {
+                var transform = state.Targets[i] = clipTargets[i].Resolve(root);
+                if (transform is null) continue;
+                BlendFor(transform);
+                if (clipTargets[i].HasRotation) rotated++;
+            }
+            state.TargetsClip = state.Clip;
+            state.TargetsStale = false;
+        }
+        _restEuler.EnsureCapacity(rotated);
+        foreach (var blend in _used)
+        {
+            _blends.Remove(blend.Target!);
+            blend.Target = null;
+            _pool.Push(blend);
+        }
+        _used.Clear();
     }
 
     /// <summary>A copy with the same clips, names, speeds and wrap modes, all stopped.</summary>

@@ -28,7 +28,8 @@ public sealed class SmoothLookAt : Behaviour
 
     protected override void LateUpdate()
     {
-        if (Target is null || !Target) return;
+        // A removed or inactive target is not looked at.
+        if (Target is null || !Target || !Target.GameObject.ActiveInHierarchy) return;
         var direction = Target.Position - Transform.Position;
         if (direction.LengthSquared() < 1e-10f) return;
         var wanted = Rotations.LookRotation(direction);

@@ -331,7 +331,11 @@ public sealed class ResourceStore
     private static bool TryNormalize(string path, out string key)
     {
         key = Normalize(path ?? "");
-        if (Path.IsPathRooted(key) || key.Split('/').Any(part => part == "..")) return false;
+        if (Path.IsPathRooted(key)) return false;
+        // Segment by segment, without making strings: resources are looked up in running frames.
+        var text = key.AsSpan();
+        foreach (var segment in text.Split('/'))
+            if (text[segment] is "..") return false;
         return true;
     }
 }

@@ -86,6 +86,9 @@ public abstract class Behaviour : Component
     public void Invoke(string methodName, float delay) =>
         EngineRuntime.Current.Invokes.Schedule(this, methodName, delay, repeatRate: -1f);
 
+    /// <summary>Looks the method up ahead (on a scene's first frame), so that its first timed call in play makes nothing.</summary>
+    protected void PrepareInvoke(string methodName) => MethodCaller.HasMethod(GetType(), methodName);
+
     public void InvokeRepeating(string methodName, float delay, float repeatRate) =>
         EngineRuntime.Current.Invokes.Schedule(this, methodName, delay, repeatRate);
 

@@ -21,9 +21,16 @@ public sealed partial class GameObject
             }
             return null;
         }
-        foreach (var root in scenes.EnumerateRoots())
+        return FindIn(scenes.ActiveScene.RootObjects, name) ?? FindIn(scenes.PersistentScene.RootObjects, name);
+    }
+
+    // A search changes nothing, so the roots are walked in place rather than copied: screens look objects up by
+    // name in running frames.
+    private static GameObject? FindIn(IReadOnlyList<GameObject> roots, string name)
+    {
+        for (var i = 0; i < roots.Count; i++)
         {
-            var found = root.Transform.FindInSubtree(name, includeInactive: false);
+            var found = roots[i].Transform.FindInSubtree(name, includeInactive: false);
             if (found is not null) return found.GameObject;
         }
         return null;

@@ -12,7 +12,9 @@ internal static class MethodCaller
 
     // A method found by name with its one parameter's type (none for a method without one), read once: asking
     // a method for its parameters makes a new array each time, and messages are sent every frame.
-    private readonly record struct Candidate(MethodInfo Method, Type? Parameter);
+    // A method without a parameter also has a direct call made once, which, unlike a reflected call, makes
+    // nothing when called (timed calls and messages run in frames).
+    private readonly record struct Candidate(MethodInfo Method, Type? Parameter, Func<Behaviour, object?>? Direct);
 
     /// <summary>Calls the method if this behaviour has one; returns whether it had.</summary>
     public static bool Call(Behaviour target, string methodName, object? argument)
@@ -22,15 +24,21 @@ internal static class MethodCaller
 
         MethodInfo? chosen = null;
         var takesArgument = false;
-        foreach (var (method, parameter) in candidates)
+        Func<Behaviour, object?>? direct = null;
+        foreach (var (method, parameter, call) in candidates)
         {
             if (parameter is not null && Accepts(parameter, argument))
             {
                 chosen = method;
                 takesArgument = true;
+                direct = null;
                 break;
             }
-            if (parameter is null && chosen is null) chosen = method;
+            if (parameter is null && chosen is null)
+            {
+                chosen = method;
+                direct = call;
+            }
         }
         if (chosen is null)
         {
@@ -38,6 +46,18 @@ internal static class MethodCaller
             return false;
         }
 
+        if (direct is not null)
+        {
+            try
+            {
+                if (direct(target) is System.Collections.IEnumerator routine) target.StartCoroutine(routine);
+            }
+            catch (Exception e)
+            {
+                Hosting.EngineRuntime.Current.ReportException(e, $"{target.GetType().Name}.{methodName}");
+            }
+            return true;
+        }
         try
         {
             var result = chosen.Invoke(target, takesArgument ? [argument] : null);
@@ -61,7 +81,46 @@ internal static class MethodCaller
                 if (method.Name == name && method.GetParameters().Length <= 1 && !method.IsGenericMethodDefinition &&
                     !found.Any(m => m.GetBaseDefinition() == method.GetBaseDefinition()))
                     found.Add(method);
-        return found.Select(m => new Candidate(m, m.GetParameters() is [var only] ? only.ParameterType : null)).ToArray();
+        return found.Select(m => m.GetParameters() is [var only]
+            ? new Candidate(m, only.ParameterType, null)
+            : new Candidate(m, null, DirectCall(m))).ToArray();
+    }
+
+    private static Func<Behaviour, object?>? DirectCall(MethodInfo method)
+    {
+        if (method.IsStatic || method.DeclaringType is not { IsClass: true, ContainsGenericParameters: false } owner) return null;
+        var returns = method.ReturnType;
+        MethodInfo maker;
+        if (returns == typeof(void)) maker = VoidCallMaker.MakeGenericMethod(owner);
+        else if (!returns.IsValueType && !returns.IsByRef && !returns.IsPointer) maker = ValueCallMaker.MakeGenericMethod(owner, returns);
+        else return null;
+        try
+        {
+            return (Func<Behaviour, object?>)maker.Invoke(null, [method])!;
+        }
+        catch (TargetInvocationException)
+        {
+            return null;
+        }
+    }
+
+    private static readonly MethodInfo VoidCallMaker = typeof(MethodCaller).GetMethod(nameof(VoidCall), BindingFlags.NonPublic | BindingFlags.Static)!;
+    private static readonly MethodInfo ValueCallMaker = typeof(MethodCaller).GetMethod(nameof(ValueCall), BindingFlags.NonPublic | BindingFlags.Static)!;
+
+    private static Func<Behaviour, object?> VoidCall<T>(MethodInfo method) where T : class
+    {
+        var call = method.CreateDelegate<Action<T>>();
+        return target =>
+        {
+            call((T)(object)target);
+            return null;
+        };
+    }
+
+    private static Func<Behaviour, object?> ValueCall<T, TResult>(MethodInfo method) where T : class where TResult : class
+    {
+        var call = method.CreateDelegate<Func<T, TResult>>();
+        return target => call((T)(object)target);
     }
 
     private static bool Accepts(Type parameterType, object? argument) =>

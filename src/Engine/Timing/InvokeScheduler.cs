@@ -9,8 +9,8 @@ internal sealed class InvokeScheduler(EngineRuntime runtime)
 {
     private sealed class Entry
     {
-        public required Behaviour Target;
-        public required string Method;
+        public Behaviour Target = null!;
+        public string Method = "";
         public float Due;
         public float RepeatRate;
         public bool Cancelled;
@@ -18,6 +18,9 @@ internal sealed class InvokeScheduler(EngineRuntime runtime)
 
     private readonly List<Entry> _entries = new();
     private readonly List<Entry> _due = new();
+    // Ended entries, used again: screens schedule their calls catch after catch.
+    private readonly Stack<Entry> _spare = new();
+    private bool _stepping;
 
     public int Count => _entries.Count;
 
@@ -28,13 +31,31 @@ internal sealed class InvokeScheduler(EngineRuntime runtime)
             Log.Error($"Invoke: {target.GetType().Name} has no method '{method}'");
             return;
         }
-        _entries.Add(new Entry
+        var entry = _spare.TryPop(out var spare) ? spare : new Entry();
+        entry.Target = target;
+        entry.Method = method;
+        entry.Due = runtime.Time.GameTime + MathF.Max(0f, delay);
+        entry.RepeatRate = repeatRate;
+        entry.Cancelled = false;
+        _entries.Add(entry);
+    }
+
+    // Drops the cancelled entries, keeping the order of the rest, and keeps them for later schedules.
+    private void RemoveCancelled()
+    {
+        var kept = 0;
+        for (var i = 0; i < _entries.Count; i++)
         {
-            Target = target,
-            Method = method,
-            Due = runtime.Time.GameTime + MathF.Max(0f, delay),
-            RepeatRate = repeatRate,
-        });
+            var entry = _entries[i];
+            if (!entry.Cancelled)
+            {
+                _entries[kept++] = entry;
+                continue;
+            }
+            entry.Target = null!;
+            _spare.Push(entry);
+        }
+        _entries.RemoveRange(kept, _entries.Count - kept);
     }
 
     public void Cancel(Behaviour target, string? method)
@@ -42,11 +63,17 @@ internal sealed class InvokeScheduler(EngineRuntime runtime)
         foreach (var entry in _entries)
             if (ReferenceEquals(entry.Target, target) && (method is null || entry.Method == method))
                 entry.Cancelled = true;
-        _entries.RemoveAll(e => e.Cancelled);
+        // While the due calls run, a cancelled entry stays until the step ends: it is still in the step's list,
+        // and must not come back as a new schedule before that list is done.
+        if (!_stepping) RemoveCancelled();
     }
 
-    public bool IsPending(Behaviour target, string method) =>
-        _entries.Exists(e => !e.Cancelled && ReferenceEquals(e.Target, target) && e.Method == method);
+    public bool IsPending(Behaviour target, string method)
+    {
+        foreach (var entry in _entries)
+            if (!entry.Cancelled && ReferenceEquals(entry.Target, target) && entry.Method == method) return true;
+        return false;
+    }
 
     public void Step()
     {
@@ -58,6 +85,21 @@ internal sealed class InvokeScheduler(EngineRuntime runtime)
         if (_due.Count == 0) return;
         _due.Sort(static (a, b) => a.Due.CompareTo(b.Due));
 
+        _stepping = true;
+        try
+        {
+            RunDue();
+        }
+        finally
+        {
+            _stepping = false;
+            _due.Clear();
+        }
+        RemoveCancelled();
+    }
+
+    private void RunDue()
+    {
         foreach (var entry in _due)
         {
             if (entry.Cancelled) continue;
@@ -70,6 +112,5 @@ internal sealed class InvokeScheduler(EngineRuntime runtime)
             else entry.Cancelled = true;
             MethodCaller.Call(entry.Target, entry.Method, null);
         }
-        _entries.RemoveAll(e => e.Cancelled);
     }
 }

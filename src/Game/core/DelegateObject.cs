@@ -120,6 +120,19 @@ public sealed class DelegateObject : Behaviour
         return null;
     }
 
+    /// <summary>
+    /// Cancels the arming still to fire, as removing the object would: a reused schedule rests for the next
+    /// arming (the fight cancels its event ends at every landing), another one goes.
+    /// </summary>
+    internal void Disarm()
+    {
+        _arming++;
+        _armed = false;
+        m_pCallBack = null;
+        if (!_reusable) Destroy(GameObject);
+        else if (GameObject.ActiveSelf) Rest();
+    }
+
     private void Rest()
     {
         m_pObject = null;

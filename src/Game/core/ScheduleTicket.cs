@@ -19,7 +19,7 @@ public readonly record struct ScheduleTicket(DelegateObject Schedule, int Arming
     public bool Cancel()
     {
         if (!IsHeld) return false;
-        if (!Schedule.HasFired(Arming)) EngineObject.Destroy(Schedule.GameObject);
+        if (!Schedule.HasFired(Arming)) Schedule.Disarm();
         return true;
     }
 }

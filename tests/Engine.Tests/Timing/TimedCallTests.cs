@@ -18,6 +18,23 @@ public sealed class TimedCallTests
 
         public void Ring() => InvokedAt = Time.GameTime;
         public void Tick() => Repeats++;
+        public int Rings;
+        public void CountRing() => Rings++;
+
+        // Cancels the other pending call and schedules a new one in its place, from inside a timed call.
+        public void Replace()
+        {
+            CancelInvoke(nameof(CountRing));
+            Invoke(nameof(CountRing), 5f);
+        }
+
+        public void Fail() => throw new InvalidOperationException("failed on purpose");
+
+        public IEnumerator Routine()
+        {
+            yield return null;
+            Repeats += 100;
+        }
 
         public IEnumerator WaitScaled(float seconds)
         {
@@ -84,6 +101,42 @@ public sealed class TimedCallTests
         host.StepSeconds(1f);
         Assert.Null(waiter.InvokedAt);
         Assert.InRange(waiter.Repeats, 9, 10);
+    }
+
+    [Fact]
+    public void A_call_cancelled_and_scheduled_again_from_a_timed_call_waits_its_new_delay()
+    {
+        using var host = TestScenes.Host();
+        host.Start("EngineCheck");
+        var waiter = new GameObject("W").AddComponent<Waiter>();
+        // Both fall due in the same step: the first cancels the second and schedules it anew.
+        waiter.Invoke(nameof(Waiter.Replace), 0.5f);
+        waiter.Invoke(nameof(Waiter.CountRing), 0.5f);
+
+        host.StepSeconds(1f);
+        Assert.Equal(0, waiter.Rings);
+        Assert.True(waiter.IsInvoking(nameof(Waiter.CountRing)));
+
+        host.StepSeconds(5f);
+        Assert.Equal(1, waiter.Rings);
+        Assert.False(waiter.IsInvoking(nameof(Waiter.CountRing)));
+    }
+
+    [Fact]
+    public void A_timed_call_starts_a_routine_it_returns_and_a_failing_one_is_reported()
+    {
+        using var host = new Engine.Hosting.HeadlessHost(new Engine.Hosting.HostOptions { FixedDeltaTime = 1f / 60f });
+        host.Start("EngineCheck");
+        var waiter = new GameObject("W").AddComponent<Waiter>();
+        using var log = Engine.Diagnostics.Log.Capture();
+        waiter.Invoke(nameof(Waiter.Routine), 0.1f);
+        waiter.Invoke(nameof(Waiter.Fail), 0.1f);
+        waiter.Invoke(nameof(Waiter.Tick), 0.2f);
+
+        host.StepSeconds(0.5f);
+
+        Assert.Equal(101, waiter.Repeats);
+        Assert.Contains(log.Entries, e => e.Message.Contains("Waiter.Fail") && e.Message.Contains("failed on purpose"));
     }
 
     [Fact]

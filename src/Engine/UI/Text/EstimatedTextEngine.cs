@@ -10,7 +10,7 @@ public sealed class EstimatedTextEngine : ITextEngine
 {
     private sealed class EstimatedLayout : TextLayout
     {
-        public EstimatedLayout(Vector2 size, int lines, bool truncated, float fontSize)
+        public void Set(Vector2 size, int lines, bool truncated, float fontSize)
         {
             Size = size;
             LineCount = lines;
@@ -21,21 +21,36 @@ public sealed class EstimatedTextEngine : ITextEngine
 
     public bool CanRasterise => false;
 
+    // Headless frames lay out changing texts (a distance counting down) every frame: this makes no garbage, so
+    // that what a headless frame allocates is the game's own.
     public TextLayout Layout(TextRequest request, TextLayout? reuse = null)
     {
         var size = request.FontSize;
         var lineHeight = size * 1.25f + request.LineSpacing;
-        var widths = new List<float>();
-        foreach (var paragraph in request.Text.Split('\n'))
+        var limit = int.MaxValue;
+        if (request.MaxLines > 0) limit = request.MaxLines;
+        if (request.MaxHeight > 0f)
+            limit = Math.Min(limit, Math.Max(1, (int)((request.MaxHeight + request.LineSpacing) / lineHeight)));
+
+        var lines = 0;
+        var width = 0f;
+        void EndLine(float line)
+        {
+            if (lines < limit) width = MathF.Max(width, line);
+            lines++;
+        }
+
+        var text = request.Text.AsSpan();
+        foreach (var paragraphRange in text.Split('\n'))
         {
             var line = 0f;
-            foreach (var word in paragraph.Split(' '))
+            foreach (var wordRange in text[paragraphRange].Split(' '))
             {
-                var w = Measure(word, size, request.CharacterSpacing);
+                var w = Measure(text[paragraphRange][wordRange], size, request.CharacterSpacing);
                 var withSpace = line > 0f ? line + size * 0.28f + w : w;
                 if (request.MaxWidth > 0f && line > 0f && withSpace > request.MaxWidth)
                 {
-                    widths.Add(line);
+                    EndLine(line);
                     line = w;
                 }
                 else
@@ -43,33 +58,19 @@ public sealed class EstimatedTextEngine : ITextEngine
                     line = withSpace;
                 }
             }
-            widths.Add(line);
+            EndLine(line);
         }
-        var truncated = false;
-        var count = widths.Count;
-        if (request.MaxLines > 0 && count > request.MaxLines)
-        {
-            count = request.MaxLines;
-            truncated = true;
-        }
-        if (request.MaxHeight > 0f)
-        {
-            var fit = Math.Max(1, (int)((request.MaxHeight + request.LineSpacing) / lineHeight));
-            if (count > fit)
-            {
-                count = fit;
-                truncated = true;
-            }
-        }
-        var width = 0f;
-        for (var i = 0; i < count; i++) width = MathF.Max(width, widths[i]);
+        var truncated = lines > limit;
+        var count = Math.Min(lines, limit);
         var height = count * lineHeight - request.LineSpacing;
-        return new EstimatedLayout(new Vector2(width, request.Text.Length == 0 ? 0f : height), count, truncated, size);
+        var layout = reuse as EstimatedLayout ?? new EstimatedLayout();
+        layout.Set(new Vector2(width, text.Length == 0 ? 0f : height), count, truncated, size);
+        return layout;
     }
 
     public TextBitmap? Rasterise(TextLayout layout, in TextRaster raster, TextBitmap? reuse = null) => null;
 
-    private static float Measure(string word, float size, float spacing)
+    private static float Measure(ReadOnlySpan<char> word, float size, float spacing)
     {
         var w = 0f;
         foreach (var c in word) w += (c >= 0x1100 && char.GetUnicodeCategory(c) == System.Globalization.UnicodeCategory.OtherLetter ? size : size * 0.55f) + spacing;

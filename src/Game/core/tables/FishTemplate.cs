@@ -58,6 +58,31 @@ public sealed class FishTemplate : ITableRecord
     /// <summary>A copy of its own, for a fight that changes the record (the names are shared: nothing changes them).</summary>
     public FishTemplate Copy() => (FishTemplate)MemberwiseClone();
 
+    /// <summary>The same copy written into <paramref name="target"/>, which is returned: a next fight makes no object.</summary>
+    public FishTemplate CopyInto(FishTemplate target)
+    {
+        target.m_wRefID = m_wRefID;
+        target.m_wLevel = m_wLevel;
+        target.m_szName = m_szName;
+        target.m_wMapID = m_wMapID;
+        target.m_bRarity = m_bRarity;
+        target.m_szResourcePath = m_szResourcePath;
+        target.m_nHp = m_nHp;
+        target.m_fLength = m_fLength;
+        target.m_nExp = m_nExp;
+        target.m_nCoin = m_nCoin;
+        target.m_wStr = m_wStr;
+        target.m_wDex = m_wDex;
+        target.m_wDP = m_wDP;
+        target.m_wBookX = m_wBookX;
+        target.m_wBookY = m_wBookY;
+        target.m_wBookSize = m_wBookSize;
+        target.m_wBookPopX = m_wBookPopX;
+        target.m_wBookPopY = m_wBookPopY;
+        target.m_wBookPopSize = m_wBookPopSize;
+        return target;
+    }
+
     public override string ToString() => string.Join(' ', "[FishTemplate]",
         Invariant(m_wRefID), Invariant(m_wLevel), m_szName.GetType().ToString(), Invariant(m_wMapID), Invariant(m_bRarity),
         m_szResourcePath, Invariant(m_nHp), Invariant(m_fLength), Invariant(m_nExp), Invariant(m_nCoin),

@@ -11,7 +11,7 @@ namespace Game.World.Fight;
 /// stops the tension, makes the fish pull back (a reverse) or strengthens the fish with a random group buff, and
 /// tells the screen when each event begins and ends. At most one event runs at a time and the timeline does not
 /// advance while it runs. The steps are in EventMgr.Steps.cs, the group buffs in EventMgr.Groups.cs, the ends in
-/// EventMgr.Ends.cs. A fresh one is made for every hooked fish.
+/// EventMgr.Ends.cs. A fresh one is made for every hooked fish, or one is restarted (EventMgr.Restart.cs).
 /// </summary>
 public sealed partial class EventMgr
 {
@@ -42,7 +42,9 @@ public sealed partial class EventMgr
     public float fGroupValue;
     public bool m_flagTensionStop;
     public bool m_flagStriking;
-    public float[] m_fStrikingPoints = [-9.3f, -21.3f, -29.7f, -37.8f];
+    private static readonly float[] StrikingPoints = [-9.3f, -21.3f, -29.7f, -37.8f];
+
+    public float[] m_fStrikingPoints = (float[])StrikingPoints.Clone();
     public bool m_flagEvent;
     public int[] m_nEventNum = (int[])EventSteps.Clone();
 
@@ -63,8 +65,15 @@ public sealed partial class EventMgr
         m_fPowerStrike = 1f;
         m_fFishPower = 1f;
         m_fFishHpRecovery = 1f;
-        var fishLevel = pFish.m_pFishTemplate?.m_wLevel ?? Profile.m_wLevel;
-        m_nCorrection = fishLevel > Profile.m_wLevel ? 1 : fishLevel < Profile.m_wLevel ? -1 : 0;
+        m_nCorrection = Correction(pFish);
+    }
+
+    // The timeline's steps come a count later for a fish above the player's level, a count sooner below it.
+    private static int Correction(HookedFish pFish)
+    {
+        var level = pFish.m_pMyChar.m_wLevel;
+        var fishLevel = pFish.m_pFishTemplate?.m_wLevel ?? level;
+        return fishLevel > level ? 1 : fishLevel < level ? -1 : 0;
     }
 
     private MyObject Profile => m_pFish.m_pMyChar;

@@ -83,7 +83,7 @@ public sealed partial class FishObject
         PlaySound(SoundLineCut);
         PlayJumpEffect();
         m_pMoveEffect?.SetActive(false);
-        if (m_pCameraMarker) Destroy(m_pCameraMarker);
+        HideCameraMarker();
         Transform.Rotation = Rotations.Euler(0f, -180f, 0f);
         if (IsWhale) PlaySound(SoundWhale);
         m_pAnimation?.Play(FightJumpClip);
@@ -119,11 +119,18 @@ public sealed partial class FishObject
 
     void IHookedFishView.OnCameraLook(bool centred)
     {
-        if (!m_pCameraMarker) return;
-        m_pCameraMarker!.Transform.Position = Transform.Position;
+        if (m_pCameraMarker is not { } marker || !marker || !marker.ActiveSelf) return;
+        marker.Transform.Position = Transform.Position;
         if (Camera.Main?.GameObject.GetComponent<SmoothLookAt>() is not { } follower) return;
-        follower.Target = m_pCameraMarker.Transform;
+        follower.Target = marker.Transform;
         follower.Check(centred);
+    }
+
+    // The camera no longer looks at the fish (landed, lost or resting); the marker waits, inactive, for the
+    // model's next fish.
+    private void HideCameraMarker()
+    {
+        if (m_pCameraMarker) m_pCameraMarker!.SetActive(false);
     }
 
     /// <summary>Landed: onto the landing anchor, which plays its own clip, struggling.</summary>
@@ -137,7 +144,7 @@ public sealed partial class FishObject
             anchor.GetComponent<Animation>()?.Play(AnchorName);
         }
         m_pAnimation?.Play("f_struggle");
-        if (m_pCameraMarker) Destroy(m_pCameraMarker);
+        HideCameraMarker();
     }
 
     public void PlayCatchStruggle()
@@ -193,7 +200,7 @@ public sealed partial class FishObject
     private void Schedule(int id, float seconds) =>
         GlobalData.CreateKeptlessTimeSchedule(id, null, _onTimed ??= OnCallBackResult, seconds, GlobalData.TimeScheduleName);
 
-    // The callback of the fish's timed calls, made once: a leap schedules three.
+    // The callback of the fish's timed calls, made once (at creation): a leap schedules three.
     private OnCallBack? _onTimed;
 
     private void Spawn(GameObject? template)

@@ -9,12 +9,21 @@ namespace Game.World.Fish;
 // next fish of its kind starts on it with new rules, as a new component would, its clips already in place.
 public sealed partial class FishObject
 {
+    /// <summary>
+    /// On a model made ahead of its catches: what its first fish would make in the bite's frame (its clips'
+    /// poses, its record's copy) is made now.
+    /// </summary>
+    public void PrepareAhead()
+    {
+        m_pAnimation?.Prepare();
+        m_pFish.PrepareRecord();
+    }
+
     /// <summary>The fish leaves its fight: its pending event ends and its camera marker go (as when removed).</summary>
     public void Retire()
     {
         m_pFish.m_pEventMgr?.CancelPendingEnds();
-        if (m_pCameraMarker) Destroy(m_pCameraMarker);
-        m_pCameraMarker = null;
+        HideCameraMarker();
     }
 
     /// <summary>
@@ -26,8 +35,13 @@ public sealed partial class FishObject
         var leap = m_pFish.m_fLeapLength;
         var screen = GlobalData.GetUIBase as IFightScreen;
         var duel = SceneManager.ActiveScene.Name == DuelSceneName;
-        m_pFish = new HookedFish(SingleTon.MyChar, screen, duel) { m_pView = this, m_fLeapLength = leap };
+        var profile = SingleTon.MyChar;
+        if (m_pFish.CanRestartFor(profile)) m_pFish.Restart(screen, duel);
+        else m_pFish = new HookedFish(profile, screen, duel);
+        m_pFish.m_pView = this;
+        m_pFish.m_fLeapLength = leap;
         if (!m_pCameraMarker) m_pCameraMarker = new GameObject(CameraMarkerName);
+        else m_pCameraMarker!.SetActive(true);
         if (!m_pFishPosAni) m_pFishPosAni = GameObject.Find(AnchorName);
         m_pFishPosAni?.Transform.SetPositionAndRotation(new System.Numerics.Vector3(0f, -0.5f, 2.5f), Rotations.Euler(0f, -90f, 0f));
         m_nCameraDir = 0;

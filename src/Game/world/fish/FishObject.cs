@@ -76,6 +76,7 @@ public sealed partial class FishObject : Behaviour, IHookedFishView
         var screen = GlobalData.GetUIBase as IFightScreen;
         var duel = SceneManager.ActiveScene.Name == DuelSceneName;
         m_pFish = new HookedFish(SingleTon.MyChar, screen, duel) { m_pView = this };
+        _onTimed = OnCallBackResult;
         LoadClips();
         m_pMouthDummy = Transform.FindInSubtree(MouthName, includeInactive: true);
         m_pCameraMarker = new GameObject(CameraMarkerName);

@@ -17,7 +17,7 @@ public sealed partial class HookedFish
     public void SetFishTemplate(FishTemplate pFishTemplate)
     {
         var p = m_pMyChar;
-        var record = pFishTemplate.Copy();
+        var record = OwnCopy(pFishTemplate);
         m_pFishTemplate = record;
         // Every player of a duel fights the one fish, so its HP is the record's alone, the same on every device.
         if (VSMode)

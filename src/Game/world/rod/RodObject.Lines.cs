@@ -19,6 +19,9 @@ public sealed partial class RodObject
     /// <summary>The line from the tip to the hanging lure, as for a cast.</summary>
     public void CastingLure() => MakeLine(m_pReadyLure, 1);
 
+    // The landing line's colours, made with the rod: a landing comes in a running frame.
+    private readonly Gradient _landingGradient = new(Color.White, new Color(0.4f, 1f, 1f));
+
     /// <summary>At landing: a straight line from the landing line's own place to the fish's mouth, which it follows.</summary>
     public void SetLandingLine(Transform? MouthDummy)
     {
@@ -28,7 +31,7 @@ public sealed partial class RodObject
         m_pMouthDummy = MouthDummy;
         m_flagLanding = true;
         if (Resources.TryLoad<Material>(FishLineMgr.MaterialPath) is { } material) line.SharedMaterial = material;
-        line.ColorGradient = new Gradient(Color.White, new Color(0.4f, 1f, 1f));
+        line.ColorGradient = _landingGradient;
         line.PositionCount = 2;
         line.SetPosition(0, line.Transform.Position);
         line.SetPosition(1, MouthDummy.Position);

@@ -80,7 +80,8 @@ public sealed class SpotCatchTests
         // The landed fish's model rests out of the scene, off the landing anchor, for the next fish of its kind.
         Assert.False(firstFish.GameObject.ActiveSelf);
         Assert.Null(firstFish.Transform.Parent);
-        Assert.False(firstFish.m_pCameraMarker);
+        // Its camera marker rests with it: nothing looks at it.
+        Assert.False(firstFish.m_pCameraMarker!.ActiveInHierarchy);
         Assert.Null(screen.FishObject);
         Assert.Equal("Cast!", screen.EventLabel!.Text);
         var rod = Engine.Core.GameObject.FindObjectOfType<Game.World.Rod.RodObject>()!;

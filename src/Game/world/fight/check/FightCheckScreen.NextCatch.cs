@@ -15,6 +15,8 @@ public partial class FightCheckScreen
 
     private WidgetsAsLoaded _widgetsAsLoaded;
     private readonly Dictionary<string, GameObject> _restingModels = new(StringComparer.Ordinal);
+    // The last fight's timeline, restarted for the next fish.
+    private EventMgr? _lastEvents;
 
     // What the fight's widgets showed before the first catch.
     private readonly record struct WidgetsAsLoaded(string? Distance, Color DistanceColor, float HpFill, Color HpColor,
@@ -35,6 +37,7 @@ public partial class FightCheckScreen
     {
         CancelInvoke(nameof(BeginFight));
         Events?.EventReset();
+        _lastEvents = Events;
         Events = null;
         if (FishObject is { } fish && fish) RestModel(fish);
         FishObject = null;
@@ -55,7 +58,7 @@ public partial class FightCheckScreen
         else Hook(LurePosition);
     }
 
-    /// <summary>Makes a resting model of each of these fish ahead of their catches (on the scene's first frame).</summary>
+    /// <summary>Makes a resting model, with its fish component, of each of these fish ahead of their catches (on the scene's first frame).</summary>
     protected void MakeModelsAhead(IEnumerable<string> resourcePaths)
     {
         if (!SpawnModel) return;
@@ -63,12 +66,17 @@ public partial class FightCheckScreen
         {
             if (_restingModels.ContainsKey(path)) continue;
             var model = FishModel(path);
-            if (model.Name == BareFishName) Destroy(model);
-            else
+            if (model.Name == BareFishName)
             {
-                model.SetActive(false);
-                _restingModels[path] = model;
+                Destroy(model);
+                continue;
             }
+            // With its component, its clips and its record's copy, so that the first bite of its kind makes nothing.
+            var fish = model.AddComponent<FishObject>();
+            fish.PrepareAhead();
+            fish.Retire();
+            model.SetActive(false);
+            _restingModels[path] = model;
         }
     }
 

@@ -24,7 +24,8 @@ public partial class FightCheckScreen : UIBase
     /// <summary>The screens advance the timeline whenever their fight clock passes this.</summary>
     public const float FightClockSeconds = 1.5f;
 
-    private readonly List<(int Frame, int Id)> _received = new();
+    // Room for a long fight's callbacks (a damage tick every few frames), so that it does not grow in a running frame.
+    private readonly List<(int Frame, int Id)> _received = new(2048);
     private RodObject? _rod;
     private bool _started;
     private bool _reeling;
@@ -102,6 +103,9 @@ public partial class FightCheckScreen : UIBase
             KeepWidgetsAsLoaded();
             PrepareWorld(SingleTon.MyChar);
             PrepareLabels(SingleTon.MyChar);
+            PrepareInvoke(nameof(BeginFight));
+            // The landing anchor's clip first plays at the first landing.
+            GameObject.Find(Game.World.Fish.FishObject.AnchorName)?.GetComponent<Engine.Animation.Animation>()?.Prepare();
             _rod = GameObject.FindObjectOfType<RodObject>();
             if (_rod is not null) _rod.ChangeAnimation(1);
             else Hook(LurePosition);
@@ -199,7 +203,10 @@ public partial class FightCheckScreen : UIBase
         FishObject.SetFishUI(DistanceLabel, null, HpBar, DamageLabel, Danger, null);
         var splash = SplashEffect.Length > 0 ? Resources.TryLoad<GameObject>(SplashEffect) : null;
         FishObject.SetFishEffect(null, splash, splash);
-        Events = new EventMgr(this, FishObject);
+        Events = _lastEvents is { } last && last.CanRestartFor(FishObject.m_pFish)
+            ? last.Restart(this, FishObject.m_pFish)
+            : new EventMgr(this, FishObject);
+        _lastEvents = null;
         FishObject.SetEventMgr(Events);
         Hooked?.Invoke(FishObject);
         Invoke(nameof(BeginFight), HookDelay);
