@@ -1,6 +1,7 @@
 using Engine.Diagnostics;
 using Engine.UI.Tweens;
 using Game.Core;
+using Game.Framework;
 using Game.Platform;
 using Game.World.Fight;
 
@@ -23,10 +24,11 @@ public partial class FightingMultiUI
         1100, 1101, 1102, 1103, 1104, 1105, 1200, 1201, 1202,
     ];
 
-    private readonly List<int> _callBacks = [];
+    // The last thousand or so only: a duel's fight sends callbacks all along.
+    private readonly CallBackRecord _callBacks = new();
 
-    /// <summary>The callback ids this screen received, in order of arrival.</summary>
-    public IReadOnlyList<int> ReceivedCallBacks => _callBacks;
+    /// <summary>The callback ids this screen received, in order of arrival (the last thousand or so).</summary>
+    public IReadOnlyList<int> ReceivedCallBacks => _callBacks.Ids;
 
     public override void OnCallBackResult(int nValue, object? pObject)
     {

@@ -4,6 +4,7 @@ using Engine.Diagnostics;
 using Engine.Mathematics;
 using Engine.Rendering;
 using Game.Core;
+using Game.Framework;
 using Game.Platform;
 using Game.World.Fight;
 using Game.World.Fish;
@@ -34,15 +35,12 @@ public sealed partial class FightingUI
     public GameObject? m_pWaterMoveEffect;
     public Game.World.Cameras.Cam_RTT? m_pCameraRTT;
 
-    // The record keeps the last ones only, in a list made once: a fight sends callbacks all along.
-    private const int KeptCallBacks = 1024;
-    private readonly List<int> _callBacks = new(KeptCallBacks);
+    private readonly CallBackRecord _callBacks = new();
     /// <summary>The callback ids this screen received, in order of arrival (the last thousand or so).</summary>
-    public IReadOnlyList<int> ReceivedCallBacks => _callBacks;
+    public IReadOnlyList<int> ReceivedCallBacks => _callBacks.Ids;
 
     public override void OnCallBackResult(int nValue, object? pObject)
     {
-        if (_callBacks.Count == KeptCallBacks) _callBacks.RemoveRange(0, KeptCallBacks / 2);
         _callBacks.Add(nValue);
         switch (nValue)
         {
