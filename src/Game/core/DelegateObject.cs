@@ -102,7 +102,25 @@ public sealed class DelegateObject : Behaviour
 
     internal bool HasFired(int arming) => _firedArming == arming;
 
-    private static readonly List<DelegateObject> RestingSchedules = new();
+    private static readonly List<DelegateObject> RestingSchedules = new(32);
+
+    /// <summary>
+    /// Makes resting schedules of that name in the active scene until <paramref name="count"/> rest there (on a
+    /// screen's first frame), so that a fight's first leaps and event ends make no objects.
+    /// </summary>
+    internal static void PrepareResting(string name, int count)
+    {
+        var resting = 0;
+        foreach (var schedule in RestingSchedules)
+            if (schedule.IsAlive && schedule.GameObject.Name == name && ReferenceEquals(schedule.GameObject.Scene, SceneManager.ActiveScene))
+                resting++;
+        for (; resting < count; resting++)
+        {
+            var made = new GameObject(name).AddComponent<DelegateObject>();
+            made._reusable = true;
+            made.Rest();
+        }
+    }
 
     private static DelegateObject? Resting(string name)
     {

@@ -8,6 +8,9 @@ public static partial class GlobalData
     public const string LevelUpScheduleName = "LevelUpDelegate";
     public const string LandingScheduleName = "TimeScheduleDelegate_Landing";
 
+    /// <summary>Resting schedules of that name made ahead, for the frames that arm them (see <see cref="DelegateObject.PrepareResting"/>).</summary>
+    public static void PrepareTimeSchedules(string szName, int count) => DelegateObject.PrepareResting(szName, count);
+
     /// <summary>
     /// A schedule as <see cref="CreateTimeSchedule"/> makes, for a caller that keeps no hold of it (and so cannot
     /// cancel it other than by removing the callback's object): a fired one of the same name is armed again.

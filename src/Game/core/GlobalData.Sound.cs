@@ -79,6 +79,25 @@ public static partial class GlobalData
 
     private static readonly Dictionary<SoundTemplate, RSSound> OneShotChannels = new();
 
+    /// <summary>
+    /// Makes ahead, on a screen's first frame, what the first play of each of these sounds would make in a running
+    /// frame: a one-shot's channel, and a resting object of its clip (the loops' too, which start and stop all
+    /// through a fight).
+    /// </summary>
+    public static void PrepareFXSounds(GameObject owner, ReadOnlySpan<ushort> ids)
+    {
+        foreach (var id in ids)
+        {
+            if (g_SoundTemplateMgr.GetSoundTemplate(id) is not { } template) continue;
+            if (template.m_bType == SoundTemplate.TypeEffect && !OneShotChannels.ContainsKey(template))
+            {
+                var channel = OneShotChannels[template] = new RSSound(owner, template);
+                channel.Forget();
+            }
+            if (template.m_bType != SoundTemplate.TypeMusic && template.OnLoad() is { } clip) SoundObjectPool.Prepare(clip);
+        }
+    }
+
     /// <summary>Stops a fresh channel of the id, which is not playing: no audible effect.</summary>
     public static void OnFXSoundStop(ushort wRefID, GameObject pOwner) => OnCreateFXSound(wRefID, pOwner)?.OnStop();
 

@@ -30,6 +30,7 @@ public sealed partial class FightingUI
             Game.World.Effects.EffectPool.Prepare(effect);
 
         FightLabelsAhead.PrepareDamage(m_pUILabelDamage);
+        FightAhead.Prepare(GameObject);
     }
 
     /// <summary>The strike bonus at one of the four strike points, made once for the language shown.</summary>

@@ -19,7 +19,7 @@ public sealed class SoundObjectPool : Behaviour
     private static SoundObjectPool? _current;
 
     private readonly Dictionary<AudioClip, List<Entry>> _byClip = new();
-    private readonly List<Entry> _taken = new();
+    private readonly List<Entry> _taken = new(16);
     private int _takings;
 
     private sealed class Entry(GameObject go, AudioSource source)
@@ -62,9 +62,36 @@ public sealed class SoundObjectPool : Behaviour
 
     protected override void Awake() => StartCoroutine(RestAtEndOfFrames());
 
+    /// <summary>A resting object of the clip, made now (on a screen's first frame) unless one rests already.</summary>
+    public static void Prepare(AudioClip clip) => Current.PrepareFor(clip);
+
+    private void PrepareFor(AudioClip clip)
+    {
+        var entries = EntriesOf(clip);
+        foreach (var entry in entries)
+            if (entry.Resting) return;
+        var made = NewEntry(clip);
+        entries.Add(made);
+        Rest(made);
+    }
+
+    private List<Entry> EntriesOf(AudioClip clip)
+    {
+        if (!_byClip.TryGetValue(clip, out var entries)) _byClip[clip] = entries = new List<Entry>(4);
+        return entries;
+    }
+
+    private static Entry NewEntry(AudioClip clip)
+    {
+        var go = new GameObject("Audio: " + clip.Name);
+        var source = go.AddComponent<AudioSource>();
+        source.PlayOnAwake = false;
+        return new Entry(go, source);
+    }
+
     private AudioSource TakeFor(AudioClip clip, out int taking)
     {
-        if (!_byClip.TryGetValue(clip, out var entries)) _byClip[clip] = entries = new List<Entry>();
+        var entries = EntriesOf(clip);
         entries.RemoveAll(static e => !e.Object.IsAlive);
         Entry? found = null;
         foreach (var entry in entries)
@@ -75,10 +102,7 @@ public sealed class SoundObjectPool : Behaviour
         }
         if (found is null)
         {
-            var go = new GameObject("Audio: " + clip.Name);
-            var source = go.AddComponent<AudioSource>();
-            source.PlayOnAwake = false;
-            found = new Entry(go, source);
+            found = NewEntry(clip);
             entries.Add(found);
         }
         else

@@ -214,6 +214,37 @@ public sealed class ScheduleTests
         Assert.False(sameFrame.IsHeld);
     }
 
+    [Fact]
+    public void A_cancelled_arming_rests_its_object_and_schedules_made_ahead_are_armed_without_new_objects()
+    {
+        using var core = new CoreTestHost();
+        var recorder = Recorder();
+        GlobalData.PrepareTimeSchedules(GlobalData.TimeScheduleName, 2);
+        GlobalData.PrepareTimeSchedules(GlobalData.TimeScheduleName, 2);
+        var made = Schedules();
+        Assert.Equal(2, made.Length);
+        Assert.All(made, s => Assert.False(s.GameObject.ActiveSelf));
+
+        var cancelled = GlobalData.CreateReusedTimeSchedule(1, null, recorder.Record, 0.1f, GlobalData.TimeScheduleName);
+        var kept = GlobalData.CreateReusedTimeSchedule(2, null, recorder.Record, 0.2f, GlobalData.TimeScheduleName);
+        Assert.Equal(made.ToHashSet(), new[] { cancelled.Schedule, kept.Schedule }.ToHashSet());
+        Assert.True(cancelled.Cancel());
+        Assert.False(cancelled.IsHeld);
+        Assert.False(cancelled.Cancel());
+        // Cancelled, it rests for the next arming instead of going.
+        Assert.True(cancelled.Schedule.IsAlive);
+        Assert.False(cancelled.Schedule.GameObject.ActiveSelf);
+        var next = GlobalData.CreateReusedTimeSchedule(3, null, recorder.Record, 0.1f, GlobalData.TimeScheduleName);
+        Assert.Same(cancelled.Schedule, next.Schedule);
+
+        core.Host.Step(30);
+        Assert.Equal([3, 2], recorder.Calls.Select(c => c.Id));
+        Assert.Equal(2, Schedules().Length);
+    }
+
+    private static DelegateObject[] Schedules() =>
+        GameObject.FindObjectsOfType<DelegateObject>(includeInactive: true).Where(s => s.GameObject.Name == GlobalData.TimeScheduleName).ToArray();
+
     private static CallRecorder Recorder() => new GameObject("Recorder").AddComponent<CallRecorder>();
 }
 

@@ -78,6 +78,21 @@ public sealed class SoundTests
     }
 
     [Fact]
+    public void A_sound_made_ready_ahead_plays_on_its_resting_object()
+    {
+        using var core = LobbyWithCoin(out var owner);
+        GlobalData.PrepareFXSounds(owner, [34, 34, 47]);
+        var resting = Engine.Core.GameObject.FindObjectsOfType<Engine.Audio.AudioSource>(includeInactive: true)
+            .Single(s => s.GameObject.Name == "Audio: FX_UI_Coin");
+        Assert.False(resting.GameObject.ActiveSelf);
+
+        GlobalData.OnFXSoundPlay(34, owner, 1f);
+
+        Assert.Same(resting, Assert.Single(core.PlayingSources));
+        Assert.Same(owner.Transform, resting.Transform.Parent);
+    }
+
+    [Fact]
     public void With_effects_off_nothing_plays_but_stops_still_work()
     {
         using var core = new CoreTestHost();

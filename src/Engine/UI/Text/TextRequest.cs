@@ -8,7 +8,7 @@ public sealed class TextRequest
     public string Text { get; set; } = "";
 
     /// <summary>Runs covering the whole text in order; empty means the whole text in <see cref="Color"/>.</summary>
-    public List<TextStyleRun> Runs { get; } = new();
+    public List<TextStyleRun> Runs { get; } = new(4);
 
     public Color Color { get; set; } = Color.White;
     public UIFont? Font { get; set; }

@@ -21,7 +21,7 @@ public sealed partial class EventMgr
                     case 1: StrikeWindow(5, d * 3f); break;
                 }
                 break;
-            case 9: Group(9, static (e, step) => e.GroupA(step)); break;
+            case 9: Group(9, GroupAStep); break;
             case 13:
                 switch (Draw(Duel ? 2 : 3))
                 {
@@ -34,7 +34,7 @@ public sealed partial class EventMgr
             case 18: StrikeWindow(18, d * 3f); break;
             case 22:
                 if (Rarity <= 1 && Map <= 5) JumpTo(7);
-                else Group(22, static (e, step) => e.GroupA(step));
+                else Group(22, GroupAStep);
                 break;
             case 25: DistanceStrike(25, d * 3.5f, Map >= 6); break;
             case 30: ReverseUnlessEasyMap(30, 34, Reverse, ReverseTime); break;
@@ -42,7 +42,7 @@ public sealed partial class EventMgr
                 if (Draw(2) == 0) TensionStop(35, 3f);
                 else StrikeWindow(35, d * 3.5f);
                 break;
-            case 41: Group(41, static (e, step) => e.GroupB(step)); break;
+            case 41: Group(41, GroupBStep); break;
             case 44: ReverseUnlessEasyMap(44, 46, Reverse, ReverseTime); break;
             case 47:
                 if (Rarity < 3) JumpTo(20);
@@ -51,11 +51,11 @@ public sealed partial class EventMgr
             case 53: DistanceStrike(53, d * 4f, Map >= 6); break;
             case 60: ReverseUnlessEasyMap(60, 65, Reverse, ReverseTime); break;
             case 62: ChanceReverseUnlessMiddleMap(62, 65); break;
-            case 67: Group(67, static (e, step) => e.GroupC(step)); break;
+            case 67: Group(67, GroupCStep); break;
             case 73: StrikeWindow(73, d * 3.5f); break;
             case 77: ReverseUnlessEasyMap(77, 79, StrongReverse, ReverseTime); break;
             case 80:
-                if (Draw(2) == 0) Group(80, static (e, step) => e.GroupC(step));
+                if (Draw(2) == 0) Group(80, GroupCStep);
                 break;
             case 86:
                 if (Rarity < 4) JumpTo(45);
@@ -67,7 +67,7 @@ public sealed partial class EventMgr
             case 106:
                 if (Draw(2) == 0) StrikeWindow(106, d * 4.5f);
                 break;
-            case 113: Group(113, static (e, step) => e.GroupD(step)); break;
+            case 113: Group(113, GroupDStep); break;
             case 117: ReverseUnlessEasyMap(117, 121, Reverse, ReverseTime); break;
             case 119: ChanceReverseUnlessMiddleMap(119, 121); break;
             case 122:
@@ -121,6 +121,12 @@ public sealed partial class EventMgr
     }
 
     // The group comes as a static call (not a method group of this fight, which would be a new delegate each time).
+    // The groups' calls, made with the type rather than at a fight's first group.
+    private static readonly Action<EventMgr, int> GroupAStep = static (e, step) => e.GroupA(step);
+    private static readonly Action<EventMgr, int> GroupBStep = static (e, step) => e.GroupB(step);
+    private static readonly Action<EventMgr, int> GroupCStep = static (e, step) => e.GroupC(step);
+    private static readonly Action<EventMgr, int> GroupDStep = static (e, step) => e.GroupD(step);
+
     private void Group(int step, Action<EventMgr, int> group)
     {
         group(this, step);

@@ -51,7 +51,7 @@ public sealed partial class EventMgr
     private readonly RandomSource _random;
     // The schedules of the event ends still to come, so that a reset or a removed fish can cancel them. They are
     // reused schedule objects: the fight schedules ends all along.
-    private readonly List<ScheduleTicket> _pendingEnds = new();
+    private readonly List<ScheduleTicket> _pendingEnds = new(8);
 
     public EventMgr(IFightScreen? pUI, FishObject pFish) : this(pUI, pFish.m_pFish) { }
 
@@ -61,6 +61,7 @@ public sealed partial class EventMgr
         m_pUI = pUI;
         m_pFish = pFish;
         _random = random ?? pFish.Random ?? EngineRuntime.Current.Random;
+        _onEnd = OnCallBackResult;
         m_fReverseA = 1f;
         m_fPowerStrike = 1f;
         m_fFishPower = 1f;
@@ -151,11 +152,11 @@ public sealed partial class EventMgr
     private void ScheduleEnd(int step, float seconds)
     {
         _pendingEnds.RemoveAll(static t => !t.IsHeld);
-        _pendingEnds.Add(GlobalData.CreateReusedTimeSchedule(step, null, _onEnd ??= OnCallBackResult, seconds, GlobalData.TimeScheduleName));
+        _pendingEnds.Add(GlobalData.CreateReusedTimeSchedule(step, null, _onEnd, seconds, GlobalData.TimeScheduleName));
     }
 
-    // The callback of every event end, made once (the fight schedules ends all along).
-    private OnCallBack? _onEnd;
+    // The callback of every event end, made with the timeline (the fight schedules ends all along).
+    private readonly OnCallBack _onEnd;
 
     private void Send(int id) => m_pUI?.OnCallBackResult(id, null);
 }

@@ -23,6 +23,8 @@ public sealed partial class FishObject
     private const ushort SoundStruggle = 28;
     private const ushort SoundLineCut = 32;
     private const ushort SoundWhale = 42;
+    /// <summary>Every sound a fish plays in its fight (see <see cref="FightAhead"/>).</summary>
+    public static readonly ushort[] FightSounds = [SoundLeap, SoundSplash, SoundStruggle, SoundLineCut, SoundWhale];
 
     // The fish's own timed callbacks.
     private const int CallFaceAngler = 1;

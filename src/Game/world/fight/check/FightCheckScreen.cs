@@ -104,6 +104,7 @@ public partial class FightCheckScreen : UIBase
             PrepareWorld(SingleTon.MyChar);
             PrepareLabels(SingleTon.MyChar);
             PrepareInvoke(nameof(BeginFight));
+            FightAhead.Prepare(GameObject);
             // The landing anchor's clip first plays at the first landing.
             GameObject.Find(Game.World.Fish.FishObject.AnchorName)?.GetComponent<Engine.Animation.Animation>()?.Prepare();
             _rod = GameObject.FindObjectOfType<RodObject>();
