@@ -22,12 +22,16 @@ internal sealed class GpuMeshes : IDisposable
     // between casts and come back, and uploading them again into their own entry makes no garbage.
     private const int RestingFramesBeforeForget = 60 * 60 * 5;
 
-    private readonly Dictionary<Mesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Mesh, Entry> _entries = new(EntryRoom, ReferenceEqualityComparer.Instance);
+    // Room for a scene's meshes, and entries of one sub-mesh made ahead: an effect's particle mesh is first drawn
+    // at its first play, in a running frame.
+    private const int EntryRoom = 512;
+    private const int EntriesAhead = 256;
     // Both made with room for a scene's worth of unloads at once: their first unload comes late in a scene's
     // play (after 300 frames unused), and growing from nothing then would make garbage in a running frame.
     private readonly List<Mesh> _stale = new(UnloadRoom);
     // Entries of unloaded copies, used again: an effect's particle mesh that rested a while comes back each play.
-    private readonly Stack<Entry> _spare = new(UnloadRoom);
+    private readonly Stack<Entry> _spare = new(EntriesAhead + UnloadRoom);
     private const int UnloadRoom = 64;
     private readonly HashSet<Mesh> _reported = new(ReferenceEqualityComparer.Instance);
     private byte[] _colorScratch = [];
@@ -37,8 +41,20 @@ internal sealed class GpuMeshes : IDisposable
     private Vector4[] _vector4Scratch = [];
     private int _frame;
 
+    public GpuMeshes()
+    {
+        for (var i = 0; i < EntriesAhead; i++) _spare.Push(Entry.WithSubMeshes(1));
+    }
+
     private sealed class Entry
     {
+        public static Entry WithSubMeshes(int count) => new()
+        {
+            Parts = new NativeMesh[count],
+            IndexCounts = new int[count],
+            IndexCapacities = new int[count],
+        };
+
         public NativeMesh[] Parts = [];
         public readonly int[] Versions = new int[Mesh.ChannelCount];
         public int VertexCount;

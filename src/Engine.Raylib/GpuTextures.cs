@@ -21,17 +21,23 @@ internal sealed class GpuTextures
     private static GpuTextures? _shared;
     private static int _users;
 
-    private readonly Dictionary<int, Entry> _entries = new();
+    private readonly Dictionary<int, Entry> _entries = new(EntryRoom);
     private readonly Action<EngineTexture> _onDisposed;
+    // Entries made ahead and those of disposed textures, used again: a label's new picture is first drawn in a
+    // running frame.
+    private readonly Stack<Entry> _spare = new(EntryRoom);
+    private const int EntryRoom = 512;
+    private const int EntriesAhead = 64;
 
     private GpuTextures()
     {
         _onDisposed = OnTextureDisposed;
+        for (var i = 0; i < EntriesAhead; i++) _spare.Push(new Entry());
     }
 
     private sealed class Entry
     {
-        public required EngineTexture Source;
+        public EngineTexture Source = null!;
         public NativeTexture Texture;
         public RenderTexture2D Target;
         // For a texture that shows its last frame: the copy drawn last frame, which draws sample meanwhile.
@@ -133,12 +139,17 @@ internal sealed class GpuTextures
             ApplySampling(entry);
             return entry;
         }
-        entry = new Entry { Source = texture };
+        entry = _spare.TryPop(out var spare) ? spare : new Entry();
+        entry.Source = texture;
         var phases = Phases;
         var start = phases?.Begin() ?? 0;
         var created = Create(entry);
         phases?.End(texture is EngineTexture2D ? "picture uploads" : "render texture creation", start);
-        if (!created) return null;
+        if (!created)
+        {
+            Recycle(entry);
+            return null;
+        }
         _entries[texture.Id] = entry;
         texture.Disposed += _onDisposed;
         ApplySampling(entry);
@@ -184,8 +195,10 @@ internal sealed class GpuTextures
             entry.Version = texture.Version;
             return true;
         }
-        Unload(entry);
+        // Made again in its new size: the entry still watches for the texture's disposal.
+        UnloadNative(entry);
         if (Create(entry)) return true;
+        entry.Source.Disposed -= _onDisposed;
         _entries.Remove(texture.Id);
         return false;
     }
@@ -277,11 +290,30 @@ internal sealed class GpuTextures
     {
         if (!_entries.Remove(texture.Id, out var entry)) return;
         Unload(entry);
+        Recycle(entry);
+    }
+
+    // An entry whose texture went, as new for the next texture.
+    private void Recycle(Entry entry)
+    {
+        entry.Source = null!;
+        entry.Texture = default;
+        entry.Target = entry.Shown = default;
+        entry.ShownDrawn = entry.ShownLastFrame = entry.DrawnThisFrame = entry.IsTarget = false;
+        entry.Version = entry.Width = entry.Height = 0;
+        entry.Filter = default;
+        entry.Wrap = default;
+        _spare.Push(entry);
     }
 
     private void Unload(Entry entry)
     {
         entry.Source.Disposed -= _onDisposed;
+        UnloadNative(entry);
+    }
+
+    private static void UnloadNative(Entry entry)
+    {
         if (entry.IsTarget)
         {
             if (entry.Target.Id != 0) Raylib_cs.Raylib.UnloadRenderTexture(entry.Target);

@@ -99,7 +99,7 @@ internal sealed class FrameLoop(EngineRuntime runtime)
     public void DestroyTree(GameObject root)
     {
         // The tree as it stands now, depth first in child order, in a pooled array (objects go during play).
-        var objects = System.Buffers.ArrayPool<GameObject>.Shared.Rent(16);
+        var objects = FramePool<GameObject>.Arrays.Rent(16);
         var count = 0;
         CollectSubtree(root.Transform, ref objects, ref count);
         for (var o = 0; o < count; o++)
@@ -132,7 +132,7 @@ internal sealed class FrameLoop(EngineRuntime runtime)
     {
         if (count == objects.Length)
         {
-            var larger = System.Buffers.ArrayPool<GameObject>.Shared.Rent(objects.Length * 2);
+            var larger = FramePool<GameObject>.Arrays.Rent(objects.Length * 2);
             Array.Copy(objects, larger, count);
             Return(objects);
             objects = larger;
@@ -281,12 +281,12 @@ internal sealed class FrameLoop(EngineRuntime runtime)
     private static T[] Rent<T>(IReadOnlyList<T> list, out int count)
     {
         count = list.Count;
-        var copy = System.Buffers.ArrayPool<T>.Shared.Rent(Math.Max(1, count));
+        var copy = FramePool<T>.Arrays.Rent(Math.Max(1, count));
         for (var i = 0; i < count; i++) copy[i] = list[i];
         return copy;
     }
 
-    private static void Return<T>(T[] copy) => System.Buffers.ArrayPool<T>.Shared.Return(copy, clearArray: true);
+    private static void Return<T>(T[] copy) => FramePool<T>.Arrays.Return(copy, clearArray: true);
 
     // Calls may add or remove behaviours, so loops run over a copy kept in a reused buffer.
     private static int Snapshot(List<Behaviour> list, ref Behaviour[] buffer)

@@ -107,7 +107,7 @@ public sealed partial class GameObject
         // The receivers as they were when the message was sent (a receiver may add or remove components), in a
         // rented array: screens send messages every frame.
         var count = _components.Count;
-        var receivers = System.Buffers.ArrayPool<Component>.Shared.Rent(count);
+        var receivers = FramePool<Component>.Arrays.Rent(count);
         try
         {
             _components.CopyTo(receivers);
@@ -118,7 +118,7 @@ public sealed partial class GameObject
         finally
         {
             Array.Clear(receivers, 0, count);
-            System.Buffers.ArrayPool<Component>.Shared.Return(receivers);
+            FramePool<Component>.Arrays.Return(receivers);
         }
         if (!received && requireReceiver)
             Diagnostics.Log.Error($"SendMessage '{methodName}' on '{Name}' has no receiver");

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Globalization;
 
 namespace Engine.Diagnostics;
@@ -60,7 +59,7 @@ public static class Log
         // The line is put together in a pooled buffer, not as a new string: a running game logs now and then
         // (a vibration, a sale) and should make no garbage for it. It is the entry's text, "[Info] message".
         var prefix = Prefix(level);
-        var buffer = ArrayPool<char>.Shared.Rent(TimeLength + 1 + prefix.Length + message.Length);
+        var buffer = Engine.Core.FramePool<char>.Arrays.Rent(TimeLength + 1 + prefix.Length + message.Length);
         try
         {
             var line = buffer.AsSpan(TimeLength + 1, prefix.Length + message.Length);
@@ -82,7 +81,7 @@ public static class Log
         }
         finally
         {
-            ArrayPool<char>.Shared.Return(buffer);
+            Engine.Core.FramePool<char>.Arrays.Return(buffer);
         }
     }
 

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.CompilerServices;
 
 namespace Engine.Diagnostics;
@@ -16,7 +15,7 @@ public ref struct LogMessage
 
     public LogMessage(int literalLength, int formattedCount)
     {
-        _buffer = ArrayPool<char>.Shared.Rent(Math.Max(64, literalLength + formattedCount * 12));
+        _buffer = Engine.Core.FramePool<char>.Arrays.Rent(Math.Max(64, literalLength + formattedCount * 12));
         _length = 0;
     }
 
@@ -83,15 +82,15 @@ public ref struct LogMessage
         var buffer = _buffer;
         _buffer = [];
         _length = 0;
-        if (buffer.Length > 0) ArrayPool<char>.Shared.Return(buffer);
+        if (buffer.Length > 0) Engine.Core.FramePool<char>.Arrays.Return(buffer);
     }
 
     private void Reserve(int more)
     {
         if (_length + more <= _buffer.Length) return;
-        var larger = ArrayPool<char>.Shared.Rent(Math.Max(_buffer.Length * 2, _length + more));
+        var larger = Engine.Core.FramePool<char>.Arrays.Rent(Math.Max(_buffer.Length * 2, _length + more));
         _buffer.AsSpan(0, _length).CopyTo(larger);
-        if (_buffer.Length > 0) ArrayPool<char>.Shared.Return(_buffer);
+        if (_buffer.Length > 0) Engine.Core.FramePool<char>.Arrays.Return(_buffer);
         _buffer = larger;
     }
 }

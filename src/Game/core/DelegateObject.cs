@@ -103,28 +103,42 @@ public sealed class DelegateObject : Behaviour
     internal bool HasFired(int arming) => _firedArming == arming;
 
     private static readonly List<DelegateObject> RestingSchedules = new(32);
+    // Made with the type rather than at the first arming in play.
+    private static readonly Predicate<DelegateObject> Removed = static d => !d.IsAlive;
 
     /// <summary>
-    /// Makes resting schedules of that name in the active scene until <paramref name="count"/> rest there (on a
-    /// screen's first frame), so that a fight's first leaps and event ends make no objects.
+    /// Makes reused schedules of that name in the active scene until <paramref name="count"/> rest there (on a
+    /// screen's first frame), so that a fight's first leaps and event ends make no objects. Each is armed once with
+    /// nothing to call: it runs its first frames (its start) now and rests two frames later, as a fired one does.
     /// </summary>
     internal static void PrepareResting(string name, int count)
     {
-        var resting = 0;
-        foreach (var schedule in RestingSchedules)
-            if (schedule.IsAlive && schedule.GameObject.Name == name && ReferenceEquals(schedule.GameObject.Scene, SceneManager.ActiveScene))
-                resting++;
-        for (; resting < count; resting++)
+        Preparing.RemoveAll(Removed);
+        var ready = Count(RestingSchedules, name) + Count(Preparing, name);
+        for (; ready < count; ready++)
         {
             var made = new GameObject(name).AddComponent<DelegateObject>();
             made._reusable = true;
-            made.Rest();
+            made.SetUp(0, null, null, 0f);
+            Preparing.Add(made);
         }
+    }
+
+    // Made ahead and still running their first arming.
+    private static readonly List<DelegateObject> Preparing = new(16);
+
+    private static int Count(List<DelegateObject> schedules, string name)
+    {
+        var count = 0;
+        foreach (var schedule in schedules)
+            if (schedule.IsAlive && schedule.GameObject.Name == name && ReferenceEquals(schedule.GameObject.Scene, SceneManager.ActiveScene))
+                count++;
+        return count;
     }
 
     private static DelegateObject? Resting(string name)
     {
-        RestingSchedules.RemoveAll(static d => !d.IsAlive);
+        RestingSchedules.RemoveAll(Removed);
         for (var i = 0; i < RestingSchedules.Count; i++)
         {
             var schedule = RestingSchedules[i];
@@ -153,6 +167,7 @@ public sealed class DelegateObject : Behaviour
 
     private void Rest()
     {
+        Preparing.Remove(this);
         m_pObject = null;
         GameObject.SetActive(false);
         RestingSchedules.Add(this);

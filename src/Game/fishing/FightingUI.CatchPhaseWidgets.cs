@@ -53,6 +53,7 @@ public sealed partial class FightingUI
         m_pStrikeFishIconBackImg = FindWidget("Strike_back_img01");
         m_pUISpriteFishIcon = FindWidget("Sprite_FishIcon")?.GetComponent<UISprite>();
         m_pFishIconAnimation = m_pUISpriteFishIcon?.GameObject.GetComponent<UISpriteAnimation>();
+        m_pFishIconAnimation?.PrepareFrames(FishIconLooks);
         m_pUISpriteHP = FindWidget("Sprite_HP")?.GetComponent<UISprite>();
         m_pUILabelDamage = Label("Label_Damage");
         m_pUILabelDistance = Label("Label_Distance");

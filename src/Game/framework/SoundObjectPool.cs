@@ -20,6 +20,8 @@ public sealed class SoundObjectPool : Behaviour
 
     private readonly Dictionary<AudioClip, List<Entry>> _byClip = new();
     private readonly List<Entry> _taken = new(16);
+    // Made with the type rather than at the first play.
+    private static readonly Predicate<Entry> Removed = static e => !e.Object.IsAlive;
     private int _takings;
 
     private sealed class Entry(GameObject go, AudioSource source)
@@ -92,7 +94,7 @@ public sealed class SoundObjectPool : Behaviour
     private AudioSource TakeFor(AudioClip clip, out int taking)
     {
         var entries = EntriesOf(clip);
-        entries.RemoveAll(static e => !e.Object.IsAlive);
+        entries.RemoveAll(Removed);
         Entry? found = null;
         foreach (var entry in entries)
         {

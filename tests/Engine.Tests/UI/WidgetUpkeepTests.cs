@@ -112,13 +112,34 @@ public class WidgetUpkeepTests
         Assert.StartsWith("Spin_", ui.Get<UISprite>("Spinner").SpriteName);
     }
 
+    [Fact]
+    public void A_sprite_animation_switched_between_prepared_prefixes_plays_each_ones_frames()
+    {
+        using var ui = new UITestHost("""
+            { "name": "Spinner", "components": [ { "type": "UISprite", "Atlas": "Spinner", "Width": 20, "Height": 20 },
+                                                 { "type": "UISpriteAnimation", "NamePrefix": "Spin_", "FramesPerSecond": 10 } ] }
+            """);
+        UISystem.For(ui.Host.Runtime).Atlases.Add(new SpinnerAtlas());
+        var animation = ui.Get<UISpriteAnimation>("Spinner");
+        ui.Host.Step();
+        animation.PrepareFrames("Spin_", "Glow_", "None_");
+
+        foreach (var (prefix, frames) in new[] { ("Glow_", new[] { "Glow_a", "Glow_b" }), ("None_", []), ("Spin_", ["Spin_1", "Spin_2", "Spin_3"]) })
+        {
+            animation.NamePrefix = prefix;
+            ui.Host.StepSeconds(0.25f);
+            Assert.Equal(frames, animation.Frames);
+        }
+        Assert.StartsWith("Spin_", ui.Get<UISprite>("Spinner").SpriteName);
+    }
+
     private sealed class SpinnerAtlas : AtlasRecipe
     {
         public override string Name => "Spinner";
 
         public override void Describe(AtlasBuilder atlas)
         {
-            foreach (var name in new[] { "Spin_2", "Spin_1", "Spin_3" }) atlas.Sprite(name, 8, 8, (_, _) => { });
+            foreach (var name in new[] { "Spin_2", "Spin_1", "Spin_3", "Glow_b", "Glow_a" }) atlas.Sprite(name, 8, 8, (_, _) => { });
         }
     }
 

@@ -221,9 +221,13 @@ public sealed class ScheduleTests
         var recorder = Recorder();
         GlobalData.PrepareTimeSchedules(GlobalData.TimeScheduleName, 2);
         GlobalData.PrepareTimeSchedules(GlobalData.TimeScheduleName, 2);
+        // They run a first arming with nothing to call, and rest.
+        core.Host.Step(4);
+        GlobalData.PrepareTimeSchedules(GlobalData.TimeScheduleName, 2);
         var made = Schedules();
         Assert.Equal(2, made.Length);
         Assert.All(made, s => Assert.False(s.GameObject.ActiveSelf));
+        Assert.Empty(recorder.Calls);
 
         var cancelled = GlobalData.CreateReusedTimeSchedule(1, null, recorder.Record, 0.1f, GlobalData.TimeScheduleName);
         var kept = GlobalData.CreateReusedTimeSchedule(2, null, recorder.Record, 0.2f, GlobalData.TimeScheduleName);

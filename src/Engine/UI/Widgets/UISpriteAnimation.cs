@@ -7,7 +7,10 @@ namespace Engine.UI.Widgets;
 /// <summary>Plays the sprites whose names start with <see cref="NamePrefix"/> (in name order) on this object's sprite.</summary>
 public sealed class UISpriteAnimation : Behaviour
 {
-    private readonly List<string> _frames = new();
+    private string[] _frames = [];
+    // The frames found for each prefix, kept: a screen switches an icon between a few prefixes all through a
+    // fight, and finding them again would be garbage each time.
+    private readonly Dictionary<string, string[]> _found = new(StringComparer.Ordinal);
     private UISprite? _sprite;
     private float _time;
     private int _frame;
@@ -43,19 +46,19 @@ public sealed class UISpriteAnimation : Behaviour
     protected override void Update()
     {
         Build();
-        if (!IsPlaying || _frames.Count == 0 || FramesPerSecond <= 0f) return;
+        if (!IsPlaying || _frames.Length == 0 || FramesPerSecond <= 0f) return;
         _time += Time.UnscaledDeltaTime;
         var step = 1f / FramesPerSecond;
         while (_time >= step)
         {
             _time -= step;
             _frame++;
-            if (_frame >= _frames.Count)
+            if (_frame >= _frames.Length)
             {
                 if (Loop) _frame = 0;
                 else
                 {
-                    _frame = _frames.Count - 1;
+                    _frame = _frames.Length - 1;
                     IsPlaying = false;
                 }
             }
@@ -69,6 +72,18 @@ public sealed class UISpriteAnimation : Behaviour
         _sprite = null;
         _builtFor = "\0";
         _builtAtlas = null;
+        _found.Clear();
+        _foundIn = null;
+        _frames = [];
+    }
+
+    /// <summary>Finds the frames of these prefixes now (on a screen's first frame), for the switches to them in play.</summary>
+    public void PrepareFrames(params ReadOnlySpan<string> prefixes)
+    {
+        _sprite ??= GetComponent<UISprite>();
+        if (_sprite?.ResolvedAtlas is not { } atlas) return;
+        Forget(atlas);
+        foreach (var prefix in prefixes) FramesOf(atlas, prefix);
     }
 
     // The frames are found again when the prefix or the sprite's atlas changes: an animation made before its atlas
@@ -80,18 +95,34 @@ public sealed class UISpriteAnimation : Behaviour
         var atlas = _sprite.ResolvedAtlas;
         if (_builtFor == NamePrefix && ReferenceEquals(_builtAtlas, atlas)) return;
         _builtFor = NamePrefix;
+        if (atlas is not null) Forget(atlas);
         _builtAtlas = atlas;
-        _frames.Clear();
-        if (atlas is not null && NamePrefix.Length > 0)
-        {
-            foreach (var name in atlas.SpriteNames)
-                if (name.StartsWith(NamePrefix, StringComparison.Ordinal)) _frames.Add(name);
-            _frames.Sort(StringComparer.Ordinal);
-        }
+        _frames = atlas is null ? [] : FramesOf(atlas, NamePrefix);
+    }
+
+    // Frames found in another atlas are not this one's.
+    private void Forget(UIAtlas atlas)
+    {
+        if (ReferenceEquals(_foundIn, atlas)) return;
+        _found.Clear();
+        _foundIn = atlas;
+    }
+
+    private UIAtlas? _foundIn;
+
+    private string[] FramesOf(UIAtlas atlas, string prefix)
+    {
+        if (prefix.Length == 0) return [];
+        if (_found.TryGetValue(prefix, out var frames)) return frames;
+        var names = new List<string>();
+        foreach (var name in atlas.SpriteNames)
+            if (name.StartsWith(prefix, StringComparison.Ordinal)) names.Add(name);
+        names.Sort(StringComparer.Ordinal);
+        return _found[prefix] = names.ToArray();
     }
 
     private void Show()
     {
-        if (_sprite is not null && _frame < _frames.Count) _sprite.SpriteName = _frames[_frame];
+        if (_sprite is not null && _frame < _frames.Length) _sprite.SpriteName = _frames[_frame];
     }
 }

@@ -22,6 +22,8 @@ public sealed class EffectPool : Behaviour
     private static EffectPool? _current;
 
     private readonly Dictionary<GameObject, List<Copy>> _copies = new();
+    // Made with the type rather than at the first play.
+    private static readonly Predicate<Copy> Removed = static c => !c.Instance.IsAlive;
     private readonly List<Copy> _playing = new();
     private readonly List<GameObject> _released = new();
 
@@ -81,7 +83,7 @@ public sealed class EffectPool : Behaviour
     private GameObject Take(GameObject template, (Vector3 Position, Quaternion Rotation)? at)
     {
         if (!_copies.TryGetValue(template, out var copies)) _copies[template] = copies = new List<Copy>();
-        copies.RemoveAll(static c => !c.Instance.IsAlive);
+        copies.RemoveAll(Removed);
         foreach (var copy in copies)
         {
             if (copy.Instance.ActiveSelf || _released.Contains(copy.Instance)) continue;

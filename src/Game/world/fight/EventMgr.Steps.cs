@@ -120,8 +120,8 @@ public sealed partial class EventMgr
         m_flagEvent = true;
     }
 
-    // The group comes as a static call (not a method group of this fight, which would be a new delegate each time).
-    // The groups' calls, made with the type rather than at a fight's first group.
+    // The groups come as static calls made with the type (not a method group of this fight, which would be a new
+    // delegate each time, nor a lambda, whose delegate would be made at a fight's first group).
     private static readonly Action<EventMgr, int> GroupAStep = static (e, step) => e.GroupA(step);
     private static readonly Action<EventMgr, int> GroupBStep = static (e, step) => e.GroupB(step);
     private static readonly Action<EventMgr, int> GroupCStep = static (e, step) => e.GroupC(step);

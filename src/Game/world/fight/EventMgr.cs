@@ -52,6 +52,8 @@ public sealed partial class EventMgr
     // The schedules of the event ends still to come, so that a reset or a removed fish can cancel them. They are
     // reused schedule objects: the fight schedules ends all along.
     private readonly List<ScheduleTicket> _pendingEnds = new(8);
+    // Made with the type: a static lambda's delegate would be made at a fight's first event end.
+    private static readonly Predicate<ScheduleTicket> NotHeld = static t => !t.IsHeld;
 
     public EventMgr(IFightScreen? pUI, FishObject pFish) : this(pUI, pFish.m_pFish) { }
 
@@ -84,7 +86,7 @@ public sealed partial class EventMgr
     {
         get
         {
-            _pendingEnds.RemoveAll(static t => !t.IsHeld);
+            _pendingEnds.RemoveAll(NotHeld);
             return _pendingEnds.Count;
         }
     }
@@ -151,7 +153,7 @@ public sealed partial class EventMgr
     /// <summary>The end of the event that step <paramref name="step"/> started, after <paramref name="seconds"/>.</summary>
     private void ScheduleEnd(int step, float seconds)
     {
-        _pendingEnds.RemoveAll(static t => !t.IsHeld);
+        _pendingEnds.RemoveAll(NotHeld);
         _pendingEnds.Add(GlobalData.CreateReusedTimeSchedule(step, null, _onEnd, seconds, GlobalData.TimeScheduleName));
     }
 

@@ -9,15 +9,8 @@ namespace Game.World.Fish;
 // next fish of its kind starts on it with new rules, as a new component would, its clips already in place.
 public sealed partial class FishObject
 {
-    /// <summary>
-    /// On a model made ahead of its catches: what its first fish would make in the bite's frame (its clips'
-    /// poses, its record's copy) is made now.
-    /// </summary>
-    public void PrepareAhead()
-    {
-        m_pAnimation?.Prepare();
-        m_pFish.PrepareRecord();
-    }
+    /// <summary>On a model made ahead of its catches: its first fish's record copy is made now, not in the bite's frame.</summary>
+    public void PrepareAhead() => m_pFish.PrepareRecord();
 
     /// <summary>The fish leaves its fight: its pending event ends and its camera marker go (as when removed).</summary>
     public void Retire()

@@ -78,6 +78,8 @@ public sealed partial class FishObject : Behaviour, IHookedFishView
         m_pFish = new HookedFish(SingleTon.MyChar, screen, duel) { m_pView = this };
         _onTimed = OnCallBackResult;
         LoadClips();
+        // Its clips' first plays (the leap, the struggle) then come in running frames without garbage.
+        m_pAnimation?.Prepare();
         m_pMouthDummy = Transform.FindInSubtree(MouthName, includeInactive: true);
         m_pCameraMarker = new GameObject(CameraMarkerName);
         m_pFishPosAni = GameObject.Find(AnchorName);
