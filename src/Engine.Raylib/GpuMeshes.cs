@@ -31,7 +31,7 @@ internal sealed class GpuMeshes : IDisposable
     // play (after 300 frames unused), and growing from nothing then would make garbage in a running frame.
     private readonly List<Mesh> _stale = new(UnloadRoom);
     // Entries of unloaded copies, used again: an effect's particle mesh that rested a while comes back each play.
-    private readonly Stack<Entry> _spare = new(EntriesAhead + UnloadRoom);
+    private readonly List<Entry> _spare = new(EntriesAhead + UnloadRoom);
     private const int UnloadRoom = 64;
     private readonly HashSet<Mesh> _reported = new(ReferenceEqualityComparer.Instance);
     private byte[] _colorScratch = [];
@@ -43,7 +43,8 @@ internal sealed class GpuMeshes : IDisposable
 
     public GpuMeshes()
     {
-        for (var i = 0; i < EntriesAhead; i++) _spare.Push(Entry.WithSubMeshes(1));
+        // Most meshes have one part; a model's few have two or three.
+        for (var i = 0; i < EntriesAhead; i++) _spare.Add(Entry.WithSubMeshes(i % 8 == 0 ? 2 : i % 16 == 1 ? 3 : 1));
     }
 
     private sealed class Entry
@@ -77,7 +78,7 @@ internal sealed class GpuMeshes : IDisposable
         }
         if (!_entries.TryGetValue(mesh, out var entry))
         {
-            entry = _spare.TryPop(out var spare) ? spare : new Entry();
+            entry = TakeSpare(mesh.SubMeshCount);
             _entries[mesh] = entry;
             var phases = EngineRuntime.HasCurrent ? EngineRuntime.Current.Phases : null;
             var start = phases?.Begin() ?? 0;
@@ -133,7 +134,24 @@ internal sealed class GpuMeshes : IDisposable
         if (!_entries.Remove(mesh, out var entry)) return;
         UnloadParts(entry);
         entry.Resting = false;
-        _spare.Push(entry);
+        _spare.Add(entry);
+    }
+
+    // A spare entry with arrays for that many parts when there is one (its upload then makes nothing), else any.
+    private Entry TakeSpare(int subMeshes)
+    {
+        if (_spare.Count == 0) return new Entry();
+        var index = _spare.Count - 1;
+        for (var i = _spare.Count - 1; i >= 0; i--)
+            if (_spare[i].Parts.Length == subMeshes)
+            {
+                index = i;
+                break;
+            }
+        var entry = _spare[index];
+        _spare[index] = _spare[^1];
+        _spare.RemoveAt(_spare.Count - 1);
+        return entry;
     }
 
     private static bool Fits(Mesh mesh, Entry entry)

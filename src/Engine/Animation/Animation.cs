@@ -164,8 +164,16 @@ public sealed class Animation : Behaviour, IAnimationPlayer
     {
         EnsureStates();
         Attach();
+        // Once, as the model first shows: its clips' first plays in running frames then make no garbage.
+        if (!_prepared)
+        {
+            _prepared = true;
+            _player.Prepare(Transform);
+        }
         if (PlayAutomatically && Clip is not null && !_player.AnyPlaying) Play();
     }
+
+    private bool _prepared;
 
     protected override void OnDisable()
     {
@@ -180,6 +188,7 @@ public sealed class Animation : Behaviour, IAnimationPlayer
         // A copy gets its own states (same clips and settings), all stopped.
         _player = _player.CloneStopped();
         Clips = new List<AnimationClip>(Clips);
+        _prepared = false;
     }
 
     // Clips listed on the component (by a document or by code) join as states under their own names.

@@ -16,10 +16,11 @@ internal sealed class InvokeScheduler(EngineRuntime runtime)
         public bool Cancelled;
     }
 
-    private readonly List<Entry> _entries = new();
-    private readonly List<Entry> _due = new();
+    // Room for a scene's timed calls, so that the first ones in play grow nothing.
+    private readonly List<Entry> _entries = new(32);
+    private readonly List<Entry> _due = new(32);
     // Ended entries, used again: screens schedule their calls catch after catch.
-    private readonly Stack<Entry> _spare = new();
+    private readonly Stack<Entry> _spare = new(32);
     private bool _stepping;
 
     public int Count => _entries.Count;
