@@ -23,8 +23,8 @@ internal sealed class GpuMeshes : IDisposable
     private const int RestingFramesBeforeForget = 60 * 60 * 5;
 
     private readonly Dictionary<Mesh, Entry> _entries = new(EntryRoom, ReferenceEqualityComparer.Instance);
-    // Room for a scene's meshes, and entries of one sub-mesh made ahead: an effect's particle mesh is first drawn
-    // at its first play, in a running frame.
+    // Room for a scene's meshes, and entries made ahead with room for one to three parts: an effect's particle
+    // mesh is first drawn at its first play, in a running frame.
     private const int EntryRoom = 512;
     private const int EntriesAhead = 256;
     // Both made with room for a scene's worth of unloads at once: their first unload comes late in a scene's

@@ -143,6 +143,7 @@ public sealed class Animation : Behaviour, IAnimationPlayer
     public void Prepare()
     {
         EnsureStates();
+        _prepared = true;
         _player.Prepare(Transform);
     }
 
@@ -165,11 +166,7 @@ public sealed class Animation : Behaviour, IAnimationPlayer
         EnsureStates();
         Attach();
         // Once, as the model first shows: its clips' first plays in running frames then make no garbage.
-        if (!_prepared)
-        {
-            _prepared = true;
-            _player.Prepare(Transform);
-        }
+        if (!_prepared) Prepare();
         if (PlayAutomatically && Clip is not null && !_player.AnyPlaying) Play();
     }
 

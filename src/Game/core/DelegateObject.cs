@@ -131,10 +131,13 @@ public sealed class DelegateObject : Behaviour
     {
         var count = 0;
         foreach (var schedule in schedules)
-            if (schedule.IsAlive && schedule.GameObject.Name == name && ReferenceEquals(schedule.GameObject.Scene, SceneManager.ActiveScene))
-                count++;
+            if (schedule.IsAlive && Serves(schedule, name)) count++;
         return count;
     }
+
+    // A schedule of that name in the active scene, where a new one would be made.
+    private static bool Serves(DelegateObject schedule, string name) =>
+        schedule.GameObject.Name == name && ReferenceEquals(schedule.GameObject.Scene, SceneManager.ActiveScene);
 
     private static DelegateObject? Resting(string name)
     {
@@ -145,7 +148,7 @@ public sealed class DelegateObject : Behaviour
             // A new schedule would be made in the active scene. One that fired in this frame waits for the next,
             // as a removed one would still stand until the frame's end.
             if (schedule._firedFrame == Time.FrameCount) continue;
-            if (schedule.GameObject.Name != name || !ReferenceEquals(schedule.GameObject.Scene, SceneManager.ActiveScene)) continue;
+            if (!Serves(schedule, name)) continue;
             RestingSchedules.RemoveAt(i);
             return schedule;
         }

@@ -173,10 +173,10 @@ public sealed partial class FightingUI
         Show(m_pStrikeFishIconBackImg, on);
     }
 
-    // The fish icon's animation: normal, feverish while a buff runs, dead once the fish has no strength left.
     /// <summary>The fish icon's looks: calm, in a fever (a buff), spent.</summary>
     public static readonly string[] FishIconLooks = ["IC_fish_normal", "IC_fish_fever", "IC_fish_death"];
 
+    // The fish icon's animation: normal, feverish while a buff runs, dead once the fish has no strength left.
     private void FishIconLook(string prefix, bool unlessDead)
     {
         if (unlessDead && m_pFish?.FishDie() == true) return;

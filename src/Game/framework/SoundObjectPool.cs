@@ -70,8 +70,7 @@ public sealed class SoundObjectPool : Behaviour
     private void PrepareFor(AudioClip clip)
     {
         var entries = EntriesOf(clip);
-        foreach (var entry in entries)
-            if (entry.Resting) return;
+        if (FirstResting(entries) is not null) return;
         var made = NewEntry(clip);
         entries.Add(made);
         Rest(made);
@@ -81,6 +80,13 @@ public sealed class SoundObjectPool : Behaviour
     {
         if (!_byClip.TryGetValue(clip, out var entries)) _byClip[clip] = entries = new List<Entry>(4);
         return entries;
+    }
+
+    private static Entry? FirstResting(List<Entry> entries)
+    {
+        foreach (var entry in entries)
+            if (entry.Resting) return entry;
+        return null;
     }
 
     private static Entry NewEntry(AudioClip clip)
@@ -95,13 +101,7 @@ public sealed class SoundObjectPool : Behaviour
     {
         var entries = EntriesOf(clip);
         entries.RemoveAll(Removed);
-        Entry? found = null;
-        foreach (var entry in entries)
-        {
-            if (!entry.Resting) continue;
-            found = entry;
-            break;
-        }
+        var found = FirstResting(entries);
         if (found is null)
         {
             found = NewEntry(clip);

@@ -105,8 +105,6 @@ public partial class FightCheckScreen : UIBase
             PrepareLabels(SingleTon.MyChar);
             PrepareInvoke(nameof(BeginFight));
             FightAhead.Prepare(GameObject);
-            // The landing anchor's clip first plays at the first landing.
-            GameObject.Find(Game.World.Fish.FishObject.AnchorName)?.GetComponent<Engine.Animation.Animation>()?.Prepare();
             _rod = GameObject.FindObjectOfType<RodObject>();
             if (_rod is not null) _rod.ChangeAnimation(1);
             else Hook(LurePosition);
